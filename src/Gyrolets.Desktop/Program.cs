@@ -1,0 +1,6 @@
+namespace Gyrolets.Desktop;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}
