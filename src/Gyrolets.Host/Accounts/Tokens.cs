@@ -1,0 +1,40 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Gyrolets.Host;
+
+/// <summary>Random secrets of one purpose, each standing for a subject. Only their hashes are stored.</summary>
+/// <param name="lifetime">How long one is good, or null for until it is revoked.</param>
+/// <param name="perSubject">How many a subject can have; one more ends its oldest.</param>
+public sealed class Tokens(Store store, TimeProvider time, string purpose, TimeSpan? lifetime, int perSubject)
+{
+    private const int HexDigits = 64;
+
+    private long Now => time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    public static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+
+    public string Issue(string subject)
+    {
+        var token = RandomNumberGenerator.GetHexString(HexDigits, lowercase: true);
+        var expiry = lifetime is { } span ? Now + (long)span.TotalMilliseconds : long.MaxValue;
+        store.Execute("INSERT INTO tokens VALUES ($1, $2, $3, $4)", Hash(token), purpose, subject, expiry);
+        store.Execute(
+            "DELETE FROM tokens WHERE rowid IN "
+            + "(SELECT rowid FROM tokens WHERE subject = $1 AND purpose = $2 ORDER BY rowid DESC LIMIT -1 OFFSET $3)",
+            subject, purpose, perSubject);
+        return token;
+    }
+
+    /// <summary>The subject of a live token, or null.</summary>
+    public string? Find(string? token) => token is null
+        ? null
+        : store.Text("SELECT subject FROM tokens WHERE hash = $1 AND purpose = $2 AND expires_at > $3", Hash(token), purpose, Now);
+
+    /// <summary>Ends a token, and returns its subject if it was live.</summary>
+    public string? Redeem(string token) => store.Text(
+        "DELETE FROM tokens WHERE hash = $1 AND purpose = $2 RETURNING iif(expires_at > $3, subject, NULL)",
+        Hash(token), purpose, Now);
+
+    public void RevokeAll(string subject) => store.Execute("DELETE FROM tokens WHERE subject = $1 AND purpose = $2", subject, purpose);
+}

@@ -1,0 +1,13 @@
+namespace Gyrolets.Platform;
+
+/// <summary>Product analytics: batched, never retried, and callable from any thread.</summary>
+public interface IAnalytics
+{
+    /// <summary>Whom events are attributed to; empty until <see cref="Identify"/>.</summary>
+    string DistinctId { get; }
+
+    void Identify(string distinctId);
+
+    /// <summary>Copies the properties at once. Values are int, long, float, double, bool, string or null; any other goes as its text.</summary>
+    void Track(string name, IReadOnlyDictionary<string, object?> properties);
+}
