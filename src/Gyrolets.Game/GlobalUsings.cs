@@ -1,0 +1,8 @@
+global using System.Numerics;
+global using Gyrolets.Engine;
+global using Gyrolets.Engine.Input;
+global using Gyrolets.Engine.Routines;
+global using Gyrolets.Engine.Scenes;
+global using Gyrolets.Engine.Tweening;
+global using Microsoft.Extensions.Logging;
+global using Routine = System.Collections.Generic.IEnumerator<Gyrolets.Engine.Routines.Wait>;
