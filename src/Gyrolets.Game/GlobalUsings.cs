@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Dodozav.Foundation;
 global using Gyrolets.Engine;
 global using Gyrolets.Engine.Input;
 global using Gyrolets.Engine.Routines;

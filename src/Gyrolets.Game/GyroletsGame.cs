@@ -1,0 +1,20 @@
+using Dodozav.Scenes;
+using Gyrolets.Platform;
+
+namespace Dodozav;
+
+/// <summary>The way into the game, for the window, the tests and the tools alike.</summary>
+public static class GyroletsGame
+{
+    /// <summary>Makes an empty world the game. The first scene opens at the end of the world's next frame.</summary>
+    public static void Start(World world, PlatformServices platform)
+    {
+        Services.Connect(world, platform);
+        foreach (var (name, build) in SceneTable.All)
+        {
+            world.Scenes.Register(name, build);
+        }
+
+        world.Scenes.Load(SceneTable.All[0].Name);
+    }
+}
