@@ -1,0 +1,5 @@
+global using Gyrolets.Engine.Input;
+global using Gyrolets.Engine.Routines;
+global using Gyrolets.Engine.Scenes;
+global using Gyrolets.Engine.Tweening;
+global using Routine = System.Collections.Generic.IEnumerator<Gyrolets.Engine.Routines.Wait>;
