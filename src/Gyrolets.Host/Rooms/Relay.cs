@@ -1,0 +1,209 @@
+using Gyrolets.Platform.Rooms;
+using Gyrolets.Platform.Rooms.Wire;
+using Microsoft.Extensions.Logging;
+
+namespace Gyrolets.Host.Rooms;
+
+/// <summary>The host's end of one client's link. Neither call may block or call back into the relay.</summary>
+public interface IRelayLink
+{
+    void Send(ReadOnlySpan<byte> packet);
+
+    void Close();
+}
+
+/// <summary>
+/// Seats players in rooms and passes on what they say, whatever carries the packets. It knows no rules of the game.
+/// One lock guards it all: a packet is only a few microseconds' work, and nothing inside waits.
+/// </summary>
+public sealed partial class Relay : IDisposable
+{
+    public const int MostLinksPerAccount = 8;
+    private const int MostLinks = 10_000;
+    private const int MostBacklogBytes = 1024 * 1024;
+    private static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(0.25);
+    private static readonly TimeSpan HelloTimeout = TimeSpan.FromSeconds(10);
+
+    private readonly Lock gate = new();
+    private readonly TimeProvider clock;
+    private readonly ILogger log;
+    private readonly ITimer sweeper;
+    private readonly long origin;
+    private readonly EnvelopeReader reader = new();
+    private readonly Dictionary<IRelayLink, Session> linked = [];
+    private readonly Dictionary<long, Session> sessions = [];
+    private readonly Dictionary<string, int> sessionsOfAccount = [];
+    private readonly HashSet<Session> unflushed = [];
+    private bool disposed;
+
+    public Relay(TimeProvider clock, ILogger log)
+    {
+        (this.clock, this.log, origin) = (clock, log, clock.GetTimestamp());
+        sweeper = clock.CreateTimer(_ => Sweep(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+    }
+
+    private TimeSpan Now => clock.GetElapsedTime(origin);
+
+    /// <summary>Takes on a link whose account the transport has verified.</summary>
+    public void Open(IRelayLink link, string account)
+    {
+        lock (gate)
+        {
+            if (disposed || sessions.Count >= MostLinks || sessionsOfAccount.GetValueOrDefault(account) >= MostLinksPerAccount)
+            {
+                Dismiss(link, DisconnectReason.Rejected, "too many connections");
+                return;
+            }
+            if (sessions.Count == 0)
+                sweeper.Change(SweepInterval, SweepInterval);
+            var session = new Session(account, Now, unflushed) { Link = link };
+            sessions[session.Id] = linked[link] = session;
+            sessionsOfAccount[account] = sessionsOfAccount.GetValueOrDefault(account) + 1;
+        }
+    }
+
+    public void Receive(IRelayLink link, ReadOnlyMemory<byte> packet)
+    {
+        lock (gate)
+        {
+            if (!linked.TryGetValue(link, out var session))
+                return;
+            var fault = packet.Length > RoomLimits.PacketBytes ? "a packet was too large"
+                : !session.Admit(packet.Length, Now) ? "too much traffic"
+                : null;
+
+            // A hello may hand the link to an older session, and a goodbye takes it away.
+            while (fault is null && !packet.IsEmpty && linked.TryGetValue(link, out session))
+                fault = reader.TryRead(ref packet, out var envelope) ? Handle(session, envelope) : "a malformed message";
+            if (fault is not null)
+                Expel(session!, DisconnectReason.Rejected, fault);
+            Flush();
+        }
+    }
+
+    /// <summary>The link broke. A seated player may still come back.</summary>
+    public void Closed(IRelayLink link)
+    {
+        lock (gate)
+        {
+            if (!linked.TryGetValue(link, out var session))
+                return;
+            Unlink(session);
+            if (session.Room is null)
+                End(session);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            disposed = true;
+            foreach (var session in sessions.Values.ToList())
+                Expel(session, DisconnectReason.Lost, "the host is stopping");
+            sweeper.Dispose();
+        }
+    }
+
+    private static void Dismiss(IRelayLink link, DisconnectReason reason, string detail)
+    {
+        link.Send(Outbox.Alone(new Goodbye(reason, detail)));
+        link.Close();
+    }
+
+    /// <summary>Returns what was wrong with the envelope, if anything.</summary>
+    private string? Handle(Session session, in Envelope envelope)
+    {
+        if (!session.IsGreeted)
+            return envelope.Message is Hello hello ? Greet(session, hello) : "no greeting";
+        if (envelope.IsReliable)
+            session.Received++;
+
+        switch (envelope.Kind)
+        {
+            case EnvelopeKind.Ping:
+                session.Post(new Envelope(EnvelopeKind.Pong, session.Received, time: Now.TotalSeconds));
+                return session.Outbox.Acknowledge(envelope.Subject) ? null : "a false acknowledgement";
+            case EnvelopeKind.Call or EnvelopeKind.BufferedCall:
+                return session.Room?.PassCall(session, envelope);
+            case EnvelopeKind.State:
+                return session.Room?.PassState(session, envelope, Now.TotalSeconds);
+            case EnvelopeKind.Message when envelope.Message is Goodbye:
+                End(session);
+                return null;
+            default:
+                return Handle(session, envelope.Message);
+        }
+    }
+
+    private string? Greet(Session session, Hello hello)
+    {
+        if (hello.Version != Hello.CurrentVersion)
+            return "this host speaks another version of the game";
+
+        var link = session.Link!;
+        if (sessions.TryGetValue(hello.Session, out var earlier) && earlier.IsGreeted && earlier.Account == session.Account
+            && earlier.Outbox.Acknowledge(hello.Received))
+        {
+            session.Link = null;
+            End(session);
+            Unlink(earlier);
+            session = linked[link] = earlier;
+        }
+        link.Send(Outbox.Alone(new Welcome(session.Id, session.Received)));
+        session.Greet(link, Now);
+        return null;
+    }
+
+    private void Sweep()
+    {
+        lock (gate)
+        {
+            var now = Now;
+            foreach (var session in sessions.Values)
+            {
+                if (now - session.LastHeard > (session.IsGreeted ? session.Patience : HelloTimeout))
+                    Expel(session, DisconnectReason.TimedOut, "silent for too long");
+                else if (session.Outbox.Backlog > MostBacklogBytes)
+                    Expel(session, DisconnectReason.TimedOut, "too far behind");
+            }
+            Flush();
+        }
+    }
+
+    private void Flush()
+    {
+        foreach (var session in unflushed)
+            session.Outbox.Flush();
+        unflushed.Clear();
+    }
+
+    private void Expel(Session session, DisconnectReason reason, string detail)
+    {
+        log.LogDebug("Dropped {Account} from the rooms: {Detail}", session.Account, detail);
+        if (session.Link is { } link)
+            Dismiss(link, reason, detail);
+        End(session);
+    }
+
+    private void End(Session session)
+    {
+        Unlink(session);
+        LeaveRoom(session);
+        sessions.Remove(session.Id);
+        if (--sessionsOfAccount[session.Account] == 0)
+            sessionsOfAccount.Remove(session.Account);
+        if (sessions.Count == 0)
+            sweeper.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+    }
+
+    private void Unlink(Session session)
+    {
+        if (session.Link is not { } link)
+            return;
+        linked.Remove(link);
+        link.Close();
+        session.Link = null;
+        session.Outbox.Detach();
+    }
+}

@@ -1,0 +1,64 @@
+using Gyrolets.Platform.Rooms;
+using Gyrolets.Platform.Rooms.Wire;
+
+namespace Gyrolets.Host.Rooms;
+
+/// <summary>One client as the relay knows it. While it holds a seat it outlives its link, so that the player can rejoin.</summary>
+internal sealed class Session(string account, TimeSpan openedAt, HashSet<Session> unflushed)
+{
+    // A drain at 300 frames a second uses a third of the rate; the burst covers all that a rejoin sends again.
+    private const double BytesPerSecond = 128 * 1024;
+    private const double BurstBytes = 384 * 1024;
+    private const int LeastPacketCost = 128;
+
+    private double allowance = BurstBytes;
+
+    /// <summary>Random, so that one from before the host restarted matches nothing. It is no secret: the account must match.</summary>
+    public long Id { get; } = Random.Shared.NextInt64(1, long.MaxValue);
+
+    public string Account => account;
+
+    public IRelayLink? Link { get; set; }
+
+    public Outbox Outbox { get; } = new();
+
+    public bool IsGreeted { get; private set; }
+
+    /// <summary>How many reliable envelopes have come from the client.</summary>
+    public long Received { get; set; }
+
+    public TimeSpan LastHeard { get; private set; } = openedAt;
+
+    public Describe Description { get; set; } = new("", RoomLimits.DefaultKeepAlive, []);
+
+    public RelayRoom? Room { get; set; }
+
+    public int Number { get; set; }
+
+    public PlayerCard Card => new(Number, Description.Nickname, Description.Properties);
+
+    public TimeSpan Patience => RoomLimits.Patience(Description.KeepAlive, Room is not { PlayerCount: > 1 }, Link is not null);
+
+    /// <summary>Notes a packet's arrival. False when the client sends more than any game would.</summary>
+    public bool Admit(int bytes, TimeSpan now)
+    {
+        allowance = Math.Min(BurstBytes, allowance + (now - LastHeard).TotalSeconds * BytesPerSecond);
+        allowance -= Math.Max(bytes, LeastPacketCost);
+        LastHeard = now;
+        return allowance >= 0;
+    }
+
+    public void Greet(IRelayLink link, TimeSpan now)
+    {
+        (Link, IsGreeted) = (link, true);
+        Admit(0, now);
+        Outbox.Attach(link.Send);
+        unflushed.Add(this);
+    }
+
+    public void Post(in Envelope envelope)
+    {
+        Outbox.Add(envelope);
+        unflushed.Add(this);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.WebSockets;
+using Gyrolets.Platform.Rooms.Wire;
+
+namespace Gyrolets.Platform.Rooms;
+
+/// <summary>Reaches the relay over a WebSocket, through the HTTP client that knows the host's address and certificate.</summary>
+public sealed class WebSocketDialer(HttpClient http, Func<string?> token) : IRoomDialer
+{
+    public IRoomLink Dial()
+    {
+        var link = new Link();
+        var bearer = token();
+        _ = Task.Run(() => link.RunAsync(http, bearer));
+        return link;
+    }
+
+    private sealed class Link : IRoomLink
+    {
+        private const int MostWaitingBytes = 4 * 1024 * 1024;
+
+        private readonly SocketPump pump = new();
+        private readonly ConcurrentQueue<Packet> inbox = new();
+        private int waitingBytes;
+        private DisconnectReason reason = DisconnectReason.Unreachable;
+        private volatile bool ended;
+
+        public DisconnectReason? Ended => ended && inbox.IsEmpty ? reason : null;
+
+        public void Send(ReadOnlySpan<byte> packet) => pump.Send(packet);
+
+        public bool TryReceive(out Packet packet)
+        {
+            if (!inbox.TryDequeue(out packet))
+                return false;
+            Interlocked.Add(ref waitingBytes, -packet.Length);
+            return true;
+        }
+
+        public void Dispose() => pump.Close();
+
+        public async Task RunAsync(HttpClient http, string? token)
+        {
+            using var socket = new ClientWebSocket();
+            try
+            {
+                socket.Options.CollectHttpResponseDetails = true;
+                socket.Options.KeepAliveInterval = TimeSpan.Zero;
+                socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
+                var address = new UriBuilder(http.BaseAddress!) { Path = SocketPump.Route };
+                address.Scheme = address.Scheme == Uri.UriSchemeHttps ? Uri.UriSchemeWss : Uri.UriSchemeWs;
+                await socket.ConnectAsync(address.Uri, http, pump.Aborted);
+                reason = DisconnectReason.Lost;
+                await pump.RunAsync(socket, Receive);
+            }
+            catch (Exception e) when (e is WebSocketException or OperationCanceledException)
+            {
+                if (socket.HttpStatusCode == HttpStatusCode.Unauthorized)
+                    reason = DisconnectReason.NotSignedIn;
+            }
+            finally
+            {
+                ended = true;
+            }
+        }
+
+        private void Receive(ReadOnlyMemory<byte> bytes)
+        {
+            if (Interlocked.Add(ref waitingBytes, bytes.Length) > MostWaitingBytes)
+                throw new IOException("The game has stopped reading.");
+            inbox.Enqueue(new Packet(bytes.Span));
+        }
+    }
+}
