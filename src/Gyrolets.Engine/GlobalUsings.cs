@@ -1,3 +1,4 @@
+global using Gyrolets.Engine.Audio;
 global using Gyrolets.Engine.Input;
 global using Gyrolets.Engine.Routines;
 global using Gyrolets.Engine.Scenes;

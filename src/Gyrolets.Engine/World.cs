@@ -19,6 +19,7 @@ public sealed class World : IDisposable
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
         Scenes = new SceneManager(this);
+        Audio = new AudioMixer(this);
     }
 
     /// <summary>Raised first in every frame: the place to deliver what arrived from outside.</summary>
@@ -36,6 +37,8 @@ public sealed class World : IDisposable
     public InputState Input { get; } = new();
 
     public SceneManager Scenes { get; }
+
+    public AudioMixer Audio { get; }
 
     internal TweenRunner Tweens { get; }
 

@@ -1,6 +1,7 @@
 global using System.Numerics;
 global using Dodozav.Foundation;
 global using Gyrolets.Engine;
+global using Gyrolets.Engine.Audio;
 global using Gyrolets.Engine.Input;
 global using Gyrolets.Engine.Routines;
 global using Gyrolets.Engine.Scenes;

@@ -1,0 +1,69 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Gyrolets.Engine.Audio;
+using Microsoft.Extensions.Logging;
+using SDL;
+using static SDL.SDL3;
+
+namespace Gyrolets.Desktop;
+
+/// <summary>Feeds the default sound device from a mixer. Open it before the first frame; with no device it stays silent.</summary>
+internal sealed unsafe class SoundOutput : IDisposable
+{
+    private const int BlockSamples = 512 * AudioClip.Channels;
+
+    private readonly AudioMixer mixer;
+    private readonly bool started;
+    private GCHandle<AudioMixer> handle;
+    private SDL_AudioStream* stream;
+
+    public SoundOutput(AudioMixer mixer, ILogger log)
+    {
+        this.mixer = mixer;
+        handle = new GCHandle<AudioMixer>(mixer);
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioClip.Channels, freq = AudioClip.SampleRate };
+        started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        if (started)
+        {
+            stream = SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, GCHandle<AudioMixer>.ToIntPtr(handle));
+        }
+
+        mixer.HasOutput = stream is not null && SDL_ResumeAudioStreamDevice(stream);
+        if (!mixer.HasOutput)
+        {
+            log.LogInformation("Playing without sound: {Reason}", SDL_GetError());
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!handle.IsAllocated)
+        {
+            return;
+        }
+
+        mixer.HasOutput = false;
+
+        // This waits for a running callback, so the handle is not freed under it.
+        SDL_DestroyAudioStream(stream);
+        stream = null;
+        handle.Dispose();
+        if (started)
+        {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(nint user, SDL_AudioStream* stream, int neededBytes, int totalBytes)
+    {
+        var mixer = GCHandle<AudioMixer>.FromIntPtr(user).Target;
+        float* block = stackalloc float[BlockSamples];
+        for (int left = neededBytes; left > 0; left -= BlockSamples * sizeof(float))
+        {
+            mixer.Mix(new Span<float>(block, BlockSamples));
+            SDL_PutAudioStreamData(stream, (nint)block, BlockSamples * sizeof(float));
+        }
+    }
+}

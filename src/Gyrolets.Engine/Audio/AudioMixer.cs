@@ -1,0 +1,95 @@
+namespace Gyrolets.Engine.Audio;
+
+/// <summary>
+/// Adds up what a world plays. <see cref="Mix"/> is for the sound device's thread, all else for the main thread.
+/// Until a device sets <see cref="HasOutput"/>, nothing is rendered or mixed.
+/// </summary>
+public sealed class AudioMixer
+{
+    /// <summary>The group of every sound that names no other.</summary>
+    public const string Effects = "EffectsVolume";
+
+    private const int MostVoices = 48;
+
+    private readonly World world;
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, MixerGroup> groups = [];
+    private readonly Voice[] voices = [.. Enumerable.Range(0, MostVoices).Select(_ => new Voice())];
+    private readonly Limiter limiter = new();
+
+    internal AudioMixer(World world) => this.world = world;
+
+    /// <summary>Raised for every sound that starts, whether or not there is a device to hear it.</summary>
+    public event Action<AudioClip>? Played;
+
+    public bool HasOutput { get; set; }
+
+    public MixerGroup Group(string name) => groups.TryGetValue(name, out var group) ? group : groups[name] = new MixerGroup();
+
+    /// <summary>Plays a sound that belongs to no object, so that it rings on through a scene change.</summary>
+    public void Play(AudioClip clip, float volume = 1, float pitch = 1) => Start(clip, null, oneShot: true, volume, pitch);
+
+    /// <summary>Renders clips ahead of their first use, one after another so that the game keeps its cores.</summary>
+    public void Preload(params IEnumerable<AudioClip> clips)
+    {
+        if (HasOutput)
+        {
+            world.Run(Task.Run(async () =>
+            {
+                foreach (var clip in clips)
+                {
+                    await clip.Render();
+                }
+            }));
+        }
+    }
+
+    /// <summary>Fills the buffer with the next interleaved left and right samples, all within -1 to 1.</summary>
+    public void Mix(Span<float> buffer)
+    {
+        buffer.Clear();
+        lock (gate)
+        {
+            foreach (var voice in voices)
+            {
+                if (!voice.IsFree)
+                {
+                    voice.AddTo(buffer);
+                }
+            }
+        }
+
+        limiter.Apply(buffer);
+    }
+
+    // With every voice busy one more sound would not be made out, whereas cutting another short would.
+    internal void Start(AudioClip clip, AudioSource? source, bool oneShot, float volume, float pitch)
+    {
+        Played?.Invoke(clip);
+        if (!HasOutput)
+        {
+            return;
+        }
+
+        _ = clip.Render();
+        var group = Group(source?.Group ?? Effects);
+        lock (gate)
+        {
+            Array.Find(voices, static voice => voice.IsFree)?.Start(clip, group, source, oneShot, volume, pitch);
+        }
+    }
+
+    internal void Release(AudioSource source, bool oneShotsToo)
+    {
+        lock (gate)
+        {
+            foreach (var voice in voices)
+            {
+                if (voice.Source == source && (oneShotsToo || !voice.IsOneShot))
+                {
+                    voice.Release(source.FadeOut);
+                }
+            }
+        }
+    }
+}
