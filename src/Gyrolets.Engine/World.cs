@@ -39,6 +39,7 @@ public sealed class World : IDisposable
     public SceneManager Scenes { get; }
 
     public AudioMixer Audio { get; }
+    public PhysicsWorld Physics { get; } = new();
 
     internal TweenRunner Tweens { get; }
 
@@ -59,9 +60,11 @@ public sealed class World : IDisposable
         while (Time.TakeStep())
         {
             Components.Run(Callback.FixedUpdate);
+            Physics.Step();
             Routines.Resume(RoutinePhase.Step);
         }
 
+        Physics.Interpolate(Time.StepFraction);
         Components.Run(Callback.Update);
         Routines.Resume(RoutinePhase.Update);
         Tweens.Advance();

@@ -3,6 +3,7 @@ global using Dodozav.Foundation;
 global using Gyrolets.Engine;
 global using Gyrolets.Engine.Audio;
 global using Gyrolets.Engine.Input;
+global using Gyrolets.Engine.Physics;
 global using Gyrolets.Engine.Routines;
 global using Gyrolets.Engine.Scenes;
 global using Gyrolets.Engine.Tweening;
