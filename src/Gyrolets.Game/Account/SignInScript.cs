@@ -1,0 +1,40 @@
+namespace Dodozav.Account;
+
+/// <summary>The values of <see cref="SignInScript.signSuccess"/>.</summary>
+public enum SignInMethod
+{
+    None,
+    GamesService,
+    Email,
+    Guest,
+}
+
+/// <summary>Whether, and how, the player is signed in.</summary>
+public sealed partial class SignInScript : Component
+{
+    /// <summary>The analytics property "AccountType".</summary>
+    public enum ACCOUNT_TYPE
+    {
+        GUEST_USER,
+        GOOGLE_PLAY,
+        APPLE_SIGNIN,
+        DODOZAV_ACCOUNT,
+    }
+
+    // Preference keys.
+    public const string SignInSuccess = "SignInSuccess";
+    public const string UserName = "UserName";
+    public const string UserEmail = "UserEmail";
+
+    /// <summary>True until any sign-in starts in this run, a guest's too. While it is, nothing touches the cloud profile.</summary>
+    public static bool IS_GUEST_USER = true;
+
+    /// <summary>The stored <see cref="SignInMethod"/>.</summary>
+    public static int signSuccess;
+
+    public static string? userName;
+    public static string? userEmail;
+
+    /// <summary>Only such an account has achievements and a place on the leaderboard.</summary>
+    public static bool IsGamesServiceAccount => signSuccess == (int)SignInMethod.GamesService;
+}
