@@ -1,5 +1,11 @@
 global using System.Numerics;
+global using Dodozav.Account;
+global using Dodozav.Analytics;
+global using Dodozav.EventSystem;
 global using Dodozav.Foundation;
+global using Dodozav.LiveOps;
+global using Dodozav.Selection;
+global using Dodozav.Utils;
 global using Gyrolets.Engine;
 global using Gyrolets.Engine.Audio;
 global using Gyrolets.Engine.Input;
@@ -8,4 +14,6 @@ global using Gyrolets.Engine.Routines;
 global using Gyrolets.Engine.Scenes;
 global using Gyrolets.Engine.Tweening;
 global using Microsoft.Extensions.Logging;
+global using AnalyticsID = Dodozav.Analytics.AnalyticsUtils.EventID;
+global using GYROLET_TYPE = Dodozav.Foundation.DefaultValues.GYROLET_TYPE;
 global using Routine = System.Collections.Generic.IEnumerator<Gyrolets.Engine.Routines.Wait>;

@@ -15,6 +15,9 @@ public static partial class AnalyticsUtils
         AllEventsHandler.TriggerAnalyticsEvent(id, new AnalyticEvent(id, customData is not null, customData));
     }
 
+    /// <summary>Whole seconds since 1970.</summary>
+    public static long GetEpochTime() => Services.Platform.Time.GetUtcNow().ToUnixTimeSeconds();
+
     public static int GetUnlockedGyrolets() => DefaultValues.GYROLETS_LOCKED_ARRAY.Count(state => state == 1);
 
     /// <summary>The payload of every analytics trigger.</summary>

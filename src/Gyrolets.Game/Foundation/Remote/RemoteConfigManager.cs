@@ -5,6 +5,11 @@ namespace Dodozav.Foundation;
 /// <summary>Fetches the operator's values once, at its first frame, into statics that the whole game reads.</summary>
 public sealed partial class RemoteConfigManager : Component
 {
+    private bool isFresh;
+
+    /// <summary>A fetch is waiting for its answer.</summary>
+    public bool IsFetching { get; private set; }
+
     /// <summary>Whether the running live event lends the Gyrolet with this index to the player.</summary>
     public static bool IsUnlockedForADay(int index) => (GYROLET_TYPE)index switch
     {
@@ -15,6 +20,40 @@ public sealed partial class RemoteConfigManager : Component
         GYROLET_TYPE.VORIDEVAVORA => isVoridevavoraUnlockedForAday,
         _ => false,
     };
+
+    /// <summary>Asks again when the first fetch found no host. Once a fresh answer is in, it does nothing.</summary>
+    public void FetchUnlessFresh()
+    {
+        if (!isFresh && !IsFetching)
+        {
+            IsFetching = true;
+            Services.RemoteConfig.Fetch();
+        }
+    }
+
+    protected override void OnCreate() => Services.RemoteConfig.FetchCompleted += ApplyRemoteSettings;
+
+    protected override void Start() => FetchUnlessFresh();
+
+    protected override void OnDestroy() => Services.RemoteConfig.FetchCompleted -= ApplyRemoteSettings;
+
+    private void ApplyRemoteSettings(ConfigResponse response)
+    {
+        IsFetching = false;
+        switch (response.Origin)
+        {
+            case ConfigOrigin.Default:
+                Log.LogDebug("No settings loaded on this session, using default values");
+                break;
+            case ConfigOrigin.Cached:
+                Log.LogDebug("No settings loaded on this session, using values cached from preb=vious session");
+                break;
+            case ConfigOrigin.Remote:
+                isFresh = true;
+                SetValuesFromRemoteConfig(Services.RemoteConfig, Services.Device.ApplicationVersion);
+                break;
+        }
+    }
 
     private static void SetValuesFromRemoteConfig(IConfigSource config, string ownVersion)
     {
