@@ -15,4 +15,18 @@ public sealed record HostOptions(string DataFolder)
 
     /// <summary>Rounds of PBKDF2-HMAC-SHA512 for a password: no fewer than OWASP advises, except in tests.</summary>
     public int PasswordIterations { get; init; } = 220_000;
+
+    /// <summary>Where mail goes; without it, into the outbox folder.</summary>
+    public SmtpOptions? Smtp { get; init; }
+
+    /// <summary>Requests of any kind from one network address.</summary>
+    public Rate CallsPerPeer { get; init; } = new(2000, TimeSpan.FromMilliseconds(10));
+
+    /// <summary>Sign-ins, new accounts, codes and resets from one network address, which a whole household may share.</summary>
+    public Rate SignInsPerPeer { get; init; } = new(60, TimeSpan.FromSeconds(2));
+
+    /// <summary>Wrong passwords for one account, from anywhere.</summary>
+    public Rate GuessesPerEmail { get; init; } = new(10, TimeSpan.FromMinutes(1));
+
+    public Rate ResetsPerEmail { get; init; } = new(3, TimeSpan.FromMinutes(10));
 }

@@ -1,26 +1,86 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
 namespace Gyrolets.Host;
 
 /// <summary>All of a host's services over one data folder, whatever carries their requests. Safe on any thread.</summary>
 public sealed class HostServices : IDisposable
 {
-    private const int SessionsPerAccount = 20;
+    public const string ConfigFileName = "config.json";
+    public const string CatalogFileName = "catalog.json";
+    public const string MessagesFileName = "messages.json";
+
+    private const int MaxDeviceIdLength = 100;
 
     private readonly Store store;
+    private readonly Tokens pushTokens;
+    private readonly OperatorFile<Dictionary<string, JsonElement>> config;
+    private readonly OperatorFile<ContentCatalog> catalog;
+    private readonly OperatorFile<PushMessage[]> messages;
 
     public HostServices(HostOptions options)
     {
         Options = options;
-        Directory.CreateDirectory(options.DataFolder);
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(options.DataFolder);
+        else
+            Directory.CreateDirectory(options.DataFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        var log = options.Logs.CreateLogger("Host");
+        IMailer mailer = options.Smtp is { } smtp ? new SmtpMailer(smtp, log) : new OutboxMailer(OutboxFolder, options.Time, log);
         store = new Store(options.InMemory ? null : Path.Combine(options.DataFolder, Store.FileName));
-        Sessions = new Tokens(store, options.Time, "session", lifetime: null, SessionsPerAccount);
+        pushTokens = new Tokens(store, options.Time, "push", TimeSpan.FromDays(30), perSubject: 1);
+        config = Watch(ConfigFileName, WireJson.Default.DictionaryStringJsonElement, []);
+        catalog = Watch(CatalogFileName, WireJson.Default.ContentCatalog, ContentCatalog.BuiltIn);
+        messages = Watch(MessagesFileName, WireJson.Default.PushMessageArray, []);
+
+        Accounts = new AccountService(store, options, mailer);
+        Profiles = new ProfileService(store);
+        Games = new GamesService(store, Accounts, options.Time);
+        Analytics = new AnalyticsService(store, options.Time);
+        Api = new HostApi(this, log);
+
+        OperatorFile<T> Watch<T>(string name, JsonTypeInfo<T> type, T whenMissing)
+            where T : class => new(Path.Combine(options.DataFolder, name), type, whenMissing, log);
     }
 
     public HostOptions Options { get; }
 
-    public Tokens Sessions { get; }
+    public AccountService Accounts { get; }
+
+    public ProfileService Profiles { get; }
+
+    public GamesService Games { get; }
+
+    public AnalyticsService Analytics { get; }
+
+    public HostApi Api { get; }
+
+    /// <summary>Where players reach this host, for the links in its mail. Whatever listens for it sets this.</summary>
+    public Uri PublicRoot { get; set; } = new("http://localhost/");
+
+    public string OutboxFolder => Path.Combine(Options.DataFolder, "outbox");
 
     /// <summary>The id of the account that a sign-in token stands for, or null.</summary>
-    public string? Authenticate(string? token) => Sessions.Find(token);
+    public string? Authenticate(string? token) => Accounts.Authenticate(token);
+
+    public Dictionary<string, JsonElement> Config() => config.Read();
+
+    public ContentCatalog Catalog() => catalog.Read();
+
+    /// <summary>Date, time and ISO week in the host's time zone, as in <c>5-3-2024/9:7:05/18</c>.</summary>
+    public string WebTime()
+    {
+        var now = Options.Time.GetLocalNow().DateTime;
+        return string.Create(CultureInfo.InvariantCulture, $"{now:M-d-yyyy}/{now:H:m:ss}/{ISOWeek.GetWeekOfYear(now)}");
+    }
+
+    public PushRegistration RegisterPush(string deviceId)
+    {
+        Refusal.UnlessName(deviceId, MaxDeviceIdLength, "device id");
+        return new PushRegistration(store.Transact(() => pushTokens.Issue(deviceId)), messages.Read());
+    }
 
     public void Dispose() => store.Dispose();
 }

@@ -18,6 +18,7 @@ public sealed class Tokens(Store store, TimeProvider time, string purpose, TimeS
     {
         var token = RandomNumberGenerator.GetHexString(HexDigits, lowercase: true);
         var expiry = lifetime is { } span ? Now + (long)span.TotalMilliseconds : long.MaxValue;
+        store.Execute("DELETE FROM tokens WHERE expires_at <= $1", Now);
         store.Execute("INSERT INTO tokens VALUES ($1, $2, $3, $4)", Hash(token), purpose, subject, expiry);
         store.Execute(
             "DELETE FROM tokens WHERE rowid IN "

@@ -15,6 +15,7 @@ public sealed class Store : IDisposable
         CREATE TABLE IF NOT EXISTS tokens (
             hash TEXT PRIMARY KEY, purpose TEXT NOT NULL, subject TEXT NOT NULL, expires_at INTEGER NOT NULL);
         CREATE INDEX IF NOT EXISTS tokens_by_subject ON tokens (subject, purpose);
+        CREATE INDEX IF NOT EXISTS tokens_by_expiry ON tokens (expires_at);
         CREATE TABLE IF NOT EXISTS nodes (
             account TEXT NOT NULL, path TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (account, path)) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS achievements (

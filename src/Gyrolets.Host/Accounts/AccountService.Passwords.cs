@@ -1,0 +1,117 @@
+using System.Net.Mail;
+using Microsoft.AspNetCore.Identity;
+using Microsoft.Extensions.Options;
+
+namespace Gyrolets.Host;
+
+/// <summary>E-mail accounts: sign-up, sign-in and password reset.</summary>
+public sealed partial class AccountService
+{
+    public const int MinPasswordLength = 4;
+    public const int MaxPasswordLength = 256;
+    private const int MaxEmailLength = 254;
+    private const int ResetMinutes = 60;
+
+    // The sign-up form signs in straight after it has made the account; that sign-in must still find it new.
+    private const long SignUpGraceMilliseconds = 60_000;
+
+    private readonly PasswordHasher<string> hasher =
+        new(Options.Create(new PasswordHasherOptions { IterationCount = options.PasswordIterations }));
+
+    private readonly Tokens resets = new(store, options.Time, "reset", TimeSpan.FromMinutes(ResetMinutes), perSubject: 1);
+    private readonly Throttle guesses = new(options.GuessesPerEmail, options.Time);
+    private readonly Throttle resetMails = new(options.ResetsPerEmail, options.Time);
+
+    public Session CreateWithEmail(EmailLogin login)
+    {
+        var email = Normalise(login.Email);
+        Refusal.UnlessName(email, MaxEmailLength, "e-mail address");
+        Refusal.Unless(
+            MailAddress.TryCreate(email, out var parsed) && parsed.Address == email,
+            FailureKind.Invalid,
+            "The e-mail address is not valid.");
+
+        var hash = Hash(login.Password);
+        return store.Transact(() =>
+        {
+            Refusal.Unless(FindByEmail(email) is null, FailureKind.AlreadyExists, "This e-mail address has an account already.");
+            return Open(Create(AccountKind.Email, email, name: "", hash));
+        });
+    }
+
+    public Session SignInWithEmail(EmailLogin login)
+    {
+        const string Wrong = "Wrong e-mail address or password.";
+        var id = FindByEmail(login.Email)?.Account.Id ?? throw new Refusal(FailureKind.Denied, Wrong);
+        guesses.Take(id);
+
+        var hash = PasswordHash(id);
+        var verdict = hasher.VerifyHashedPassword("", hash, login.Password);
+        Refusal.Unless(verdict != PasswordVerificationResult.Failed, FailureKind.Denied, Wrong);
+        guesses.Forget(id);
+
+        var stronger = verdict == PasswordVerificationResult.SuccessRehashNeeded ? Hash(login.Password) : null;
+        return store.Transact(() =>
+        {
+            // Hashing is slow and done outside the transaction; a reset may have come in between.
+            Refusal.Unless(PasswordHash(id) == hash, FailureKind.Denied, Wrong);
+            if (stronger is not null)
+                SetPasswordHash(id, stronger);
+
+            var followsSignUp = store.Execute(
+                "UPDATE accounts SET sign_ins = 1 WHERE id = $1 AND sign_ins = 0 AND created_at > $2",
+                id, Now - SignUpGraceMilliseconds) == 1;
+            return Open(followsSignUp ? id : Touch(id));
+        });
+    }
+
+    /// <param name="page">The host's own reset page. It never comes from the request, which could name any site.</param>
+    public void SendPasswordReset(string email, Uri page)
+    {
+        var record = FindByEmail(email) ?? throw new Refusal(FailureKind.NotFound, "No account has this e-mail address.");
+        resetMails.Take(record.Account.Id);
+        var token = store.Transact(() => resets.Issue(record.Account.Id));
+        mailer.Send(record.Login!, "Reset your Gyrolets password", $"""
+            Hello,
+
+            Open this link to choose a new password for your Gyrolets account:
+
+            {page}?token={token}
+
+            It works once, for {ResetMinutes} minutes. If you did not ask for it, ignore this mail.
+
+            """);
+    }
+
+    public bool CanReset(string token) => resets.Find(token) is not null;
+
+    /// <summary>Sets the password and signs the account out everywhere, in case somebody else was in it.</summary>
+    public void ResetPassword(string token, string password)
+    {
+        const string Spent = "This link has expired or has been used.";
+        Refusal.Unless(CanReset(token), FailureKind.Denied, Spent);
+        var hash = Hash(password);
+        guesses.Forget(store.Transact(() =>
+        {
+            var id = resets.Redeem(token) ?? throw new Refusal(FailureKind.Denied, Spent);
+            SetPasswordHash(id, hash);
+            sessions.RevokeAll(id);
+            return id;
+        }));
+    }
+
+    private static string Normalise(string email) => email.Trim().ToLowerInvariant();
+
+    private string Hash(string password)
+    {
+        Refusal.Unless(
+            password.Length is >= MinPasswordLength and <= MaxPasswordLength,
+            FailureKind.Invalid,
+            $"A password has {MinPasswordLength} to {MaxPasswordLength} characters.");
+        return hasher.HashPassword("", password);
+    }
+
+    private string PasswordHash(string id) => store.Text("SELECT password_hash FROM accounts WHERE id = $1", id)!;
+
+    private void SetPasswordHash(string id, string hash) => store.Execute("UPDATE accounts SET password_hash = $2 WHERE id = $1", id, hash);
+}

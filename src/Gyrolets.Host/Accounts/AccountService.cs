@@ -1,0 +1,77 @@
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+
+namespace Gyrolets.Host;
+
+public enum AccountKind
+{
+    Guest,
+    Email,
+    Games,
+}
+
+/// <summary>An account as the operator sees it. The login is an e-mail address or a games-service player.</summary>
+public sealed record AccountRecord(Account Account, AccountKind Kind, string? Login);
+
+/// <summary>Accounts and their sessions.</summary>
+public sealed partial class AccountService(Store store, HostOptions options, IMailer mailer)
+{
+    private const int SessionsPerAccount = 20;
+    private const int IdLength = 20;
+    private const string IdLetters = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
+    private const string Select = "SELECT id, kind, login, name, created_at, signed_in_at FROM accounts";
+
+    private readonly Tokens sessions = new(store, options.Time, "session", lifetime: null, SessionsPerAccount);
+
+    private long Now => options.Time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    /// <summary>The id of the account that a token stands for, or null.</summary>
+    public string? Authenticate(string? token) => sessions.Find(token);
+
+    public List<AccountRecord> All() => store.Query($"{Select} ORDER BY created_at, rowid", Read);
+
+    public AccountRecord? Find(string id) => store.Query($"{Select} WHERE id = $1", Read, id).FirstOrDefault();
+
+    public AccountRecord? FindByEmail(string email) => Find(AccountKind.Email, Normalise(email));
+
+    public Session SignInAnonymously(string? token) =>
+        Authenticate(token) is { } id && Find(id)?.Kind == AccountKind.Guest
+            ? Resume(token)
+            : store.Transact(() => Open(Create(AccountKind.Guest, login: null, name: "")));
+
+    /// <summary>Signs in a games-service player whose code has been checked.</summary>
+    public Session SignInAsPlayer(string player, string name) => store.Transact(() =>
+        Open(Find(AccountKind.Games, player) is { } known ? Touch(known.Account.Id) : Create(AccountKind.Games, player, name)));
+
+    public Session Resume(string? token) => new(Find(Touch(Require(token)))!.Account, token!);
+
+    public void SignOut(string token) => sessions.Redeem(token);
+
+    public string Require(string? token) => Authenticate(token) ?? throw new Refusal(FailureKind.Denied, "Not signed in.");
+
+    private static AccountRecord Read(SqliteDataReader row)
+    {
+        var kind = Enum.Parse<AccountKind>(row.GetString(1));
+        var account = new Account(row.GetString(0), kind == AccountKind.Guest, row.GetString(3), row.GetInt64(4), row.GetInt64(5));
+        return new AccountRecord(account, kind, row.IsDBNull(2) ? null : row.GetString(2));
+    }
+
+    private AccountRecord? Find(AccountKind kind, string login) =>
+        store.Query($"{Select} WHERE kind = $1 AND login = $2", Read, kind.ToString(), login).FirstOrDefault();
+
+    private string Create(AccountKind kind, string? login, string name, string? passwordHash = null)
+    {
+        var id = RandomNumberGenerator.GetString(IdLetters, IdLength);
+        store.Execute("INSERT INTO accounts VALUES ($1, $2, $3, $4, $5, $6, $6, 0)", id, kind.ToString(), login, passwordHash, name, Now);
+        return id;
+    }
+
+    /// <summary>Records a sign-in. The two times must differ from now on even if the clock has not moved, or has gone back.</summary>
+    private string Touch(string id)
+    {
+        store.Execute("UPDATE accounts SET signed_in_at = max($2, created_at + 1), sign_ins = sign_ins + 1 WHERE id = $1", id, Now);
+        return id;
+    }
+
+    private Session Open(string id) => new(Find(id)!.Account, sessions.Issue(id));
+}

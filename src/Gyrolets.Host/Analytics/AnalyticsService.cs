@@ -1,0 +1,49 @@
+using System.Text.Json;
+
+namespace Gyrolets.Host;
+
+public sealed record ReceivedEvent(DateTimeOffset At, string Name, string DistinctId, JsonElement Properties);
+
+/// <summary>Takes analytics events in and keeps the newest.</summary>
+public sealed class AnalyticsService(Store store, TimeProvider time)
+{
+    public const int MaxKept = 100_000;
+    private const int MaxNameLength = 100;
+
+    public void Receive(TrackedEvent[] events)
+    {
+        Refusal.Unless(events.Length <= CallBatch.MaxEventsPerCall, FailureKind.TooLarge, "Too many events at once.");
+        store.Transact(() =>
+        {
+            foreach (var tracked in events)
+                Add(tracked);
+
+            return store.Execute("DELETE FROM events WHERE id <= (SELECT max(id) FROM events) - $1", MaxKept);
+        });
+    }
+
+    /// <summary>The newest events, of one name or of all, oldest first.</summary>
+    public List<ReceivedEvent> Newest(int count = MaxKept, string? name = null) => store.Query(
+        "SELECT * FROM (SELECT * FROM events WHERE $2 IS NULL OR name = $2 ORDER BY id DESC LIMIT $1) ORDER BY id",
+        row => new ReceivedEvent(
+            DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(1)),
+            row.GetString(2),
+            row.GetString(3),
+            JsonElement.Parse(row.GetString(4))),
+        count, name);
+
+    private void Add(TrackedEvent? tracked)
+    {
+        Refusal.Unless(tracked?.Properties.ValueKind == JsonValueKind.Object, FailureKind.Invalid, "An event is not valid.");
+        Refusal.UnlessName(tracked.Name, MaxNameLength, "event name");
+        if (tracked.DistinctId.Length > 0)
+            Refusal.UnlessName(tracked.DistinctId, MaxNameLength, "distinct id");
+
+        // Written out afresh, which puts it on one line with everything but plain ASCII escaped.
+        var properties = JsonSerializer.Serialize(tracked.Properties, WireJson.Default.JsonElement);
+        Refusal.Unless(properties.Length <= CallBatch.MaxEventBytes, FailureKind.TooLarge, "An event is too large.");
+        store.Execute(
+            "INSERT INTO events VALUES (NULL, $1, $2, $3, $4)",
+            time.GetUtcNow().ToUnixTimeMilliseconds(), tracked.Name, tracked.DistinctId, properties);
+    }
+}

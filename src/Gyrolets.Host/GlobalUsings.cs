@@ -1,0 +1,2 @@
+global using Gyrolets.Platform;
+global using Gyrolets.Platform.Wire;

@@ -1,0 +1,115 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Http;
+
+namespace Gyrolets.Host;
+
+/// <summary>Turns HTTP requests into calls on the services.</summary>
+internal sealed class WebEndpoints(HostServices services)
+{
+    private const int MaxWorkers = 8;
+
+    private readonly SemaphoreSlim workers = new(MaxWorkers);
+
+    /// <summary>Whom a request is counted against. An IPv6 subscriber has a whole /64 to choose addresses from.</summary>
+    public static string PeerOf(HttpContext context) => context.Connection.RemoteIpAddress switch
+    {
+        null => "",
+        { IsIPv4MappedToIPv6: true } mapped => mapped.MapToIPv4().ToString(),
+        { AddressFamily: AddressFamily.InterNetworkV6 } address => Convert.ToHexString(address.GetAddressBytes(), 0, 8),
+        var address => address.ToString(),
+    };
+
+    public async Task Serve(HttpContext context)
+    {
+        context.Response.Headers.CacheControl = "no-store";
+        try
+        {
+            await ((context.Request.Method, context.Request.Path.Value) switch
+            {
+                ("POST", CallBatch.Path) => Calls(context),
+                _ when !services.Api.Admit(PeerOf(context)) => Fail(context, new(FailureKind.TooManyRequests, "Too many requests.")),
+                ("GET" or "POST", HostApi.ResetPath) => Reset(context),
+                ("GET", { } path) => Page(context, services.Api.Get(path)),
+                _ => Fail(context, new(FailureKind.NotFound, "There is no such page.")),
+            });
+        }
+        catch (BadHttpRequestException exception)
+        {
+            var tooLarge = exception.StatusCode == StatusCodes.Status413PayloadTooLarge;
+            await Fail(context, tooLarge ? new(FailureKind.TooLarge, "The message is too large.") : new(FailureKind.Invalid, "Bad request."));
+        }
+        catch (InvalidDataException)
+        {
+            await Fail(context, new(FailureKind.Invalid, "The form is malformed."));
+        }
+        catch (Exception exception) when (exception is OperationCanceledException or IOException)
+        {
+            // The client has gone.
+            context.Abort();
+        }
+    }
+
+    private static Task Page(HttpContext context, Result<string> page) =>
+        page.Succeeded ? Write(context, HttpStatusCode.OK, "text/plain", page.Value) : Fail(context, page.Failure);
+
+    private static Task Fail(HttpContext context, Failure failure) => Write(context, failure.Kind switch
+    {
+        FailureKind.NotFound => HttpStatusCode.NotFound,
+        FailureKind.TooLarge => HttpStatusCode.RequestEntityTooLarge,
+        FailureKind.TooManyRequests => HttpStatusCode.TooManyRequests,
+        _ => HttpStatusCode.BadRequest,
+    }, "text/plain", failure.Message);
+
+    private static Task Write(HttpContext context, HttpStatusCode status, string type, string text)
+    {
+        context.Response.StatusCode = (int)status;
+        context.Response.ContentType = $"{type}; charset=utf-8";
+        return context.Response.WriteAsync(text);
+    }
+
+    private async Task Calls(HttpContext context)
+    {
+        using var message = new MemoryStream();
+        await context.Request.Body.CopyToAsync(message, context.RequestAborted);
+        var peer = PeerOf(context);
+        var answer = await OnWorker(context, () => services.Api.Handle(message.ToArray(), peer));
+        if (answer.Failed)
+        {
+            await Fail(context, answer.Failure);
+            return;
+        }
+
+        context.Response.ContentType = "application/json";
+        context.Response.ContentLength = answer.Value.Length;
+        await context.Response.Body.WriteAsync(answer.Value);
+    }
+
+    private async Task Reset(HttpContext context)
+    {
+        var request = context.Request;
+        var token = request.Query["token"].ToString();
+        var form = request.Method == "POST" && request.HasFormContentType ? await request.ReadFormAsync(context.RequestAborted) : null;
+        var (status, html) = await OnWorker(context, () => form is null
+            ? ResetPage.Show(services.Accounts, token)
+            : ResetPage.Submit(services.Accounts, token, form["password"].ToString(), form["again"].ToString()));
+
+        context.Response.Headers.ContentSecurityPolicy = "default-src 'none'; style-src 'unsafe-inline'; frame-ancestors 'none'";
+        context.Response.Headers["Referrer-Policy"] = "no-referrer";
+        await Write(context, status, "text/html", html);
+    }
+
+    /// <summary>Disk flushes and password hashes block, so they stay off the thread pool, which relays the matches.</summary>
+    private async Task<T> OnWorker<T>(HttpContext context, Func<T> work)
+    {
+        await workers.WaitAsync(context.RequestAborted);
+        try
+        {
+            return await Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        }
+        finally
+        {
+            workers.Release();
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Gyrolets.Host;
+
+/// <summary>Where and how a host listens. Anywhere but on loopback it speaks TLS, whatever <see cref="Tls"/> says.</summary>
+public sealed record ListenOptions(IPEndPoint EndPoint)
+{
+    public static ListenOptions AnyLoopbackPort => new(new IPEndPoint(IPAddress.Loopback, 0));
+
+    public bool Tls { get; init; }
+
+    /// <summary>A certificate that players' systems trust, then its issuers. Without one the host makes its own.</summary>
+    public X509Certificate2Collection? Certificates { get; init; }
+
+    /// <summary>The name, and the port if it differs, under which players reach the host.</summary>
+    public string? PublicName { get; init; }
+}
+
+/// <summary>A host's services behind a web server.</summary>
+public sealed class WebHost : IAsyncDisposable
+{
+    private const int MaxConnections = 10_000;
+    private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
+
+    private readonly WebApplication app;
+
+    private WebHost(WebApplication app, HostServices services, ServerAddress address)
+    {
+        this.app = app;
+        Services = services;
+        Address = address;
+    }
+
+    public HostServices Services { get; }
+
+    /// <summary>What a game is given to reach this host.</summary>
+    public ServerAddress Address { get; }
+
+    public static async Task<WebHost> Start(HostOptions options, ListenOptions listen)
+    {
+        var services = new HostServices(options);
+        WebApplication? app = null;
+        try
+        {
+            var selfSigned = listen.Certificates is null && (listen.Tls || !IPAddress.IsLoopback(listen.EndPoint.Address));
+            var certificates = selfSigned ? [Certificates.LoadOrCreate(options.DataFolder)] : listen.Certificates;
+            app = Build(services, listen.EndPoint, certificates);
+            await app.StartAsync().ConfigureAwait(false);
+
+            services.PublicRoot = PublicAddress.Of(new Uri(app.Urls.First()), listen);
+            var fingerprint = selfSigned ? certificates![0].GetCertHashString(HashAlgorithmName.SHA256).ToLowerInvariant() : null;
+            return new WebHost(app, services, new ServerAddress(services.PublicRoot, fingerprint));
+        }
+        catch
+        {
+            if (app is not null)
+                await app.DisposeAsync().ConfigureAwait(false);
+
+            services.Dispose();
+            throw;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        using var patience = new CancellationTokenSource(ShutdownTimeout);
+        await app.StopAsync(patience.Token).ConfigureAwait(false);
+        await app.DisposeAsync().ConfigureAwait(false);
+        Services.Dispose();
+    }
+
+    private static WebApplication Build(HostServices services, IPEndPoint endPoint, X509Certificate2Collection? certificates)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+
+        // Below warnings the server would log every address asked for, and a reset link holds a secret.
+        builder.Logging.SetMinimumLevel(LogLevel.Warning)
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None)
+            .AddProvider(new ForwardedLogs(services.Options.Logs));
+
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = CallBatch.MaxBytes;
+            kestrel.Limits.MaxConcurrentConnections = MaxConnections;
+            kestrel.Listen(endPoint, socket =>
+            {
+                socket.Protocols = HttpProtocols.Http1;
+                if (certificates is not null)
+                    socket.UseHttps(Certificates.ServerOptions(certificates));
+            });
+        });
+
+        var app = builder.Build();
+        app.Run(new WebEndpoints(services).Serve);
+        return app;
+    }
+
+    /// <summary>Leaves Ctrl+C and the other signals to the program that owns the host.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+
+    private sealed class ForwardedLogs(ILoggerFactory logs) : ILoggerProvider
+    {
+        public ILogger CreateLogger(string categoryName) => logs.CreateLogger(categoryName);
+
+        public void Dispose()
+        {
+        }
+    }
+}

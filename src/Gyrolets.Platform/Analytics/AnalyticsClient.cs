@@ -1,0 +1,87 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Json;
+using Gyrolets.Platform.Wire;
+using Microsoft.Extensions.Logging;
+
+namespace Gyrolets.Platform;
+
+/// <summary>Gathers events from any thread and sends them from the pump, a batch at a time.</summary>
+internal sealed class AnalyticsClient(HostClient host, TimeProvider time, ILogger log) : IAnalytics, IDisposable
+{
+    private const int MaxWaiting = 500;
+    private static readonly TimeSpan Interval = TimeSpan.FromSeconds(0.5);
+
+    private readonly Lock gate = new();
+    private readonly List<TrackedEvent> waiting = [];
+    private long? lastSent;
+    private int batchesUnderWay;
+
+    public string DistinctId { get; private set; } = "";
+
+    public void Identify(string distinctId) => DistinctId = distinctId;
+
+    public void Track(string name, IReadOnlyDictionary<string, object?> properties)
+    {
+        var json = Serialise(properties);
+        lock (gate)
+        {
+            if (json.Length > CallBatch.MaxEventBytes || waiting.Count >= MaxWaiting)
+                log.LogDebug("The analytics event {Name} is dropped: too large, or too many are waiting", name);
+            else
+                waiting.Add(new TrackedEvent(name, DistinctId, JsonElement.Parse(json)));
+        }
+    }
+
+    public void SendIfDue()
+    {
+        if (batchesUnderWay == 0 && (lastSent is not { } last || time.GetElapsedTime(last) >= Interval))
+            SendAll();
+    }
+
+    public void Dispose() => SendAll();
+
+    private static ReadOnlySpan<byte> Serialise(IReadOnlyDictionary<string, object?> properties)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in properties)
+            {
+                var text = Convert.ToString(value, CultureInfo.InvariantCulture)!;
+                writer.WritePropertyName(key);
+                if (value is null)
+                    writer.WriteNullValue();
+                else if (value is bool flag)
+                    writer.WriteBooleanValue(flag);
+                else if (value is int or long or float or double && double.IsFinite(Convert.ToDouble(value, CultureInfo.InvariantCulture)))
+                    writer.WriteRawValue(text);
+                else
+                    writer.WriteStringValue(text);
+            }
+
+            writer.WriteEndObject();
+        }
+
+        return buffer.WrittenSpan;
+    }
+
+    private void SendAll()
+    {
+        lock (gate)
+        {
+            if (waiting.Count == 0)
+                return;
+
+            foreach (var batch in waiting.Chunk(CallBatch.MaxEventsPerCall))
+            {
+                batchesUnderWay++;
+                host.Send(Operations.Track, batch, null, _ => batchesUnderWay--);
+            }
+
+            waiting.Clear();
+            lastSent = time.GetTimestamp();
+        }
+    }
+}

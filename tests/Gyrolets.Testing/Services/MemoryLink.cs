@@ -1,0 +1,94 @@
+using System.Text;
+using Gyrolets.Platform;
+using Gyrolets.Platform.Wire;
+
+namespace Gyrolets.Testing;
+
+/// <summary>
+/// One device's road to a <see cref="TestHost"/>. The same bytes travel as over HTTP, but only inside the device's pump
+/// and by the virtual clock, so a run repeats exactly.
+/// </summary>
+public sealed class MemoryLink(TestHost host, string peer) : IHostLink
+{
+    private static readonly Failure Down = new(FailureKind.Unreachable, "The server cannot be reached.");
+
+    private readonly Queue<(long SentAt, Action Arrive)> toHost = new();
+    private readonly Queue<(long SentAt, Action Arrive)> toDevice = new();
+    private bool isCut;
+    private string? loseAnswerTo;
+
+    /// <summary>The time that each direction takes.</summary>
+    public TimeSpan Delay { get; set; }
+
+    /// <summary>Fails every call whose JSON it matches, before the host sees it: <c>call => call.Contains("coins")</c>.</summary>
+    public Func<string, bool>? FailCalls { get; set; }
+
+    /// <summary>Fails every web request whose address it matches: <c>url => url == "/time"</c>.</summary>
+    public Func<string, bool>? FailGets { get; set; }
+
+    public bool IsUp => !isCut && host.IsRunning;
+
+    /// <summary>True while no request or answer is under way.</summary>
+    public bool IsIdle => toHost.Count + toDevice.Count == 0;
+
+    /// <summary>Requests fail from now on, and so do the answers that are on their way.</summary>
+    public void Cut() => isCut = true;
+
+    public void Restore() => isCut = false;
+
+    /// <summary>The host carries out the next call whose JSON holds this text, but the device hears only a failure.</summary>
+    public void LoseNextAnswer(string callContaining = "profile/update") => loseAnswerTo = callContaining;
+
+    public void Send(byte[] call, Action<Reply> answered) => Carry(
+        () =>
+        {
+            var text = Encoding.UTF8.GetString(call);
+            if (FailCalls?.Invoke(text) == true)
+                return Down;
+
+            var answer = host.Services.Api.Handle(CallBatch.Pack([call]), peer);
+            if (loseAnswerTo is null || !text.Contains(loseAnswerTo, StringComparison.Ordinal))
+                return answer;
+
+            loseAnswerTo = null;
+            return Down;
+        },
+        (Result<byte[]> answer) => answered(CallBatch.Unpack(answer, calls: 1)[0]));
+
+    public void Get(string url, Action<Result<string>> answered) =>
+        Carry(() => FailGets?.Invoke(url) == true ? Down : host.Services.Api.Get(url), answered);
+
+    /// <summary>Lets everything arrive whose time has come.</summary>
+    public void Step()
+    {
+        Deliver(toHost);
+        Deliver(toDevice);
+    }
+
+    /// <summary>Like a game that quits: its last requests still reach the host. <see cref="Cut"/> first for one that is killed.</summary>
+    public void Dispose()
+    {
+        while (toHost.TryDequeue(out var next))
+            next.Arrive();
+
+        toDevice.Clear();
+    }
+
+    private void Carry<T>(Func<Result<T>> ask, Action<Result<T>> answered)
+    {
+        var sent = IsUp;
+        toHost.Enqueue((host.Clock.GetTimestamp(), Arrive));
+
+        void Arrive()
+        {
+            var answer = sent && IsUp ? ask() : Down;
+            toDevice.Enqueue((host.Clock.GetTimestamp(), () => answered(IsUp ? answer : Down)));
+        }
+    }
+
+    private void Deliver(Queue<(long SentAt, Action Arrive)> queue)
+    {
+        while (queue.TryPeek(out var next) && host.Clock.GetElapsedTime(next.SentAt) >= Delay)
+            queue.Dequeue().Arrive();
+    }
+}
