@@ -41,6 +41,8 @@ public sealed class World : IDisposable
     public AudioMixer Audio { get; }
     public PhysicsWorld Physics { get; } = new();
 
+    public Stage Stage { get; } = new();
+
     internal TweenRunner Tweens { get; }
 
     internal ComponentList Components { get; }

@@ -1,0 +1,68 @@
+using Gyrolets.Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Gyrolets.Desktop.Graphics;
+
+/// <summary>The picture of a still camera's backdrop layer, supersampled, and redrawn only when it would differ.</summary>
+internal sealed class Backdrop(GL gl, SceneRenderer scene, Passes passes, Bloom bloom)
+{
+    private const int Layer = 1 << Layers.Backdrop;
+    private const int WidestSupersampled = 1920;
+
+    private readonly Surface large = new(gl, FrameRenderer.SceneFormat, hasDepth: true);
+    private readonly Surface picture = new(gl, FrameRenderer.SceneFormat);
+    private int baked;
+    private int last;
+    private Camera? justChanged;
+
+    /// <summary>The picture, or null when the camera keeps none or it changes from frame to frame.</summary>
+    public Surface? For(Camera camera, int width, int height, bool bakesBloom)
+    {
+        if (!camera.CachesBackdrop || (camera.LayerMask & Layer) == 0)
+        {
+            return null;
+        }
+
+        int state = HashCode.Combine(StateOf(camera), width, height, bakesBloom);
+        bool changing = state != last && justChanged == camera;
+        (justChanged, last) = (state != last ? camera : null, state);
+        if (state != baked && !changing)
+        {
+            baked = state;
+            Bake(camera, width, height, bakesBloom ? camera.Atmosphere.Bloom : 0);
+        }
+
+        return state == baked ? picture : null;
+    }
+
+    private void Bake(Camera camera, int width, int height, float bloomStrength)
+    {
+        int scale = width <= WidestSupersampled ? 2 : 1;
+        large.Bind(width * scale, height * scale);
+        scene.Clear(camera, transparent: false);
+        scene.Draw(camera, Layer, Quality.High);
+        var glow = bloomStrength > 0 ? bloom.Of(large, camera.Atmosphere) : null;
+        picture.Bind(width, height);
+        passes.Apply(Filter.Bake, large, glow, bloomStrength);
+        large.Dispose();
+    }
+
+    private static int StateOf(Camera camera)
+    {
+        var hash = new HashCode();
+        hash.Add((camera, camera.ViewProjection, camera.Atmosphere.GetHashCode()));
+        foreach (var drawable in camera.World.Stage.Drawables)
+        {
+            if (drawable is MeshRenderer renderer && renderer.IsSeen(Layer, Quality.High))
+            {
+                hash.Add((renderer.Parts, renderer.Node.DrawMatrix, renderer.Tint, renderer.Alpha, renderer.Glow));
+                foreach (var part in renderer.Parts)
+                {
+                    hash.Add((part.Mesh.Version, part.Material.Map?.Version, part.Material.EmissionMap?.Version));
+                }
+            }
+        }
+
+        return hash.ToHashCode();
+    }
+}

@@ -1,0 +1,97 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Gyrolets.Desktop.Graphics;
+
+/// <summary>There is no display, or no OpenGL 3.3. The message is one line for the player.</summary>
+public sealed class GraphicsUnavailableException(string message) : Exception(message);
+
+/// <summary>An SDL window with a current OpenGL 3.3 context.</summary>
+public sealed unsafe class GlWindow : IDisposable
+{
+    private readonly SDL_GLContextState* context;
+
+    /// <param name="hidden">Never shown, and so in no need of a display.</param>
+    public GlWindow(string title, int width, int height, bool hidden)
+    {
+        StartVideo(hidden);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        var flags = hidden
+            ? SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            : SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        Handle = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | flags);
+        context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+        if (context is null)
+        {
+            throw new GraphicsUnavailableException($"{title} needs OpenGL 3.3, which this system does not offer: {SDL_GetError()}");
+        }
+
+        SDL_SetWindowMinimumSize(Handle, 320, 180);
+    }
+
+    public SDL_Window* Handle { get; }
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return (Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>Pixels to one unit of the window's own coordinates, in which the mouse is reported.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    public bool Fullscreen
+    {
+        get => SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+        set => SDL_SetWindowFullscreen(Handle, value);
+    }
+
+    public bool VSync
+    {
+        get;
+        set
+        {
+            field = value;
+            SDL_GL_SetSwapInterval(value ? 1 : 0);
+        }
+    }
+
+    public void Swap() => SDL_GL_SwapWindow(Handle);
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(Handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    // GLX answers for any name at all, and Skia would call what it gets for the EGL ones.
+    internal static nint Function(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    private static void StartVideo(bool hidden)
+    {
+        if (hidden && OperatingSystem.IsLinux())
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        }
+
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new GraphicsUnavailableException($"There is no display to open a window on: {SDL_GetError()}");
+        }
+
+        // Without a display SDL falls back to drivers that show nothing.
+        if (!hidden && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new GraphicsUnavailableException("There is no display to open a window on.");
+        }
+    }
+}

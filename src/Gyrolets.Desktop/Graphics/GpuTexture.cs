@@ -1,0 +1,37 @@
+using Silk.NET.OpenGL;
+using Texture = Gyrolets.Engine.Rendering.Texture;
+
+namespace Gyrolets.Desktop.Graphics;
+
+/// <summary>A texture's mipmapped copy.</summary>
+internal sealed unsafe class GpuTexture(GL gl, Texture texture, bool inSoftware) : IDisposable
+{
+    private const float Anisotropy = 8;
+
+    private uint handle;
+    private int version;
+
+    public uint Refresh()
+    {
+        if (handle != 0 && version == texture.Version)
+        {
+            return handle;
+        }
+
+        Dispose();
+        version = texture.Version;
+        var minify = inSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
+        handle = gl.NewTexture(minify, GLEnum.Linear, texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        using var bitmap = texture.Paint();
+        gl.Upload(InternalFormat.Rgba8, bitmap.Width, bitmap.Height, PixelFormat.Rgba, (void*)bitmap.GetPixels());
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+        if (!inSoftware && gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic"))
+        {
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxAnisotropy, Anisotropy);
+        }
+
+        return handle;
+    }
+
+    public void Dispose() => gl.DeleteTexture(handle);
+}

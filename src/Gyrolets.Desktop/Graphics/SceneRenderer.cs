@@ -1,0 +1,156 @@
+using System.Runtime.InteropServices;
+using Gyrolets.Engine.Rendering;
+using Silk.NET.OpenGL;
+using Texture = Gyrolets.Engine.Rendering.Texture;
+
+namespace Gyrolets.Desktop.Graphics;
+
+[Flags]
+internal enum MeshShader
+{
+    Unlit = 0,
+    Matte = 1,
+    Glossy = 2,
+    Map = 4,
+    EmissionMap = 8,
+    Blended = 16,
+}
+
+/// <summary>Draws what a camera sees into the bound surface: solid meshes, shadows, blended meshes, then sprites.</summary>
+internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
+{
+    /// <summary>Long enough to carry an effect's mesh from one use to the next.</summary>
+    private const int IdleFrames = 10_000;
+
+    private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, mesh), IdleFrames);
+    private readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(gl, texture, inSoftware), IdleFrames);
+    private readonly ShaderFamily<MeshShader> shaders = new(gl, "scene", "mesh");
+    private readonly SpriteRenderer sprites = new(gl);
+    private readonly SpriteBatch batch = new();
+    private readonly List<Part> solid = [];
+    private readonly List<Part> blended = [];
+    private FrameUniforms frame;
+
+    public void Clear(Camera camera, bool transparent)
+    {
+        var sky = Vector4.One - Vector4.Exp(-camera.Atmosphere.Sky.ToLinear(camera.Atmosphere.Exposure * FrameUniforms.ToneSlope));
+        sky = transparent ? Vector4.Zero : sky with { W = 1 };
+        gl.DepthMask(true);
+        gl.ClearColor(sky.X, sky.Y, sky.Z, sky.W);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+    }
+
+    /// <summary>Draws the given layers, lit by the lights on all of the camera's.</summary>
+    public void Draw(Camera camera, int layerMask, Quality quality)
+    {
+        Gather(camera, layerMask, quality);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        Draw(solid);
+
+        gl.DepthMask(false);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrc1Color);
+        sprites.Draw(batch, frame, SpriteBlend.Shadow, SpriteBlend.Shadow);
+        Draw(blended);
+        sprites.Draw(batch, frame, SpriteBlend.Alpha, SpriteBlend.Overlay);
+
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.DepthTest);
+    }
+
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        textures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+    }
+
+    private void Gather(Camera camera, int layerMask, Quality quality)
+    {
+        frame = new FrameUniforms(camera);
+        batch.Begin(camera.Node.DrawMatrix, quality);
+        foreach (var drawable in camera.World.Stage.Drawables)
+        {
+            switch (drawable)
+            {
+                case MeshRenderer { Alpha: > 0 } renderer when renderer.IsSeen(layerMask, quality):
+                    Gather(renderer, quality);
+                    break;
+                case SpriteSource source when source.IsSeen(layerMask, quality):
+                    source.Draw(batch);
+                    break;
+                case PointLight light when light.IsSeen(camera.LayerMask, quality):
+                    frame.Offer(light);
+                    break;
+            }
+        }
+    }
+
+    private void Gather(MeshRenderer renderer, Quality quality)
+    {
+        var model = renderer.Node.DrawMatrix;
+        var toClip = model * frame.ViewProjection;
+        foreach (var part in renderer.Parts)
+        {
+            if (quality < part.MinQuality || quality > part.MaxQuality)
+            {
+                continue;
+            }
+
+            var mesh = meshes[part.Mesh];
+            mesh.Refresh();
+            if (!mesh.MayShow(toClip))
+            {
+                continue;
+            }
+
+            // A model's blended parts keep their own order. Solid ones go as they were enabled, so that coplanar ones hold still.
+            bool blends = part.Material.Blend != Blend.Opaque || renderer.Alpha < 1;
+            var list = blends ? blended : solid;
+            list.Add(new Part(renderer, mesh, part.Material, model, blends, blends ? -toClip.M44 : 0, list.Count));
+        }
+    }
+
+    private void Draw(List<Part> parts)
+    {
+        var sorted = CollectionsMarshal.AsSpan(parts);
+        sorted.Sort(static (a, b) => (a.Renderer.Order, a.Nearness, a.Index).CompareTo((b.Renderer.Order, b.Nearness, b.Index)));
+        Shader? current = null;
+        foreach (ref readonly var part in sorted)
+        {
+            var material = part.Material;
+            var shader = shaders[VariantFor(material, part.Blends)];
+            if (shader != current)
+            {
+                current = shader;
+                shader.Use();
+                shader.SetFrame(frame);
+            }
+
+            shader.SetPart(new PartUniforms(part.Model, part.Renderer, material));
+            gl.BindTextures(Handle(material.Map), Handle(material.EmissionMap));
+            gl.Switch(EnableCap.CullFace, material.CullsBack && part.Model.GetDeterminant() > 0);
+            part.Mesh.Draw();
+        }
+
+        gl.Disable(EnableCap.CullFace);
+        parts.Clear();
+    }
+
+    private uint Handle(Texture? texture) => texture is null ? 0 : textures[texture].Refresh();
+
+    private static MeshShader VariantFor(Material material, bool blends) =>
+        material.Shading switch { Shading.Glossy => MeshShader.Glossy, Shading.Matte => MeshShader.Matte, _ => MeshShader.Unlit }
+        | (material.Map is null ? 0 : MeshShader.Map)
+        | (material.EmissionMap is null ? 0 : MeshShader.EmissionMap)
+        | (blends ? MeshShader.Blended : 0);
+
+    private readonly record struct Part(
+        MeshRenderer Renderer, GpuMesh Mesh, Material Material, Matrix4x4 Model, bool Blends, float Nearness, int Index);
+}

@@ -1,0 +1,92 @@
+using Gyrolets.Engine;
+using Gyrolets.Engine.Rendering;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Gyrolets.Desktop.Graphics;
+
+/// <summary>Where worlds are drawn: a window, or a hidden picture of a fixed size. Use it from the thread that made it.</summary>
+public sealed class Screen : IDisposable
+{
+    private const string Title = "Gyrolets";
+
+    private static readonly string[] SoftwareDrivers = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render", "Software"];
+
+    private readonly GL gl;
+    private readonly FrameRenderer renderer;
+    private readonly Surface? hiddenTarget;
+
+    private Screen(int width, int height, bool hidden)
+    {
+        Window = new GlWindow(Title, width, height, hidden);
+        gl = GL.GetApi(GlWindow.Function);
+        Driver = gl.GetStringS(StringName.Renderer);
+        renderer = new FrameRenderer(gl, SoftwareDrivers.Any(Driver.Contains));
+        hiddenTarget = hidden ? new Surface(gl, InternalFormat.Rgba8) : null;
+        hiddenTarget?.Bind(width, height);
+    }
+
+    public GlWindow Window { get; }
+
+    /// <summary>The name of the graphics driver, for the log.</summary>
+    public string Driver { get; }
+
+    public Quality Quality { get; set; } = Quality.High;
+
+    /// <summary>In pixels.</summary>
+    public (int Width, int Height) Size => hiddenTarget is { } target ? (target.Width, target.Height) : Window.PixelSize;
+
+    public Action<World, SKCanvas, int, int> PaintUi { get; set; } = (_, _, _, _) => { };
+
+    /// <exception cref="GraphicsUnavailableException">There is no display or no OpenGL 3.3.</exception>
+    public static Screen Open(int width = 1280, int height = 720) => new(width, height, hidden: false);
+
+    /// <summary>A screen that needs no display.</summary>
+    public static Screen Hidden(int width = 1280, int height = 720) => new(width, height, hidden: true);
+
+    public void Draw(World world)
+    {
+        var (width, height) = Size;
+        renderer.Draw(world, Quality, hiddenTarget?.Framebuffer ?? 0, width, height, PaintUi);
+    }
+
+    /// <summary>Shows what was drawn; on a hidden screen, waits until it is complete.</summary>
+    public void Present()
+    {
+        if (hiddenTarget is null)
+        {
+            Window.Swap();
+        }
+        else
+        {
+            gl.Finish();
+        }
+    }
+
+    /// <summary>What was last drawn. For a window, call it before <see cref="Present"/>.</summary>
+    public SKBitmap Capture()
+    {
+        var (width, height) = Size;
+        using var upsideDown = gl.ReadBitmap(width, height, SKAlphaType.Opaque);
+        var upright = new SKBitmap(upsideDown.Info);
+        using var canvas = new SKCanvas(upright);
+        canvas.Scale(1, -1, 0, height / 2f);
+        canvas.DrawBitmap(upsideDown, 0, 0, SKSamplingOptions.Default);
+        return upright;
+    }
+
+    public void SavePng(string path)
+    {
+        using var bitmap = Capture();
+        using var pixels = bitmap.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        Window.Dispose();
+    }
+}

@@ -1,0 +1,84 @@
+using Gyrolets.Engine.Rendering;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Gyrolets.Desktop.Graphics;
+
+/// <summary>Draws the 3D views inside the UI, supersampled, at the moment the UI asks for them.</summary>
+internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Action afterDrawing) : IViewRenderer, IDisposable
+{
+    private const int IdleFrames = 600;
+
+    /// <summary>For each quality, the most pixels that a live view may have and still be supersampled.</summary>
+    private static readonly int[] SupersampledUpTo = [100_000, 200_000, 400_000];
+
+    private readonly GpuCache<Camera, View> views = new(_ => new View(gl), IdleFrames);
+    private long frame;
+
+    public Quality Quality { get; set; }
+
+    /// <summary>Pixels to a UI unit.</summary>
+    public float Scale { get; set; } = 1;
+
+    public SKImage Render(Camera camera)
+    {
+        var target = camera.Target!;
+        var view = views[camera];
+        var size = Vector2.Max(Vector2.Round(target.Size * Scale), Vector2.One);
+        var wanted = (size, target.Version, target.Live ? frame : -1);
+        if (view.Image is null || view.Shows != wanted)
+        {
+            view.Image?.Dispose();
+            view.Image = Draw(camera, target, view, (int)size.X, (int)size.Y);
+            view.Shows = wanted;
+        }
+
+        return view.Image;
+    }
+
+    public void EndFrame()
+    {
+        frame++;
+        views.EndFrame();
+    }
+
+    public void Dispose() => views.Dispose();
+
+    private SKImage Draw(Camera camera, RenderTarget target, View view, int width, int height)
+    {
+        var quality = target.Live ? Quality : Quality.High;
+        int scale = !target.Live || width * height <= SupersampledUpTo[(int)quality] ? 2 : 1;
+        gl.ResetState();
+        view.Scene.Bind(width * scale, height * scale);
+        scene.Clear(camera, target.Transparent);
+
+        scene.Draw(camera, camera.LayerMask, quality);
+        view.Finished.Bind(width, height);
+        passes.Apply(Finish.View, view.Scene);
+        using var bitmap = gl.ReadBitmap(width, height, SKAlphaType.Premul);
+        bitmap.SetImmutable();
+        if (!target.Live)
+        {
+            view.Scene.Dispose();
+            view.Finished.Dispose();
+        }
+
+        afterDrawing();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private sealed class View(GL gl) : IDisposable
+    {
+        public Surface Scene { get; } = new(gl, FrameRenderer.SceneFormat, hasDepth: true);
+        public Surface Finished { get; } = new(gl, InternalFormat.Rgba8);
+        public SKImage? Image { get; set; }
+        public (Vector2 Size, int Version, long Frame) Shows { get; set; }
+
+        public void Dispose()
+        {
+            Scene.Dispose();
+            Finished.Dispose();
+            Image?.Dispose();
+        }
+    }
+}
