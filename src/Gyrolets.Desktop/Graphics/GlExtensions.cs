@@ -25,7 +25,7 @@ internal static unsafe class GlExtensions
         public void Upload(InternalFormat format, int width, int height, PixelFormat layout, void* bytes) =>
             gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, layout, PixelType.UnsignedByte, bytes);
 
-        public void BindTextures(uint first, uint second = 0, uint third = 0)
+        public void UseTextures(uint first, uint second = 0, uint third = 0)
         {
             ReadOnlySpan<uint> textures = [first, second, third];
             for (int unit = TextureUnits - 1; unit >= 0; unit--)

@@ -41,7 +41,7 @@ internal sealed class Passes(GL gl)
     {
         shader.Use();
         shader.SetPart(settings);
-        gl.BindTextures(first, second, third);
+        gl.UseTextures(first, second, third);
         gl.BindVertexArray(noVertices);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }

@@ -134,7 +134,7 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
             }
 
             shader.SetPart(new PartUniforms(part.Model, part.Renderer, material));
-            gl.BindTextures(Handle(material.Map), Handle(material.EmissionMap));
+            gl.UseTextures(Handle(material.Map), Handle(material.EmissionMap));
             gl.Switch(EnableCap.CullFace, material.CullsBack && part.Model.GetDeterminant() > 0);
             part.Mesh.Draw();
         }

@@ -40,7 +40,7 @@ internal sealed unsafe class SpriteRenderer
     {
         shader.Use();
         shader.SetFrame(frame);
-        gl.BindTextures(atlas);
+        gl.UseTextures(atlas);
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         for (var blend = first; blend <= last; blend++)

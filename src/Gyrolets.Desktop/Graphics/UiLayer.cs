@@ -88,7 +88,7 @@ internal sealed unsafe class CpuUiLayer(GL gl) : UiLayer
 
     public override uint End()
     {
-        gl.BindTextures(texture);
+        gl.UseTextures(texture);
         gl.TexSubImage2D(
             TextureTarget.Texture2D, 0, 0, 0, pixels.Width, pixels.Height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)pixels.Address);
         return texture;
@@ -96,7 +96,7 @@ internal sealed unsafe class CpuUiLayer(GL gl) : UiLayer
 
     protected override SKSurface Create(int width, int height)
     {
-        gl.BindTextures(texture);
+        gl.UseTextures(texture);
         gl.Upload(InternalFormat.Rgba8, width, height, PixelFormat.Rgba, null);
         var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var pixmap = surface.PeekPixels();

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Gyrolets.Engine.Rendering;
 
 /// <summary>The light and air that a camera sees its scene in. The defaults are the night of a match.</summary>
@@ -14,13 +12,13 @@ public sealed record Atmosphere
     public Vector3 AmbientAbove { get; set; } = new(0.14f, 0.17f, 0.3f);
     public Vector3 AmbientBelow { get; set; } = new(0.03f, 0.04f, 0.09f);
 
-    public SKColor RimLeft { get; set; } = new(0xFF22D8FF);
-    public SKColor RimRight { get; set; } = new(0xFFFFB890);
+    public Color RimLeft { get; set; } = Color.Hex("#22D8FF");
+    public Color RimRight { get; set; } = Color.Hex("#FFB890");
 
     /// <summary>What shows where nothing is drawn.</summary>
-    public SKColor Sky { get; set; } = new(0xFF080F2A);
+    public Color Sky { get; set; } = Color.Hex("#080F2A");
 
-    public SKColor Fog { get; set; } = new(0xFF0A1233);
+    public Color Fog { get; set; } = Color.Hex("#0A1233");
     public float FogStart { get; set; } = 3.8f;
     public float FogEnd { get; set; } = 13;
 

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Gyrolets.Engine.Rendering;
 
 /// <summary>One sprite that faces the camera at its node and grows with it: a halo, a lamp's flare.</summary>
@@ -7,7 +5,7 @@ public sealed class GlowSprite : SpriteSource
 {
     public SpriteKind Sprite { get; set; } = SpriteKind.Dot;
     public Vector2 Radii { get; set; } = Vector2.One;
-    public SKColor Color { get; set; } = SKColors.White;
+    public Color Color { get; set; } = Color.White;
     public float Strength { get; set; } = 1;
 
     public override void Draw(SpriteBatch batch)

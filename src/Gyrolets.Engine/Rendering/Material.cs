@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Gyrolets.Engine.Rendering;
 
 public enum Shading
@@ -26,14 +24,14 @@ public sealed record Material
     public Shading Shading { get; init; }
     public Blend Blend { get; init; }
 
-    public SKColor Color { get; init; } = SKColors.White;
+    public Color Color { get; init; } = Color.White;
 
     /// <summary>Multiplies the colour, in linear light.</summary>
     public float Brightness { get; init; } = 1;
 
     public Texture? Map { get; init; }
 
-    public SKColor Emission { get; init; } = SKColors.White;
+    public Color Emission { get; init; } = Color.White;
 
     /// <summary>How many times its emission colour the surface gives off. Bloom starts at about 1.5.</summary>
     public float EmissionStrength { get; init; }
@@ -60,13 +58,13 @@ public sealed record Material
     public bool CullsBack { get; init; }
 
     /// <summary>An opaque surface that only gives off light: neon, lamps, emblems.</summary>
-    public static Material Glowing(SKColor color, float strength) =>
+    public static Material Glowing(Color color, float strength) =>
         new() { Shading = Shading.Unlit, Brightness = 0, Emission = color, EmissionStrength = strength };
 
     /// <summary>Light added to what is behind: beams, swirls, auras. Fade it with vertex colours or a map.</summary>
-    public static Material Additive(SKColor color, float strength = 1) =>
+    public static Material Additive(Color color, float strength = 1) =>
         new() { Shading = Shading.Unlit, Blend = Blend.Additive, Color = color, Brightness = strength, Fogged = false };
 
     /// <summary>A bubble of light, bright at its edge.</summary>
-    public static Material Orb(SKColor color, float strength = 2) => Additive(color, strength) with { Fresnel = 0.92f };
+    public static Material Orb(Color color, float strength = 2) => Additive(color, strength) with { Fresnel = 0.92f };
 }

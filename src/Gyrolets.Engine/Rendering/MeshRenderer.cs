@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Gyrolets.Engine.Rendering;
 
 /// <summary>One draw of a model.</summary>
@@ -20,7 +18,7 @@ public sealed class MeshRenderer(params MeshPart[] parts) : Drawable
     public MeshPart[] Parts { get; set; } = parts;
 
     /// <summary>Multiplies the colour and emission of every part.</summary>
-    public SKColor Tint { get; set; } = SKColors.White;
+    public Color Tint { get; set; } = Color.White;
 
     /// <summary>Below 1, opaque parts are blended too.</summary>
     public float Alpha { get; set; } = 1;
@@ -29,7 +27,7 @@ public sealed class MeshRenderer(params MeshPart[] parts) : Drawable
     public float Glow { get; set; } = 1;
 
     /// <summary>Light added all over, as much as its alpha says: a hit flash, a frost.</summary>
-    public SKColor Flash { get; set; }
+    public Color Flash { get; set; }
 
     public Vector2 UvOffset { get; set; }
 

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Gyrolets.Engine.Rendering;
 
 /// <summary>Lights its surroundings by intensity / (0.08 + distance²). A camera uses the strongest few that it sees.</summary>
@@ -7,6 +5,6 @@ public sealed class PointLight : Drawable
 {
     public const int MostAtOnce = 4;
 
-    public SKColor Color { get; set; } = SKColors.White;
+    public Color Color { get; set; } = Color.White;
     public float Intensity { get; set; } = 1;
 }

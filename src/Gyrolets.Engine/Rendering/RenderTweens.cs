@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Gyrolets.Engine.Rendering;
 
 /// <summary>Tweens of a node's first mesh renderer or light. A missing one is a no-op.</summary>
@@ -7,8 +5,8 @@ public static class RenderTweens
 {
     private static readonly TweenProperty Alpha = Of<MeshRenderer>(r => new(r.Alpha), (r, v) => r.Alpha = v.X);
     private static readonly TweenProperty Glow = Of<MeshRenderer>(r => new(r.Glow), (r, v) => r.Glow = v.X);
-    private static readonly TweenProperty Tint = Of<MeshRenderer>(r => Pack(r.Tint), (r, v) => r.Tint = Unpack(v));
-    private static readonly TweenProperty Flash = Of<MeshRenderer>(r => Pack(r.Flash), (r, v) => r.Flash = Unpack(v));
+    private static readonly TweenProperty Tint = Of<MeshRenderer>(r => r.Tint.AsVector4(), (r, v) => r.Tint = Color.From(v));
+    private static readonly TweenProperty Flash = Of<MeshRenderer>(r => r.Flash.AsVector4(), (r, v) => r.Flash = Color.From(v));
     private static readonly TweenProperty Intensity = Of<PointLight>(l => new(l.Intensity), (l, v) => l.Intensity = v.X);
 
     extension(MeshRenderer? renderer)
@@ -17,9 +15,9 @@ public static class RenderTweens
 
         public Tween GlowTo(float glow, float duration) => new(renderer?.Node, Glow, new Vector4(glow), duration);
 
-        public Tween TintTo(SKColor tint, float duration) => new(renderer?.Node, Tint, Pack(tint), duration);
+        public Tween TintTo(Color tint, float duration) => new(renderer?.Node, Tint, tint.AsVector4(), duration);
 
-        public Tween FlashTo(SKColor flash, float duration) => new(renderer?.Node, Flash, Pack(flash), duration);
+        public Tween FlashTo(Color flash, float duration) => new(renderer?.Node, Flash, flash.AsVector4(), duration);
     }
 
     public static Tween IntensityTo(this PointLight? light, float intensity, float duration) =>
@@ -34,12 +32,4 @@ public static class RenderTweens
                 set(component, value);
             }
         });
-
-    private static Vector4 Pack(SKColor color) => new(color.Red, color.Green, color.Blue, color.Alpha);
-
-    private static SKColor Unpack(Vector4 value)
-    {
-        value = Vector4.Clamp(Vector4.Round(value), Vector4.Zero, new Vector4(255));
-        return new SKColor((byte)value.X, (byte)value.Y, (byte)value.Z, (byte)value.W);
-    }
 }
