@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Dodozav.Art;
 
 /// <summary>The shape of the arena floor. What is drawn and what is collided with both come from here.</summary>
@@ -8,8 +6,8 @@ public static class Bowl
     public const float Radius = 2.5f;
 
     // A gentle dish that gathers the tops, and a wall that only bites near the rim.
-    const float Dish = 0.03f;
-    const float Wall = 0.6f;
+    private const float Dish = 0.03f;
+    private const float Wall = 0.6f;
 
     /// <summary>How far the edge stands above the lowest point.</summary>
     public const float Depth = Dish * Radius * Radius + Wall;

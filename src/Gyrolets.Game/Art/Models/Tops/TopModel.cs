@@ -1,0 +1,43 @@
+namespace Dodozav.Art;
+
+/// <summary>A Gyrolet at rest, standing on the origin and about 1 in radius. Its emblem stays upright while the rest turns.</summary>
+public class TopModel : Node
+{
+    private readonly bool fine;
+    private readonly MeshRenderer emblem = new();
+
+    /// <param name="type">From 0 to 4.</param>
+    /// <param name="fine">False for a lighter model, where the top is small on screen.</param>
+    public TopModel(int type, bool fine = true)
+        : base("Gyrolet")
+    {
+        this.fine = fine;
+        this.With(emblem).Add(Rotor.With(Body));
+        Type = type;
+    }
+
+    /// <summary>Which of the five this is; it can change at any time.</summary>
+    public int Type
+    {
+        get;
+        set
+        {
+            field = TopLook.Clamp(value);
+            var look = TopLook.Of(field);
+            Body.Parts = (fine ? look.Fine : look.Light).Parts;
+            emblem.Parts = look.Emblem.Parts;
+            Arcs.Parts = (fine ? look.Swooshes : look.Wake).Parts;
+        }
+    }
+
+    public Livery Livery => Theme.Liveries[Type];
+
+    /// <summary>The part that turns.</summary>
+    public Node Rotor { get; } = new("Rotor");
+
+    /// <summary>For a hit flash, a frost or the grey of a locked top.</summary>
+    public MeshRenderer Body { get; } = new();
+
+    /// <summary>Arcs of light in this top's colour, on no object until something sets the top spinning.</summary>
+    internal MeshRenderer Arcs { get; } = new();
+}
