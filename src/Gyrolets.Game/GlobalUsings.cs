@@ -10,6 +10,7 @@ global using Gyrolets.Engine;
 global using Gyrolets.Engine.Audio;
 global using Gyrolets.Engine.Input;
 global using Gyrolets.Engine.Physics;
+global using Gyrolets.Engine.Rendering;
 global using Gyrolets.Engine.Routines;
 global using Gyrolets.Engine.Scenes;
 global using Gyrolets.Engine.Tweening;
