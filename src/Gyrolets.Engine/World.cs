@@ -39,6 +39,7 @@ public sealed class World : IDisposable
     public SceneManager Scenes { get; }
 
     public AudioMixer Audio { get; }
+
     public PhysicsWorld Physics { get; } = new();
 
     public Stage Stage { get; } = new();

@@ -13,10 +13,10 @@ public abstract class Collider : Component
     private readonly List<RigidBodyShape> shapes = [];
     private SolverBody? native;
 
-    public uint Layer { get; set; } = CollisionLayers.Default;
+    public uint Layer { get; init; } = CollisionLayers.Default;
 
     /// <summary>The layers it meets. Two colliders meet only if each accepts the other.</summary>
-    public uint CollidesWith { get; set; } = CollisionLayers.All;
+    public uint CollidesWith { get; init; } = CollisionLayers.All;
 
     /// <summary>A trigger stops nothing and only reports what enters it.</summary>
     public bool IsTrigger { get; init; }
@@ -35,7 +35,8 @@ public abstract class Collider : Component
 
     protected override void OnDisable() => World.Physics.Remove(this);
 
-    internal bool Meets(Collider other) => (Layer & other.CollidesWith) != 0 && (other.Layer & CollidesWith) != 0;
+    internal bool Meets(Collider other) =>
+        Carrier != other.Carrier && (Layer & other.CollidesWith) != 0 && (other.Layer & CollidesWith) != 0;
 
     internal abstract bool Overlaps(Vector3 centre, float radius);
 

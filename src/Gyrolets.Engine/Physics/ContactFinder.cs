@@ -10,10 +10,12 @@ internal sealed class ContactFinder(Jitter2.World solver, TouchList touches) : I
     /// <summary>The solver pushes harder the deeper the overlap; capped, two columns set down on one spot ease apart.</summary>
     private const float DeepestColumnOverlap = 0.05f;
 
+    public static bool CanMeet(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        ((IColliderShape)a).Collider.Meets(((IColliderShape)b).Collider);
+
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        if (!((IColliderShape)proxyA).Collider.Meets(((IColliderShape)proxyB).Collider)
-            || JBoundingBox.Disjoint(proxyA.WorldBoundingBox, proxyB.WorldBoundingBox))
+        if (JBoundingBox.Disjoint(proxyA.WorldBoundingBox, proxyB.WorldBoundingBox))
             return false;
 
         switch (proxyA, proxyB)

@@ -23,9 +23,9 @@ public sealed class PhysicsWorld
         {
             if (solver is null)
             {
-                solver = new Jitter2.World { AllowDeactivation = false, Gravity = Vector3.Zero };
+                solver = new Jitter2.World { Gravity = Vector3.Zero };
                 solver.BroadPhaseFilter = new ContactFinder(solver, touches);
-                solver.DynamicTree.EnableAutomaticOptimization = false;
+                solver.DynamicTree.Filter = ContactFinder.CanMeet;
             }
 
             return solver;
@@ -68,6 +68,9 @@ public sealed class PhysicsWorld
 
         var native = Solver.CreateRigidBody();
         native.Damping = (0, 0);
+
+        // Bodies never sleep. Scenery must, or the solver would measure its every triangle in every step.
+        native.DeactivationTime = TimeSpan.MaxValue;
         return native;
     }
 
