@@ -1,4 +1,6 @@
+global using Gyrolets.Engine.Animation;
 global using Gyrolets.Engine.Audio;
+global using Gyrolets.Engine.Cameras;
 global using Gyrolets.Engine.Input;
 global using Gyrolets.Engine.Physics;
 global using Gyrolets.Engine.Rendering;

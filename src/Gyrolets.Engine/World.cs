@@ -42,6 +42,8 @@ public sealed class World : IDisposable
 
     public PhysicsWorld Physics { get; } = new();
 
+    public CameraStand Cameras { get; } = new();
+
     public Stage Stage { get; } = new();
 
     internal TweenRunner Tweens { get; }

@@ -1,4 +1,9 @@
+global using Gyrolets.Engine.Animation;
+global using Gyrolets.Engine.Cameras;
+global using Gyrolets.Engine.Effects;
 global using Gyrolets.Engine.Input;
+global using Gyrolets.Engine.Physics;
+global using Gyrolets.Engine.Rendering;
 global using Gyrolets.Engine.Routines;
 global using Gyrolets.Engine.Scenes;
 global using Gyrolets.Engine.Tweening;

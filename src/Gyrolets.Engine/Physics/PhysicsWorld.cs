@@ -49,10 +49,17 @@ public sealed class PhysicsWorld
     public void OverlapSphere(Vector3 centre, float radius, List<Collider> found, uint layers = CollisionLayers.All)
     {
         Synchronise();
+        Overlap(centre, radius, found, layers);
+    }
+
+    /// <summary>The same, among the colliders as the last step left them: cheap enough to ask for every particle.</summary>
+    internal void Overlap(Vector3 centre, float radius, List<Collider> found, uint layers)
+    {
         found.Clear();
         foreach (var collider in colliders)
         {
-            if (IsSolidOn(collider, layers) && !HasOwnerOf(found, collider) && collider.Overlaps(centre, radius))
+            if (IsSolidOn(collider, layers) && collider.IsAttached && collider.Overlaps(centre, radius)
+                && !HasOwnerOf(found, collider))
                 found.Add(collider);
         }
     }
