@@ -62,6 +62,17 @@ public sealed class CinematicTests : WorldTest
     }
 
     [Fact]
+    public void A_ray_through_a_pixel_meets_what_is_shown_there()
+    {
+        var camera = World.Spawn(new Node().Placed(0, 2, -3).Turned(20, 10, 0)).AddComponent(new Camera());
+        var point = new Vector3(1, 0, 2);
+
+        var direction = camera.DirectionThrough(camera.WorldToScreen(point).AsVector2());
+
+        Assert.Equal(0, Vector3.Distance(direction, (point - camera.Node.Position).Normalized()), 1e-3f);
+    }
+
+    [Fact]
     public void A_timeline_sends_every_signal_in_order_until_it_is_stopped()
     {
         List<float> heard = [];

@@ -64,6 +64,15 @@ public sealed class Camera : Component
         return new Vector3(new Vector2(1 + clip.X / depth, 1 - clip.Y / depth) / 2 * ViewSize, clip.W);
     }
 
+    /// <summary>The direction in which this camera sees a pixel of the window, such as the pointer's.</summary>
+    public Vector3 DirectionThrough(Vector2 pixel)
+    {
+        var share = pixel / World.Input.ScreenSize;
+        Matrix4x4.Invert(ViewProjection, out var toWorld);
+        var far = Vector4.Transform(new Vector4(2 * share.X - 1, 1 - 2 * share.Y, 1, 1), toWorld);
+        return (far.AsVector3() / far.W - Node.DrawPosition).Normalized();
+    }
+
     /// <summary>This camera's picture for the UI to show. Null without a target or a renderer; valid until the next frame.</summary>
     public SKImage? Picture() => Target is null || !IsRunning ? null : World.Stage.Views?.Render(this);
 
