@@ -1,0 +1,136 @@
+using System.Buffers;
+using Gyrolets.Host.Rooms;
+using Gyrolets.Platform.Rooms;
+using Gyrolets.Platform.Rooms.Wire;
+
+namespace Gyrolets.Host.Tests.Rooms;
+
+public sealed class HostileClientTests : RoomsTest
+{
+    private static readonly long AnnsTop = Spawned.IdOf(1, 0);
+    private static readonly long OwnTop = Spawned.IdOf(2, 0);
+
+    private static readonly Dictionary<string, byte[][]> Attacks = new()
+    {
+        ["noise"] = [[0xc1, 0xff, 0x00]],
+        ["cut short"] = [Bytes(new Describe("Eve", 60, []))[..^3]],
+        ["no message"] = [[0x00, 0xc0]],
+        ["unknown message"] = [[0x00, 0x92, 0x63, 0x90]],
+        ["deeply nested"] = [[0x00, 0x92, 0x63, .. Enumerable.Repeat((byte)0x91, 30_000), 0x00]],
+        ["huge array"] = [[0x01, 0x10, 0x00, 0xa0, 0xdd, 0x7f, 0xff, 0xff, 0xff]],
+        ["oversized"] = [[.. Enumerable.Repeat(Bytes(new Envelope(EnvelopeKind.Ping, 0)), 7000).SelectMany(ping => ping)]],
+        ["flood"] = [.. Enumerable.Repeat(Bytes(new Envelope(EnvelopeKind.Ping, 0)), 4000)],
+        ["buffer hog"] = [.. Enumerable.Repeat(Bytes(new Envelope(EnvelopeKind.BufferedCall, AnnsTop, values: [1])), 300)],
+        ["false acknowledgement"] = [Bytes(new Envelope(EnvelopeKind.Ping, 99))],
+        ["another's state"] = [Bytes(new Envelope(EnvelopeKind.State, AnnsTop, values: [1]))],
+        ["another's object"] = [Bytes(new Spawned(AnnsTop + 1, "Top", Vector3.Zero, Quaternion.Identity))],
+        ["spawn at NaN"] = [Bytes(new Spawned(OwnTop, "Top", new Vector3(float.NaN), Quaternion.Identity))],
+        ["no nickname"] = [Bytes(new Describe(null!, 60, []))],
+        ["endless keep-alive"] = [Bytes(new Describe("Eve", float.NaN, []))],
+        ["many properties"] = [Bytes(new Describe("Eve", 60, Enumerable.Range(0, 17).ToDictionary(i => $"{i}", i => (RoomValue)i)))],
+        ["many seats"] = [Bytes(new Configure(Seats: 1000))],
+        ["the host's words"] = [Bytes(new PlayerLeft(1))],
+    };
+
+    public static TheoryData<string> AttackNames => [.. Attacks.Keys];
+
+    [Theory]
+    [MemberData(nameof(AttackNames))]
+    public void A_misbehaving_client_is_told_why_and_dropped_and_no_other_room_notices(string attack)
+    {
+        var (cat, dan) = Pair("Room2");
+        var (ann, eve) = AnnAndEve();
+        foreach (var packet in Attacks[attack])
+            Relay.Receive(eve, packet);
+        cat.Top.SendCall("count", [7]);
+        Play();
+
+        Assert.True(eve.IsClosed);
+        Assert.True(eve.Messages[^1] is Goodbye { Reason: DisconnectReason.Rejected, Detail.Length: > 0 });
+        Assert.Equal(["joined Room1 of 1", " makes 2", " leaves 1"], ann.Heard);
+        Assert.Equal([7], dan.Numbers);
+        Assert.Empty(cat.Heard.Concat(dan.Heard));
+    }
+
+    [Fact]
+    public void The_host_stamps_the_sender()
+    {
+        var (ann, eve) = AnnAndEve();
+        Relay.Receive(eve, Bytes(new Describe("Eve", 60, [])));
+        Relay.Receive(eve, Bytes(new Envelope(EnvelopeKind.Call, AnnsTop, sender: ann.Rooms.Me.Number, name: "Die")));
+        Play();
+
+        Assert.Equal("Eve calls Die", ann.Heard[^1]);
+    }
+
+    [Fact]
+    public void A_seat_cannot_be_taken_over_from_another_account()
+    {
+        var owner = Greet("Eve");
+        var session = ((Welcome)owner.Messages[0]).Session;
+        var thief = Greet("Mallory", session);
+
+        Assert.NotEqual(session, ((Welcome)thief.Messages[0]).Session);
+        Assert.False(owner.IsClosed);
+    }
+
+    [Fact]
+    public void Other_versions_mute_links_and_too_many_links_are_turned_away()
+    {
+        Assert.True(Greet("Old", version: 0).IsClosed);
+
+        var links = Enumerable.Range(0, Relay.MostLinksPerAccount + 1).Select(_ => new RawLink()).ToList();
+        links.ForEach(link => Relay.Open(link, "Eve"));
+        Assert.Same(links[^1], Assert.Single(links, link => link.IsClosed));
+        Play(11);
+        Assert.All(links, link => Assert.True(link.IsClosed));
+    }
+
+    private static byte[] Bytes(IRoomMessage message) => Bytes(new Envelope(message));
+
+    private static byte[] Bytes(Envelope envelope)
+    {
+        var bytes = new ArrayBufferWriter<byte>();
+        envelope.WriteTo(bytes);
+        return bytes.WrittenSpan.ToArray();
+    }
+
+    private (Player Ann, RawLink Eve) AnnAndEve()
+    {
+        var ann = Arrive("Ann", rooms => rooms.CreateRoom("Room1", 2));
+        ann.Spawn();
+        Play();
+        var eve = Greet("Eve");
+        Relay.Receive(eve, Bytes(new Join("Room1")));
+        return (ann, eve);
+    }
+
+    private RawLink Greet(string account, long session = 0, int version = Hello.CurrentVersion)
+    {
+        var link = new RawLink();
+        Relay.Open(link, account);
+        Relay.Receive(link, Bytes(new Hello(version, session, 0)));
+        return link;
+    }
+
+    private sealed class RawLink : IRelayLink
+    {
+        private readonly EnvelopeReader reader = new();
+
+        public List<IRoomMessage> Messages { get; } = [];
+
+        public bool IsClosed { get; private set; }
+
+        public void Send(ReadOnlySpan<byte> packet)
+        {
+            ReadOnlyMemory<byte> rest = packet.ToArray();
+            while (!rest.IsEmpty && reader.TryRead(ref rest, out var envelope))
+            {
+                if (envelope.Message is { } message)
+                    Messages.Add(message);
+            }
+        }
+
+        public void Close() => IsClosed = true;
+    }
+}
