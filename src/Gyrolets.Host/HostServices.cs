@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Gyrolets.Host.Rooms;
 
 namespace Gyrolets.Host;
 
@@ -39,6 +40,7 @@ public sealed class HostServices : IDisposable
         Profiles = new ProfileService(store);
         Games = new GamesService(store, Accounts, options.Time);
         Analytics = new AnalyticsService(store, options.Time);
+        Rooms = new Relay(options.Time, log);
         Api = new HostApi(this, log);
 
         OperatorFile<T> Watch<T>(string name, JsonTypeInfo<T> type, T whenMissing)
@@ -54,6 +56,8 @@ public sealed class HostServices : IDisposable
     public GamesService Games { get; }
 
     public AnalyticsService Analytics { get; }
+
+    public Relay Rooms { get; }
 
     public HostApi Api { get; }
 
@@ -82,5 +86,9 @@ public sealed class HostServices : IDisposable
         return new PushRegistration(store.Transact(() => pushTokens.Issue(deviceId)), messages.Read());
     }
 
-    public void Dispose() => store.Dispose();
+    public void Dispose()
+    {
+        Rooms.Dispose();
+        store.Dispose();
+    }
 }

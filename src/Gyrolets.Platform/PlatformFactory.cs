@@ -1,3 +1,4 @@
+using Gyrolets.Platform.Rooms;
 using Microsoft.Extensions.Logging;
 
 namespace Gyrolets.Platform;
@@ -21,6 +22,8 @@ public static class PlatformFactory
         var accounts = new AccountsClient(host, mainThread, folder, log);
         var analytics = new AnalyticsClient(host, time, log);
         mainThread.Pumping += analytics.SendIfDue;
+        var rooms = new RoomClient(link.RoomDialer(() => accounts.Token), time, log);
+        mainThread.Pumping += rooms.Pump;
 
         var services = new PlatformServices
         {
@@ -28,6 +31,7 @@ public static class PlatformFactory
             Device = device,
             Accounts = accounts,
             Database = new DatabaseClient(host, accounts),
+            Rooms = rooms,
             GamesService = new GamesServiceClient(host, accounts, settings.GamesService, folder, log),
             RemoteConfig = new RemoteConfigClient(host, folder, log),
             Analytics = analytics,
@@ -45,6 +49,7 @@ public static class PlatformFactory
 
         services.Own(link);
         services.Own(analytics);
+        services.Own(rooms);
         return services;
     }
 }

@@ -1,3 +1,4 @@
+using Gyrolets.Platform.Rooms;
 using Microsoft.Extensions.Logging;
 
 namespace Gyrolets.Platform;
@@ -14,6 +15,8 @@ public sealed class PlatformServices : IDisposable
     public required IAccounts Accounts { get; init; }
 
     public required IDatabase Database { get; init; }
+
+    public required IRooms Rooms { get; init; }
 
     public required IGamesService GamesService { get; init; }
 

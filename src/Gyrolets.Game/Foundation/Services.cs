@@ -20,6 +20,8 @@ public static class Services
 
     public static IDatabase Database => Platform.Database;
 
+    public static IRooms Rooms => Platform.Rooms;
+
     public static IGamesService GamesService => Platform.GamesService;
 
     public static IRemoteConfig RemoteConfig => Platform.RemoteConfig;

@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
+using Gyrolets.Host.Rooms;
+using Gyrolets.Platform.Rooms.Wire;
 using Microsoft.AspNetCore.Http;
 
 namespace Gyrolets.Host;
@@ -30,6 +32,7 @@ internal sealed class WebEndpoints(HostServices services)
                 ("POST", CallBatch.Path) => Calls(context),
                 _ when !services.Api.Admit(PeerOf(context)) => Fail(context, new(FailureKind.TooManyRequests, "Too many requests.")),
                 ("GET" or "POST", HostApi.ResetPath) => Reset(context),
+                ("GET", SocketPump.Route) => Rooms(context),
                 ("GET", { } path) => Page(context, services.Api.Get(path)),
                 _ => Fail(context, new(FailureKind.NotFound, "There is no such page.")),
             });
@@ -83,6 +86,12 @@ internal sealed class WebEndpoints(HostServices services)
         context.Response.ContentType = "application/json";
         context.Response.ContentLength = answer.Value.Length;
         await context.Response.Body.WriteAsync(answer.Value);
+    }
+
+    private async Task Rooms(HttpContext context)
+    {
+        var token = RelayEndpoint.TokenOf(context.Request);
+        await RelayEndpoint.Serve(context, services.Rooms, await OnWorker(context, () => services.Authenticate(token)));
     }
 
     private async Task Reset(HttpContext context)

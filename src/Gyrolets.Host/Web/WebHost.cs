@@ -71,6 +71,8 @@ public sealed class WebHost : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        // The server waits for open connections, and the rooms' would never end by themselves.
+        Services.Rooms.Dispose();
         using var patience = new CancellationTokenSource(ShutdownTimeout);
         await app.StopAsync(patience.Token).ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
@@ -92,6 +94,7 @@ public sealed class WebHost : IAsyncDisposable
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = CallBatch.MaxBytes;
             kestrel.Limits.MaxConcurrentConnections = MaxConnections;
+            kestrel.Limits.MaxConcurrentUpgradedConnections = MaxConnections;
             kestrel.Listen(endPoint, socket =>
             {
                 socket.Protocols = HttpProtocols.Http1;
@@ -101,6 +104,7 @@ public sealed class WebHost : IAsyncDisposable
         });
 
         var app = builder.Build();
+        app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         app.Run(new WebEndpoints(services).Serve);
         return app;
     }

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text;
 using System.Threading.Channels;
+using Gyrolets.Platform.Rooms;
 using Gyrolets.Platform.Wire;
 
 namespace Gyrolets.Platform;
@@ -22,6 +23,7 @@ public sealed class HttpLink : IHostLink
     private readonly Task<HttpClient> hostClient;
     private readonly Lazy<Task<HttpClient>> outsideClient = new(() => Task.FromResult(NewClient(new SocketsHttpHandler(), null)));
     private readonly Task sending;
+    private WebSocketDialer? roomDialer;
 
     /// <param name="address">Requests wait for it, so a host may still be starting. If it fails, so do they.</param>
     public HttpLink(Task<ServerAddress> address)
@@ -50,11 +52,14 @@ public sealed class HttpLink : IHostLink
         answered(answer.Select(Encoding.UTF8.GetString));
     });
 
+    public IRoomDialer RoomDialer(Func<string?> token) => roomDialer = new WebSocketDialer(hostClient, token);
+
     /// <summary>Gives the last writes a moment to reach the host.</summary>
     public void Dispose()
     {
         waiting.Writer.TryComplete();
         sending.Wait(FlushTimeout);
+        roomDialer?.Dispose();
         if (hostClient.IsCompletedSuccessfully)
             hostClient.Result.Dispose();
 

@@ -1,3 +1,4 @@
+using Gyrolets.Platform.Rooms;
 using Gyrolets.Platform.Wire;
 
 namespace Gyrolets.Platform;
@@ -9,4 +10,7 @@ public interface IHostLink : IDisposable
     void Send(byte[] call, Action<Reply> answered);
 
     void Get(string url, Action<Result<string>> answered);
+
+    /// <summary>The way to the same host's rooms, as whoever <paramref name="token"/> stands for at the time of dialling.</summary>
+    IRoomDialer RoomDialer(Func<string?> token);
 }

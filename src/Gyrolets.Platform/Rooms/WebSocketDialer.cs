@@ -6,15 +6,22 @@ using Gyrolets.Platform.Rooms.Wire;
 namespace Gyrolets.Platform.Rooms;
 
 /// <summary>Reaches the relay over a WebSocket, through the HTTP client that knows the host's address and certificate.</summary>
-public sealed class WebSocketDialer(HttpClient http, Func<string?> token) : IRoomDialer
+public sealed class WebSocketDialer(Task<HttpClient> http, Func<string?> token) : IRoomDialer, IDisposable
 {
+    private static readonly TimeSpan GoodbyeTime = TimeSpan.FromSeconds(0.5);
+
+    private Task running = Task.CompletedTask;
+
     public IRoomLink Dial()
     {
         var link = new Link();
         var bearer = token();
-        _ = Task.Run(() => link.RunAsync(http, bearer));
+        running = Task.Run(() => link.RunAsync(http, bearer));
         return link;
     }
+
+    /// <summary>Gives a last goodbye a moment to get out, so that an opponent need not wait for the keep-alive.</summary>
+    public void Dispose() => running.Wait(GoodbyeTime);
 
     private sealed class Link : IRoomLink
     {
@@ -40,11 +47,12 @@ public sealed class WebSocketDialer(HttpClient http, Func<string?> token) : IRoo
 
         public void Dispose() => pump.Close();
 
-        public async Task RunAsync(HttpClient http, string? token)
+        public async Task RunAsync(Task<HttpClient> client, string? token)
         {
             using var socket = new ClientWebSocket();
             try
             {
+                var http = await client;
                 socket.Options.CollectHttpResponseDetails = true;
                 socket.Options.KeepAliveInterval = TimeSpan.Zero;
                 socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
@@ -54,8 +62,9 @@ public sealed class WebSocketDialer(HttpClient http, Func<string?> token) : IRoo
                 reason = DisconnectReason.Lost;
                 await pump.RunAsync(socket, Receive);
             }
-            catch (Exception e) when (e is WebSocketException or OperationCanceledException)
+            catch (Exception)
             {
+                // A refused connection, a wrong certificate, a host that could not start: all one to the game.
                 if (socket.HttpStatusCode == HttpStatusCode.Unauthorized)
                     reason = DisconnectReason.NotSignedIn;
             }

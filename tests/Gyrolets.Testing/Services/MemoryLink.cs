@@ -1,5 +1,6 @@
 using System.Text;
 using Gyrolets.Platform;
+using Gyrolets.Platform.Rooms;
 using Gyrolets.Platform.Wire;
 
 namespace Gyrolets.Testing;
@@ -16,9 +17,13 @@ public sealed class MemoryLink(TestHost host, string peer) : IHostLink
     private readonly Queue<(long SentAt, Action Arrive)> toDevice = new();
     private bool isCut;
     private string? loseAnswerTo;
+    private Func<string?>? token;
 
     /// <summary>The time that each direction takes.</summary>
-    public TimeSpan Delay { get; set; }
+    public TimeSpan Delay { get => Rooms.Delay; set => Rooms.Delay = value; }
+
+    /// <summary>The line to the rooms. It shares this link's delay, and goes silent while this link is down.</summary>
+    public MemoryRoomLine Rooms => field ??= new(host.Services.Rooms, host.Clock, () => host.Services.Authenticate(token?.Invoke()));
 
     /// <summary>Fails every call whose JSON it matches, before the host sees it: <c>call => call.Contains("coins")</c>.</summary>
     public Func<string, bool>? FailCalls { get; set; }
@@ -32,7 +37,7 @@ public sealed class MemoryLink(TestHost host, string peer) : IHostLink
     public bool IsIdle => toHost.Count + toDevice.Count == 0;
 
     /// <summary>Requests fail from now on, and so do the answers that are on their way.</summary>
-    public void Cut() => isCut = true;
+    public void Cut() => isCut = Rooms.IsCut = true;
 
     public void Restore() => isCut = false;
 
@@ -58,9 +63,16 @@ public sealed class MemoryLink(TestHost host, string peer) : IHostLink
     public void Get(string url, Action<Result<string>> answered) =>
         Carry(() => FailGets?.Invoke(url) == true ? Down : host.Services.Api.Get(url), answered);
 
+    public IRoomDialer RoomDialer(Func<string?> token)
+    {
+        this.token = token;
+        return Rooms;
+    }
+
     /// <summary>Lets everything arrive whose time has come.</summary>
     public void Step()
     {
+        Rooms.IsCut = !IsUp;
         Deliver(toHost);
         Deliver(toDevice);
     }

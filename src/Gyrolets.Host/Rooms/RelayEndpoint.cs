@@ -1,0 +1,45 @@
+using Gyrolets.Platform.Rooms.Wire;
+using Microsoft.AspNetCore.Http;
+
+namespace Gyrolets.Host.Rooms;
+
+/// <summary>Joins a signed-in player's WebSocket to the relay for as long as it stays open.</summary>
+internal static class RelayEndpoint
+{
+    private const string Scheme = "Bearer ";
+
+    public static string? TokenOf(HttpRequest request) =>
+        request.Headers.Authorization.ToString() is var header && header.StartsWith(Scheme, StringComparison.Ordinal)
+            ? header[Scheme.Length..]
+            : null;
+
+    public static async Task Serve(HttpContext context, Relay relay, string? account)
+    {
+        if (account is null || !context.WebSockets.IsWebSocketRequest)
+        {
+            context.Response.StatusCode = account is null ? StatusCodes.Status401Unauthorized : StatusCodes.Status400BadRequest;
+            return;
+        }
+
+        using var socket = await context.WebSockets.AcceptWebSocketAsync();
+        var link = new Link(new SocketPump());
+        relay.Open(link, account);
+        try
+        {
+            await link.Pump.RunAsync(socket, packet => relay.Receive(link, packet));
+        }
+        finally
+        {
+            relay.Closed(link);
+        }
+    }
+
+    private sealed class Link(SocketPump pump) : IRelayLink
+    {
+        public SocketPump Pump => pump;
+
+        public void Send(ReadOnlySpan<byte> packet) => pump.Send(packet);
+
+        public void Close() => pump.Close();
+    }
+}
