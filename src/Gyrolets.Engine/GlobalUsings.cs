@@ -7,4 +7,5 @@ global using Gyrolets.Engine.Rendering;
 global using Gyrolets.Engine.Routines;
 global using Gyrolets.Engine.Scenes;
 global using Gyrolets.Engine.Tweening;
+global using Gyrolets.Engine.Ui;
 global using Routine = System.Collections.Generic.IEnumerator<Gyrolets.Engine.Routines.Wait>;

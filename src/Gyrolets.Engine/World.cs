@@ -18,6 +18,7 @@ public sealed class World : IDisposable
         Components = new ComponentList();
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
+        Ui = new UiSystem(this);
         Scenes = new SceneManager(this);
         Audio = new AudioMixer(this);
     }
@@ -35,6 +36,8 @@ public sealed class World : IDisposable
     public GameRandom Random { get; }
 
     public InputState Input { get; } = new();
+
+    public UiSystem Ui { get; }
 
     public SceneManager Scenes { get; }
 
@@ -61,6 +64,7 @@ public sealed class World : IDisposable
         Guard(FrameStarted);
         mainThread.RunPosted();
         Components.RunStarts();
+        Ui.TakeInput();
 
         while (Time.TakeStep())
         {
@@ -96,6 +100,22 @@ public sealed class World : IDisposable
             try
             {
                 listener();
+            }
+            catch (Exception error)
+            {
+                Report(error, listener.Method.Name);
+            }
+        }
+    }
+
+    /// <inheritdoc cref="Guard(Action)"/>
+    public void Guard<T>(Action<T>? listeners, T argument)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            try
+            {
+                listener(argument);
             }
             catch (Exception error)
             {
@@ -147,5 +167,6 @@ public sealed class World : IDisposable
     {
         using var scope = mainThread.Enter();
         Scenes.Root.Destroy();
+        Ui.Dispose();
     }
 }

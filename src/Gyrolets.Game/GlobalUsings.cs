@@ -19,6 +19,7 @@ global using Gyrolets.Engine.Routines;
 global using Gyrolets.Engine.Scenes;
 global using Gyrolets.Engine.Tweening;
 global using Gyrolets.Platform.Rooms;
+global using Gyrolets.Engine.Ui;
 global using Microsoft.Extensions.Logging;
 global using AnalyticsID = Dodozav.Analytics.AnalyticsUtils.EventID;
 global using GYROLET_TYPE = Dodozav.Foundation.DefaultValues.GYROLET_TYPE;

@@ -36,8 +36,6 @@ public sealed class Screen : IDisposable
     /// <summary>In pixels.</summary>
     public (int Width, int Height) Size => hiddenTarget is { } target ? (target.Width, target.Height) : Window.PixelSize;
 
-    public Action<World, SKCanvas, int, int> PaintUi { get; set; } = (_, _, _, _) => { };
-
     /// <exception cref="GraphicsUnavailableException">There is no display or no OpenGL 3.3.</exception>
     public static Screen Open(int width = 1280, int height = 720) => new(width, height, hidden: false);
 
@@ -88,5 +86,11 @@ public sealed class Screen : IDisposable
     {
         renderer.Dispose();
         Window.Dispose();
+    }
+
+    private static void PaintUi(World world, SKCanvas canvas, int width, int height)
+    {
+        world.Input.ScreenSize = new System.Numerics.Vector2(width, height);
+        world.Ui.Paint(canvas);
     }
 }

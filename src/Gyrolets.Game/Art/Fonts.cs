@@ -1,5 +1,3 @@
-using Gyrolets.Engine.Ui;
-
 namespace Dodozav.Art;
 
 /// <summary>The typefaces built into the game.</summary>

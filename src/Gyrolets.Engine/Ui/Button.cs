@@ -1,0 +1,65 @@
+namespace Gyrolets.Engine.Ui;
+
+/// <summary>Calls its listeners, in order, when the pointer is pressed and released on it or its hotkey goes down.</summary>
+public class Button(Sprite? sprite = null) : Control(sprite)
+{
+    private const float HoverGrowth = 5;
+    private const float PressGrowth = -6;
+    private const float GrowthPerSecond = 110;
+    private const float DisabledAlpha = 0.45f;
+
+    private float growth;
+
+    public event Action? Clicked;
+
+    /// <summary>Works only while the button is seen, a click would reach it and no field is being typed in.</summary>
+    public Key Hotkey { get; set; }
+
+    /// <summary>Lights up and swells under the pointer. Off for a backdrop that merely catches a click.</summary>
+    public bool ShowsHover { get; set; } = true;
+
+    internal override bool KeepsDrag => false;
+
+    internal override float Swell => 1 + growth / Math.Max(Math.Max(Bounds.X, Bounds.Y), 80);
+
+    internal float Dimming => Interactable ? 1 : DisabledAlpha;
+
+    private protected override bool IsLit => ShowsHover && IsHovered;
+
+    public void RemoveAllListeners() => Clicked = null;
+
+    /// <summary>Does what a click does.</summary>
+    public void Click()
+    {
+        World.Ui.Announce(this);
+        World.Guard(Clicked);
+    }
+
+    protected internal override void Paint(Painter painter)
+    {
+        bool down = (IsPressed && IsHovered) || (Hotkey != Key.None && World.Input.Held(Hotkey) && World.Ui.Focused is null);
+        float goal = !ShowsHover ? 0 : down ? PressGrowth : IsHovered ? HoverGrowth : 0;
+        growth = Maths.MoveTowards(growth, goal, GrowthPerSecond * World.Time.UnscaledDelta);
+        base.Paint(painter);
+    }
+}
+
+/// <summary>Chained steps for buttons.</summary>
+public static class ButtonSteps
+{
+    public static T OnClick<T>(this T button, params ReadOnlySpan<Action?> listeners) where T : Button
+    {
+        foreach (var listener in listeners)
+        {
+            button.Clicked += listener;
+        }
+
+        return button;
+    }
+
+    public static T OnKey<T>(this T button, Key hotkey) where T : Button
+    {
+        button.Hotkey = hotkey;
+        return button;
+    }
+}
