@@ -25,9 +25,9 @@ internal static class Instruments
         Room = 0,
     };
 
-    public static readonly Patch Pad = new(Saw) { Detune = 0.006f, Cutoff = 1500, Attack = 0.3f, Release = 0.8f, Room = 0.5f };
+    public static readonly Patch Pad = new(Saw) { Detune = 0.006f, Cutoff = 2100, Attack = 0.3f, Release = 0.8f, Room = 0.5f };
 
-    public static readonly Patch Pluck = new(Square) { Cutoff = new(4500, 700, 0.07f), Decay = 0.13f, Room = 0.35f };
+    public static readonly Patch Pluck = new(Square) { Cutoff = new(6000, 1000, 0.08f), Decay = 0.13f, Room = 0.35f };
 
     public static readonly Patch Lead = new(Saw)
     {

@@ -78,7 +78,7 @@ internal sealed class Song(float beatsPerMinute, params Section[] sections)
             var (root, voicing) = Chords[name];
             float[] tones = [.. voicing.Split(' ').Select(Notes.Hertz)];
             float barStart = start + bar * Bar;
-            track.Play(Pad, voicing, barStart, Bar - Step, 0.24f);
+            track.Play(Pad, voicing, barStart, Bar - Step, 0.21f);
             foreach (var (at, octave) in Read(section.BassLine, barStart))
             {
                 track.Play(Bass, at, Step * (section.BassLine.Contains('.') ? 1.6f : 0.8f), 0.3f, Notes.Hertz(root) * (1 + octave));
@@ -86,7 +86,7 @@ internal sealed class Song(float beatsPerMinute, params Section[] sections)
 
             foreach (var (at, tone) in Read(section.Arpeggio, barStart))
             {
-                PlayEchoing(track, Pluck, at, Step, 0.075f, tones[tone % tones.Length] * (1 + tone / tones.Length));
+                PlayEchoing(track, Pluck, at, Step, 0.09f, tones[tone % tones.Length] * (1 + tone / tones.Length));
             }
         }
     }
@@ -97,9 +97,9 @@ internal sealed class Song(float beatsPerMinute, params Section[] sections)
         {
             float barStart = start + bar * Bar;
             Beat(section.Kicks, Kick, 0.3f, 0.55f, 49);
-            Beat(section.Snares, Snare, 0.3f, 0.6f);
+            Beat(section.Snares, Snare, 0.3f, 0.75f);
             Beat(section.Snares, Tom with { Decay = 0.05f }, 0.15f, 0.22f, 175);
-            Beat(section.Hats, Hat, 0.08f, 0.17f);
+            Beat(section.Hats, Hat, 0.08f, 0.24f);
 
             void Beat(string pattern, Patch drum, float held, float gain, float hertz = 0)
             {
