@@ -15,6 +15,7 @@ public static class GyroletsGame
             world.Scenes.Register(name, build);
         }
 
+        Soundtrack.Start(world);
         world.Scenes.Load(SceneTable.All[0].Name);
     }
 }

@@ -1,15 +1,10 @@
 using Gyrolets.Engine.Audio;
 using Gyrolets.Engine.Scenes;
-using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Gyrolets.Engine.Tests;
 
-public sealed class AudioTests : IDisposable
+public sealed class AudioTests : WorldTest
 {
-    private readonly World world = new(NullLogger.Instance, seed: 1);
-
-    public void Dispose() => world.Dispose();
-
     [Fact]
     public void Without_a_device_nothing_is_rendered_yet_a_source_plays_by_the_real_clock()
     {
@@ -17,15 +12,15 @@ public sealed class AudioTests : IDisposable
         var clip = new AudioClip("Bell", 1, _ => rendered = true);
         var once = new AudioSource(clip) { PlayOnEnable = true, Pitch = 2 };
         var looped = new AudioSource(clip) { PlayOnEnable = true, Loop = true };
-        var node = world.Spawn(new Node().With(once, looped));
-        world.Audio.Preload(clip);
-        world.Time.Scale = 0;
+        var node = World.Spawn(new Node().With(once, looped));
+        World.Audio.Preload(clip);
+        World.Time.Scale = 0;
 
-        Pass(0.4f);
+        Play(0.4f);
         Assert.True(once.IsPlaying);
-        Pass(0.2f);
+        Play(0.2f);
         Assert.False(once.IsPlaying);
-        Pass(3);
+        Play(3);
         Assert.True(looped.IsPlaying);
         node.SetActive(false);
         Assert.False(looped.IsPlaying);
@@ -37,16 +32,16 @@ public sealed class AudioTests : IDisposable
     {
         var steady = new AudioClip("Steady", 0.03f, samples => Array.Fill(samples, 0.5f));
         await steady.Render();
-        world.Audio.HasOutput = true;
+        World.Audio.HasOutput = true;
         var source = new AudioSource(steady) { Loop = true, Group = "Music" };
-        world.Spawn(new Node().With(source));
+        World.Spawn(new Node().With(source));
         List<float> heard = [0];
 
         Assert.Equal(0.5f, Hear(source.Play), 0.001f);
-        Assert.Equal(0.25f, Hear(() => world.Audio.Group("Music").Decibels = -6.02f), 0.001f);
+        Assert.Equal(0.25f, Hear(() => World.Audio.Group("Music").Decibels = -6.02f), 0.001f);
         Assert.Equal(0.25f, Hear(source.Play), 0.001f);
-        Assert.Equal(0, Hear(() => world.Audio.Group("Music").Decibels = MixerGroup.Silent), 0.001f);
-        Assert.InRange(Hear(() => world.Audio.Group("Music").Decibels = 20), 0.7f, 0.98f);
+        Assert.Equal(0, Hear(() => World.Audio.Group("Music").Decibels = MixerGroup.Silent), 0.001f);
+        Assert.InRange(Hear(() => World.Audio.Group("Music").Decibels = 20), 0.7f, 0.98f);
         Assert.Equal(0, Hear(source.Stop));
         Assert.InRange(heard.Max(), 0.7f, 0.98f);
         Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => MathF.Abs(b - a)).Max(), 0, 0.02f);
@@ -55,17 +50,9 @@ public sealed class AudioTests : IDisposable
         {
             change();
             float[] buffer = new float[AudioClip.SampleRate / 2];
-            world.Audio.Mix(buffer);
+            World.Audio.Mix(buffer);
             heard.AddRange(buffer);
             return buffer[^1];
-        }
-    }
-
-    private void Pass(float seconds)
-    {
-        for (int frame = 0; frame < MathF.Round(seconds * 50); frame++)
-        {
-            world.Tick(0.02);
         }
     }
 }

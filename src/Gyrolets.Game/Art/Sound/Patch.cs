@@ -15,7 +15,7 @@ internal enum Passband
     High,
 }
 
-/// <summary>A value that starts at one level and settles on another; it is two thirds there after <paramref name="Seconds"/>.</summary>
+/// <summary>A value that settles from one level on another, two thirds of the way in <paramref name="Seconds"/>.</summary>
 internal readonly record struct Glide(float From, float To, float Seconds)
 {
     public static implicit operator Glide(float value) => new(value, value, 1);

@@ -62,10 +62,12 @@ public static partial class Sounds
         t.Play(Breath(1500) with { Attack = 0.45f, Release = 2.5f }, 0, 1.6f, 0.6f);
         Shouts(t, 60, 2, 0.08f);
         t.Scatter(Clap, 220, 0.3f, 4.5f, 0.04f, 0.5f);
-        t.Scatter(new(Sine) { Bend = new(0.7f, 1, 0.08f), Attack = 0.08f, Release = 0.2f, Room = 0.8f }, 5, 0.3f, 2.6f, 0.35f, 0.07f, 2100);
+        t.Scatter(Whistle, 5, 0.3f, 2.6f, 0.35f, 0.07f, 2100);
     });
 
     private static Patch Clap => Crack with { Cutoff = 1500, Resonance = 1.5f, Room = 0.9f };
+
+    private static Patch Whistle => new(Sine) { Bend = new(0.7f, 1, 0.08f), Attack = 0.08f, Release = 0.2f, Room = 0.8f };
 
     private static Patch Breath(float hertz) => new(Noise) { Filter = Passband.Band, Cutoff = hertz, Resonance = 1.5f, Room = 0.5f };
 
