@@ -1,6 +1,8 @@
 global using System.Numerics;
 global using Dodozav.Account;
 global using Dodozav.Analytics;
+global using Dodozav.AnimationComponents;
+global using Dodozav.AnimationControllers;
 global using Dodozav.EventSystem;
 global using Dodozav.Foundation;
 global using Dodozav.LiveOps;
@@ -18,8 +20,8 @@ global using Gyrolets.Engine.Rendering;
 global using Gyrolets.Engine.Routines;
 global using Gyrolets.Engine.Scenes;
 global using Gyrolets.Engine.Tweening;
-global using Gyrolets.Platform.Rooms;
 global using Gyrolets.Engine.Ui;
+global using Gyrolets.Platform.Rooms;
 global using Microsoft.Extensions.Logging;
 global using AnalyticsID = Dodozav.Analytics.AnalyticsUtils.EventID;
 global using GYROLET_TYPE = Dodozav.Foundation.DefaultValues.GYROLET_TYPE;
