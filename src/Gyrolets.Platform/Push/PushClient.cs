@@ -14,7 +14,7 @@ internal sealed class PushClient(HostClient host, IDevice device) : IPush
             return;
 
         TokenReceived?.Invoke(answer.Value.Token);
-        foreach (var message in answer.Value.Messages)
+        foreach (var message in answer.Value.Messages.OfType<PushMessage>())
             MessageReceived?.Invoke(message);
     });
 }

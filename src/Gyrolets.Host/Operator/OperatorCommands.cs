@@ -1,0 +1,97 @@
+using System.CommandLine;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Gyrolets.Host;
+
+/// <summary>The commands that look into a data folder and change it. They go to its database, so the host may be running or not.</summary>
+internal sealed class OperatorCommands(Option<string> data)
+{
+    private const int UsualEventCount = 100;
+
+    public Command Accounts() => With(new Command("accounts", "List the accounts, oldest first."), (host, _) =>
+    {
+        Console.WriteLine($"{"ID",-22}{"KIND",-7}{"CREATED (UTC)",-18}{"LAST SIGN-IN",-18}E-MAIL OR NAME");
+        foreach (var (account, kind, login) in host.Accounts.All())
+        {
+            var who = kind == AccountKind.Email ? login : account.DisplayName;
+            Console.WriteLine($"{account.Id,-22}{kind,-7}{Time(account.CreatedAt),-18}{Time(account.LastSignInAt),-18}{who}".TrimEnd());
+        }
+    });
+
+    public Command Profile() => new("profile", "Read or change a player's profile.") { ProfileGet(), ProfileSet() };
+
+    public Command Analytics()
+    {
+        var name = new Option<string>("--name") { Description = "Only the events of this name.", HelpName = "EVENT" };
+        var last = new Option<int>("--last") { Description = "How many to show.", HelpName = "N", DefaultValueFactory = _ => UsualEventCount };
+        return With(new Command("analytics", "Show the newest analytics events, oldest first.") { name, last }, (host, line) =>
+        {
+            foreach (var received in host.Analytics.Newest(line.GetValue(last), line.GetValue(name)))
+                Console.WriteLine($"{received.At:u}  {received.Name}  {received.DistinctId}  {received.Properties.GetRawText()}");
+        });
+    }
+
+    private static string Time(long milliseconds) => $"{DateTimeOffset.FromUnixTimeMilliseconds(milliseconds):yyyy-MM-dd HH:mm}";
+
+    private static Argument<string> AccountArgument() => new("ACCOUNT") { Description = "An account id or e-mail address." };
+
+    private static string Resolve(HostServices host, string account) =>
+        (host.Accounts.Find(account) ?? host.Accounts.FindByEmail(account))?.Account.Id
+        ?? throw new Refusal(FailureKind.NotFound, $"There is no account {account}.");
+
+    /// <summary>Players write these texts, so they are quoted and escaped before they reach a terminal.</summary>
+    private static string Show(NodeValue value) =>
+        value.IsNumber ? value.Text : $"\"{JsonEncodedText.Encode(value.Text, JavaScriptEncoder.UnsafeRelaxedJsonEscaping)}\"";
+
+    private Command ProfileGet()
+    {
+        var account = AccountArgument();
+        var path = new Argument<string>("PATH") { Description = "A node or a branch; all by default.", Arity = ArgumentArity.ZeroOrOne };
+        return With(new Command("get", "Show a profile, or a part of it.") { account, path }, (host, line) =>
+        {
+            var branch = line.GetValue(path)?.Trim('/') ?? "";
+            var nodes = host.Profiles.List(Resolve(host, line.GetRequiredValue(account)), branch);
+            Refusal.Unless(nodes.Count > 0 || branch.Length == 0, FailureKind.NotFound, $"The profile has no {branch}.");
+            foreach (var (node, value) in nodes)
+                Console.WriteLine($"{node} = {Show(value)}");
+        });
+    }
+
+    private Command ProfileSet()
+    {
+        var account = AccountArgument();
+        var path = new Argument<string>("PATH") { Description = "The node, such as \"Bug Bounty/Amount\"." };
+        var value = new Argument<string>("VALUE") { Description = "A whole number, or else a text." };
+        return With(new Command("set", "Write one node of a profile.") { account, path, value }, (host, line) =>
+        {
+            var node = line.GetRequiredValue(path).Trim('/');
+            NodeValue text = line.GetRequiredValue(value);
+            var written = text.AsLong is { } number ? number : text;
+            host.Profiles.Write(Resolve(host, line.GetRequiredValue(account)), node, written);
+            Console.WriteLine($"{node} = {Show(written)}");
+        });
+    }
+
+    private Command With(Command command, Action<HostServices, ParseResult> run)
+    {
+        command.SetAction(line =>
+        {
+            try
+            {
+                var folder = DataFolders.Host(line.GetRequiredValue(data));
+                Refusal.Unless(File.Exists(Path.Combine(folder, Store.FileName)), FailureKind.NotFound, $"No host has run in {folder}. Give --data.");
+                using var host = new HostServices(new HostOptions(folder));
+                run(host, line);
+                return 0;
+            }
+            catch (Exception exception) when (exception is Refusal or SqliteException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine(exception.Message);
+                return 1;
+            }
+        });
+        return command;
+    }
+}

@@ -1,0 +1,169 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Gyrolets.Host.Tests;
+
+/// <summary>The host with real sockets, files and processes.</summary>
+public sealed class LiveHostTests : IDisposable
+{
+    private const string Email = "ada@example.org";
+
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void A_host_killed_while_writing_keeps_every_acknowledged_write()
+    {
+        using var host = new HostProcess(folder["server"]);
+        using var device = new LiveDevice(folder["device"], host.Address);
+        var profile = device.SignInAsGuest();
+        List<Task<Result<UpdateOutcome>>> writes = [];
+        device.PumpUntil(() =>
+        {
+            while (writes.Count(write => !write.IsCompleted) < 100)
+                writes.Add(profile.Update(new ProfileUpdate().Add("coins", 1).Add("XP", 1)));
+
+            return writes.Count > 300;
+        });
+
+        host.Kill();
+        device.Await(writes[^1]);
+        var acknowledged = writes.Count(write => device.Await(write).Succeeded);
+
+        using var restarted = new HostServices(new HostOptions(DataFolders.Host(folder["server"])));
+        var coins = restarted.Profiles.Read(profile.AccountId, "coins");
+        Assert.InRange(acknowledged, 200, writes.Count);
+        Assert.InRange(coins.AsInt!.Value, acknowledged, writes.Count);
+        Assert.Equal(coins, restarted.Profiles.Read(profile.AccountId, "XP"));
+    }
+
+    [Fact]
+    public void The_game_keeps_its_last_writes_and_the_operator_works_on_its_folder()
+    {
+        string id;
+        using (var first = new LiveDevice(folder.Path, server: null))
+        {
+            var profile = first.SignInAsGuest();
+            id = profile.AccountId;
+            profile.Child("Bug Bounty/Reason").Write(1);
+            first.Services.Analytics.Track("install", new Dictionary<string, object?> { ["coins"] = 0 });
+        }
+
+        using var game = new LiveDevice(folder.Path, server: null);
+        var running = game.SignInAsGuest();
+        Assert.Equal(0, Operator("profile", "set", id, "Bug Bounty/Amount", "-500").ExitCode);
+        Assert.Equal(0, Operator("profile", "set", id, "Suspend_IAPcounter", "2_0").ExitCode);
+
+        Assert.Equal(-500, game.Await(running.Child("Bug Bounty/Amount").Read()).Value);
+        Assert.Equal("2_0", game.Await(running.Child("Suspend_IAPcounter").Read()).Value);
+        Assert.Equal("Bug Bounty/Amount = -500\nBug Bounty/Reason = 1", Operator("profile", "get", id, "Bug Bounty").Output);
+        Assert.Contains(id, Operator("accounts").Output);
+        Assert.Matches("""install .* \{"coins":0\}""", Operator("analytics").Output);
+        Assert.Equal((1, "There is no account typo."), Operator("profile", "set", "typo", "coins", "1"));
+
+        (int ExitCode, string Output) Operator(params string[] line) => HostProcess.Run([.. line, "--data", folder.Path]);
+    }
+
+    [Fact]
+    public async Task Only_the_pinned_certificate_is_trusted_and_it_survives_a_restart()
+    {
+        var listen = ListenOptions.AnyLoopbackPort with { Tls = true };
+        string? fingerprint;
+        await using (var first = await WebHost.Start(new(folder["server"]), listen))
+            fingerprint = first.Address.Fingerprint;
+
+        await using var host = await WebHost.Start(new(folder["server"]), listen);
+        Assert.True(Reaches(host.Address with { Fingerprint = fingerprint }));
+        Assert.False(Reaches(host.Address with { Fingerprint = new string('0', 64) }));
+        Assert.False(Reaches(host.Address with { Fingerprint = null }));
+        Assert.False(Reaches(ServerAddress.Parse($"http://127.0.0.1:{host.Address.Root.Port}")));
+
+        bool Reaches(ServerAddress address)
+        {
+            using var device = new LiveDevice(folder["device"], address);
+            return device.Await(device.Services.Web.Get(device.Services.Settings.Endpoints.Probe)).Succeeded;
+        }
+    }
+
+    [Fact]
+    public async Task A_device_recovers_when_a_stopped_host_comes_back()
+    {
+        var host = await WebHost.Start(new(folder["server"]), ListenOptions.AnyLoopbackPort);
+        using var device = new LiveDevice(folder["device"], host.Address);
+        var coins = device.SignInAsGuest().Child("coins");
+        await host.DisposeAsync();
+        Assert.Equal(FailureKind.Unreachable, device.Await(coins.Add(1)).Failure?.Kind);
+
+        await using var again = await WebHost.Start(new(folder["server"]), new(new IPEndPoint(IPAddress.Loopback, host.Address.Root.Port)));
+        Assert.Equal(5, device.Await(coins.Add(5)).Value);
+    }
+
+    [Fact]
+    public async Task A_password_is_reset_by_mail_and_page_and_no_file_or_log_holds_a_secret()
+    {
+        using var log = new LogLines();
+        using var smtp = new TcpListener(IPAddress.Loopback, 0);
+        smtp.Start();
+        var mail = Task.Run(() => ReceiveMail(smtp));
+        var options = new HostOptions(folder["server"]) { Logs = log, Smtp = new(new($"smtp://{smtp.LocalEndpoint}"), "host@example.org") };
+        List<string> secrets = ["first-password", "second-password"];
+
+        await using (var host = await WebHost.Start(options, ListenOptions.AnyLoopbackPort))
+        {
+            using var device = new LiveDevice(folder["device"], host.Address, log);
+            var accounts = (AccountsClient)device.Services.Accounts;
+            device.Await(accounts.CreateWithEmail(Email, secrets[0]));
+            Assert.True(device.Await(accounts.SendPasswordReset(Email)).Succeeded);
+            Assert.Contains($"RCPT TO:<{Email}>", await mail);
+            var link = Regex.Match(await mail, @"http://\S+token=(\w+)");
+
+            using var browser = new HttpClient(host.Address.CreateHandler());
+            Assert.Contains("<form", await browser.GetStringAsync(link.Value, TestContext.Current.CancellationToken));
+            Assert.Equal(HttpStatusCode.BadRequest, await Submit(secrets[1], "mistyped"));
+            Assert.Equal(HttpStatusCode.OK, await Submit(secrets[1], secrets[1]));
+            Assert.Equal(HttpStatusCode.Gone, await Submit("third", "third"));
+            Assert.True(device.Await(accounts.SignInWithEmail(Email, secrets[1])).Succeeded);
+            secrets.AddRange(link.Groups[1].Value, accounts.Token!);
+
+            smtp.Stop();
+            Assert.Equal(FailureKind.Internal, device.Await(accounts.SendPasswordReset(Email)).Failure?.Kind);
+
+            async Task<HttpStatusCode> Submit(string password, string again) =>
+                (await browser.PostAsync(link.Value, new FormUrlEncodedContent([new("password", password), new("again", again)]))).StatusCode;
+        }
+
+        var files = Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories);
+        var withSecret = Assert.Single(files, file => secrets.Any(Encoding.Latin1.GetString(File.ReadAllBytes(file)).Contains));
+        Assert.Equal(AccountsClient.FileName, Path.GetFileName(withSecret));
+        Assert.DoesNotContain("-password", File.ReadAllText(withSecret));
+        Assert.DoesNotContain(log.Lines, line => secrets.Any(line.Text.Contains));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(withSecret));
+    }
+
+    /// <summary>Just enough of a mail server to take one mail. Returns all that the sender said.</summary>
+    private static string ReceiveMail(TcpListener listener)
+    {
+        using var connection = listener.AcceptTcpClient();
+        using var reader = new StreamReader(connection.GetStream());
+        using var writer = new StreamWriter(connection.GetStream()) { AutoFlush = true, NewLine = "\r\n" };
+        var said = new StringBuilder();
+        var inMail = false;
+        writer.WriteLine("220 ready");
+        while (reader.ReadLine() is { } line and not "QUIT")
+        {
+            said.AppendLine(line);
+            if (inMail && line != ".")
+                continue;
+
+            inMail = line == "DATA";
+            writer.WriteLine(inMail ? "354 go on" : "250 ok");
+        }
+
+        writer.WriteLine("221 bye");
+        return said.ToString();
+    }
+}
