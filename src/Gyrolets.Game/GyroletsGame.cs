@@ -18,4 +18,7 @@ public static class GyroletsGame
         Soundtrack.Start(world);
         world.Scenes.Load(SceneTable.All[0].Name);
     }
+
+    /// <summary>Tells the player something in passing.</summary>
+    public static void ShowNotice(string text) => Services.Log.LogInformation("{Notice}", text);
 }

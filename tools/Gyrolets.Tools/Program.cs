@@ -1,6 +1,14 @@
+using System.CommandLine;
+
 namespace Gyrolets.Tools;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args) => new RootCommand("Tools for people who work on Gyrolets.")
+    {
+        TourCommand.Create(),
+        new Command("bench", "Measure speed.")
+        {
+        },
+    }.Parse(args).Invoke();
 }

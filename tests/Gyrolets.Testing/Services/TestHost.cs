@@ -17,10 +17,12 @@ public sealed class TestHost : IDisposable
     private readonly Dictionary<string, object?> config = [];
     private int folders;
     private int links;
+    private int seeds;
 
     public TestHost(DateTimeOffset? start = null, ILoggerFactory? logs = null)
     {
         Clock = new FakeTimeProvider(start ?? DefaultStart);
+        Frames = new FrameSchedule(Clock);
         Services = new HostServices(new HostOptions(DataFolders.Host(root.FullName))
         {
             Time = Clock,
@@ -47,6 +49,8 @@ public sealed class TestHost : IDisposable
 
     /// <summary>The token in the link of the newest password-reset mail.</summary>
     public string ResetToken => Outbox[^1].Split("?token=")[1].Split('\n')[0].Trim();
+
+    internal FrameSchedule Frames { get; }
 
     /// <summary>Nothing gets through until <see cref="Start"/>. What has been stored stays.</summary>
     public void Stop() => IsRunning = false;
@@ -88,6 +92,8 @@ public sealed class TestHost : IDisposable
         Services.Dispose();
         root.Delete(recursive: true);
     }
+
+    internal int NextSeed() => ++seeds;
 }
 
 /// <summary>One device's services and the link under them.</summary>
