@@ -8,7 +8,8 @@ public sealed class CinematicTests : WorldTest
     [InlineData(300)]
     public void An_emitter_plays_until_its_last_particle_dies_and_leaves_the_worlds_dice_alone(int framesPerSecond)
     {
-        var emitter = new ParticleEmitter(new ParticleStyle { Burst = 10, Rate = 100, Duration = 0.5f, Life = 1 }) { PlaysOnEnable = true };
+        var style = new ParticleStyle { Burst = 10, Rate = 100, Duration = 0.5f, Life = 1 };
+        var emitter = new ParticleEmitter(style) { PlaysOnEnable = true };
         World.Spawn(new Node().With(emitter));
         emitter.Play();
 

@@ -67,7 +67,8 @@ public sealed class PhysicsTests : WorldTest
         box.Enabled = false;
         Assert.Equal(-1, Distance(2));
 
-        float Distance(uint layers) => World.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var hit, 100, layers) ? hit.Distance : -1;
+        float Distance(uint layers) =>
+            World.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var hit, 100, layers) ? hit.Distance : -1;
     }
 
     [Fact]
@@ -115,7 +116,8 @@ public sealed class PhysicsTests : WorldTest
     }
 
     private Probe Ball(float x) =>
-        World.Spawn(new Node().Placed(x, 0, 0).With(new SphereCollider(), new RigidBody { Bounce = 0.5f })).AddComponent(new Probe());
+        World.Spawn(new Node().Placed(x, 0, 0).With(new SphereCollider(), new RigidBody { Bounce = 0.5f }))
+            .AddComponent(new Probe());
 
     private sealed class Probe : Component, IContactListener, ITriggerListener, IParticleListener
     {

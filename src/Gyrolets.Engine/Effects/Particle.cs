@@ -1,6 +1,6 @@
 namespace Gyrolets.Engine.Effects;
 
-/// <summary>A particle as it was born. Its flight is a formula of its age, so one that nobody draws costs next to nothing.</summary>
+/// <summary>A particle as it was born. Its flight is a formula of its age, so one that nobody draws costs little.</summary>
 internal readonly record struct Particle(
     double Birth, float Life, Vector3 Origin, Vector3 Offset, Vector3 Velocity, float Size, float Angle, float Spin, float Swirl,
     Vector4 Color)

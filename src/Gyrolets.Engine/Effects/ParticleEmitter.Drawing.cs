@@ -39,7 +39,8 @@ public sealed partial class ParticleEmitter
         else if (style.Facing == ParticleFacing.Up)
         {
             var (sin, cos) = MathF.SinCos(angle * Maths.Radians);
-            batch.Quad(style.Sprite, position, new Vector3(cos, 0, sin) * size * style.Aspect, new Vector3(-sin, 0, cos) * size, color);
+            var (along, across) = (new Vector3(cos, 0, sin), new Vector3(-sin, 0, cos));
+            batch.Quad(style.Sprite, position, along * size * style.Aspect, across * size, color);
         }
         else
         {

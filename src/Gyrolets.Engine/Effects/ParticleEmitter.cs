@@ -20,7 +20,7 @@ public sealed partial class ParticleEmitter(params ParticleStyle[] styles) : Spr
     /// <summary>Multiplies every particle's colour, in linear light.</summary>
     public Vector4 Tint { get; set; } = Vector4.One;
 
-    /// <summary>The collision layers on which the first style's particles tell each <see cref="IParticleListener"/> they touch.</summary>
+    /// <summary>The collision layers that the first style's particles strike; see <see cref="IParticleListener"/>.</summary>
     public uint Strikes { get; init; } = CollisionLayers.None;
 
     /// <summary>The object that the struck are told of; by default, the emitter's own.</summary>
@@ -41,7 +41,7 @@ public sealed partial class ParticleEmitter(params ParticleStyle[] styles) : Spr
         }
     }
 
-    /// <summary>Emits from the start, from where the node is at the end of this frame. Playing twice in a frame plays once.</summary>
+    /// <summary>Emits from the start, from where the node is at the end of this frame. Twice in a frame is once.</summary>
     public void Play()
     {
         if (!IsRunning)

@@ -20,7 +20,7 @@ public sealed class Trail : SpriteSource
 
     public SpriteKind Sprite { get; init; } = SpriteKind.Band;
 
-    /// <summary>Gives the point of the ground under a position. With it the ribbon lies flat; without, it faces the camera.</summary>
+    /// <summary>Gives the ground under a position. With it the ribbon lies flat; without, it faces the camera.</summary>
     public Func<Vector3, Vector3>? Ground { get; init; }
 
     public override void Draw(SpriteBatch batch)

@@ -51,7 +51,7 @@ public abstract class Collider : Component
         native.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
     }
 
-    /// <summary>Leaves the solver. An enabled collider joins it again, in its present shape, before the next step or query.</summary>
+    /// <summary>Leaves the solver. An enabled collider joins again, in its present shape, before the next step or query.</summary>
     internal void Detach()
     {
         if (Carrier != null)

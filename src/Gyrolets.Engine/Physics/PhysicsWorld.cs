@@ -38,7 +38,8 @@ public sealed class PhysicsWorld
         Synchronise();
         (hit, rayLayers, direction) = (default, layers, direction.Normalized());
         if (solver is null || direction == Vector3.Zero
-            || !solver.DynamicTree.RayCast(origin, direction, maxDistance, stopsRay, null, out var shape, out var normal, out var distance))
+            || !solver.DynamicTree.RayCast(
+                origin, direction, maxDistance, stopsRay, null, out var shape, out var normal, out var distance))
             return false;
 
         hit = new RayHit(((IColliderShape)shape!).Collider, origin + direction * distance, normal, distance);

@@ -32,7 +32,7 @@ public sealed class RigidBody : Component
     /// <summary>Of two that touch, the higher counts. Scenery has none of its own.</summary>
     public float Friction { get; set; } = 0.2f;
 
-    /// <summary>The share of their closing speed with which two bodies part; the lower counts. Nothing bounces off scenery.</summary>
+    /// <summary>The share of their closing speed with which two bodies part; the lower counts. Scenery has none.</summary>
     public float Bounce { get; set; }
 
     /// <summary>The share of its turning that it loses in a second.</summary>

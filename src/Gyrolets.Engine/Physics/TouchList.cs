@@ -31,7 +31,7 @@ internal sealed class TouchList
         return !touch.IsTrigger;
     }
 
-    /// <summary>Parts bodies that met in this step. The solver only stops them: its own bounce is lost in resting contacts.</summary>
+    /// <summary>Parts bodies that met in this step. The solver, with no bounce of its own, has only stopped them.</summary>
     public void Bounce()
     {
         foreach (ref var touch in CollectionsMarshal.AsSpan(touches))

@@ -9,7 +9,7 @@ public static class ArenaEffects
     private static readonly Curve<Vector4> FadeInAndOut =
         Curve.Of((0, Vector4.One with { W = 0 }), (0.12f, Vector4.One), (0.7f, Vector4.One), (1, Vector4.One with { W = 0 }));
 
-    /// <summary>The ribbon that a top leaves on the floor. Add it to the top's root; <see cref="TrailColor"/> recolours it.</summary>
+    /// <summary>The ribbon that a top leaves on the floor, for its root node; <see cref="TrailColor"/> recolours it.</summary>
     public static Trail FloorTrail(Color side) => new()
     {
         Sprite = new SpriteKind(SpriteShape.Trail),
@@ -37,7 +37,7 @@ public static class ArenaEffects
             Size = 0.34f,
             SizeOverLife = Curve.Of((0, 1), (1, 0.35f)),
             ColorOverLife = FadeInAndOut,
-            Colors = [side.ToLinear(2)],
+            Colors = [side.ToLinear(1.3f)],
         };
         var spiral = rings with
         {
@@ -61,7 +61,7 @@ public static class ArenaEffects
             Size = 0.26f,
             Aspect = 3.5f,
             Angle = 90,
-            Colors = [side.ToLinear(1.6f)],
+            Colors = [side.ToLinear(0.9f)],
         };
         return new Node("Respawn effect").With(new ParticleEmitter(rings, spiral, beam) { PlaysOnEnable = true });
     }

@@ -12,16 +12,17 @@ public static class HitEffects
         Spread = 70,
         Radius = 0.02f,
         Offset = new Vector3(0, 0.05f, 0),
-        Speed = (1.2f, 4.4f),
+        Speed = (1.4f, 5.6f),
         Drag = 4.5f,
         Gravity = 4,
         Life = (0.22f, 0.48f),
-        Size = (0.007f, 0.014f),
-        Stretch = 0.05f,
+        Size = (0.005f, 0.0095f),
+        Stretch = 0.04f,
         ColorOverLife = Curve.Of((0, Vector4.One), (0.55f, new Vector4(1, 0.8f, 0.6f, 0.9f)), (1, new Vector4(1, 0.3f, 0.1f, 0))),
     };
 
-    private static readonly ParticleStyle Skimmers = Sparks with { Burst = 16, Shape = EmitterShape.Ring, Spread = 15, Gravity = 0.5f };
+    private static readonly ParticleStyle Skimmers =
+        Sparks with { Burst = 16, Shape = EmitterShape.Ring, Spread = 15, Gravity = 0.5f };
 
     private static readonly ParticleStyle Flash = new()
     {
@@ -29,11 +30,11 @@ public static class HitEffects
         Offset = Sparks.Offset,
         Sprite = new SpriteKind(SpriteShape.Dot, SpriteBlend.Overlay),
         Life = 0.17f,
-        Size = 0.12f,
+        Size = 0.085f,
         SizeOverLife = Curve.Of((0, 0.7f), (0.25f, 1), (1, 0.5f)),
     };
 
-    private static readonly ParticleStyle Slash = Flash with { Size = 0.022f, Aspect = 15, Angle = (60, 120), Life = 0.2f };
+    private static readonly ParticleStyle Slash = Flash with { Size = 0.016f, Aspect = 20, Angle = (60, 120), Life = 0.2f };
 
     private static readonly ParticleStyle Shock = new()
     {
@@ -45,7 +46,7 @@ public static class HitEffects
         SizeOverLife = Curve.Of((0, 0.2f), (1, 1)).Eased(Ease.Out),
     };
 
-    public static Node Ordinary() => Hit("Hit", Ember, WhiteHot, Shock with { Colors = [Ember.ToLinear(0.7f)] });
+    public static Node Ordinary() => Hit("Hit", Ember, WhiteHot, Shock with { Colors = [Ember.ToLinear(0.4f)] });
 
     /// <summary>A blow from Vori Devavora's spikes: violet shards among the sparks.</summary>
     public static Node Spikes() => Hit("Spikes hit", Theme.Opponent, Theme.Vori.Glow, Sparks with
@@ -80,7 +81,7 @@ public static class HitEffects
             Sparks with { Colors = sparks },
             Skimmers with { Colors = sparks },
             Flash with { Colors = flash },
-            Flash with { Colors = [spark.ToLinear(0.5f)], Size = 0.4f },
+            Flash with { Colors = [spark.ToLinear(0.3f)], Size = 0.4f },
             Slash with { Colors = flash },
             extra)
         { PlaysOnEnable = true });

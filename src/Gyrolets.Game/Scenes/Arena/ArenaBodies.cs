@@ -23,7 +23,7 @@ public static class ArenaBodies
 
     private const int KnockoutWalls = 8;
 
-    /// <summary>Near enough to the axis that the walls' corners stay under the rim, and low enough to stay under the floor.</summary>
+    /// <summary>Puts the walls' corners just inside the rim, where the floor is well above them.</summary>
     private const float KnockoutInside = 2.3f;
     private const float KnockoutTop = -0.7f;
     private const float KnockoutBottomTop = -1.5f;

@@ -10,7 +10,8 @@ public sealed class TopBody : Component
     private const float Bounce = 0.5f;
     private const float FootRadius = 0.1f;
     private const float Width = 0.31f;
-    private const float RimHeight = 0.1f;
+    private const float RimHeight = 0.13f;
+    private const float RimRadius = 0.135f;
 
     private const float SpinningFriction = 0.02f;
     private const float FallenFriction = 0.25f;
@@ -32,7 +33,7 @@ public sealed class TopBody : Component
     private readonly DiscCollider rim = new()
     {
         Enabled = false,
-        Radius = Width / 2,
+        Radius = RimRadius,
         Thickness = 0.03f,
         Centre = new Vector3(0, RimHeight, 0),
         Layer = ArenaLayers.Foot,
