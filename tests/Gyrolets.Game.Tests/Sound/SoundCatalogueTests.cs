@@ -1,13 +1,14 @@
 using Dodozav.Art;
 using Gyrolets.Engine.Audio;
 
-namespace Gyrolets.Game.Tests;
+namespace Gyrolets.Game.Tests.Sound;
 
 public sealed class SoundCatalogueTests
 {
     [Fact]
     public async Task Every_clip_is_audible_and_none_clips_or_clicks()
     {
+        await Task.WhenAll(Sounds.All.Select(clip => clip.Render()));
         await Assert.AllAsync(Sounds.All, async clip =>
         {
             float[] samples = await clip.Render();
