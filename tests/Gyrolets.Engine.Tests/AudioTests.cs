@@ -1,5 +1,4 @@
 using Gyrolets.Engine.Audio;
-using Gyrolets.Engine.Scenes;
 
 namespace Gyrolets.Engine.Tests;
 
