@@ -21,7 +21,7 @@ internal static class ArenaTextures
     /// <summary>White chevrons that brighten to the right.</summary>
     public static Texture Banner { get; } = new(256, 64, canvas =>
     {
-        canvas.Clear(Color.Hex("#1C1C1C"));
+        canvas.Clear(Color.Hex("#383838"));
         canvas.Scale(0.5f, 0.125f);
         using var pen = new Pen(canvas);
         for (int i = 0; i < 6; i++)
@@ -48,7 +48,7 @@ internal static class ArenaTextures
         var groove = Color.Hex("#111939");
         var seam = Color.Hex("#0E142E");
         pen.Canvas.Clear(Theme.FloorEdge);
-        pen.Radial(0, 360, 0, Bowl.Radius, [(0, Color.Hex("#2D3F7A")), (0.55f, Color.Hex("#1F2C5C")), (1, Color.Hex("#151E42"))]);
+        pen.Radial(0, 360, 0, Bowl.Radius, [(0, Color.Hex("#2F3D72")), (0.55f, Color.Hex("#222D59")), (1, Color.Hex("#171F42"))]);
         foreach (var (inner, outer, panels) in (ReadOnlySpan<(float, float, int)>)[(0.62f, 1.3f, 12), (1.3f, 1.95f, 24), (1.95f, 2.5f, 36)])
         {
             float span = 360f / panels;
@@ -71,7 +71,7 @@ internal static class ArenaTextures
         using var vane = SKPath.ParseSvgPathData("M.46 0A.46 .46 0 0 1 -.059 .456Q.3 .2 .14 -.05Z");
         for (int i = 0; i < 3; i++)
         {
-            pen.Fill(Color.White.WithAlpha(0.08f), vane);
+            pen.Fill(Color.White.WithAlpha(0.065f), vane);
             pen.Canvas.RotateDegrees(120);
         }
     }
@@ -91,12 +91,12 @@ internal static class ArenaTextures
         foreach (var (side, from) in (ReadOnlySpan<(Color, float)>)[(Theme.Player, 90), (away, -90)])
         {
             pen.Radial(from, 180, 1.8f, Bowl.Radius + 0.05f,
-                [(0.72f, side.WithAlpha(0)), (0.83f, side.WithAlpha(0.1f)), (0.92f, side.WithAlpha(0.36f)), (1, side.WithAlpha(0.72f))]);
+                [(0.72f, side.WithAlpha(0)), (0.83f, side.WithAlpha(0.07f)), (0.91f, side.WithAlpha(0.26f)), (1, side.WithAlpha(0.64f))]);
             for (int i = 0; i < 18; i++)
             {
                 pen.Canvas.Save();
                 pen.Canvas.RotateDegrees(from + 5 + i * 10);
-                pen.Polygon(side.WithAlpha(0.68f),
+                pen.Polygon(side.WithAlpha(0.62f),
                     [new(2.04f, 0), new(2.13f, 0.08f), new(2.19f, 0.08f), new(2.1f, 0), new(2.19f, -0.08f), new(2.13f, -0.08f)]);
                 pen.Canvas.Restore();
             }

@@ -39,6 +39,7 @@ internal sealed class Floodlights
     private sealed class Shine(Floodlights lights, float beamStrength) : SpriteSource
     {
         private const int BeamPoints = 5;
+        private const float ClearOfRig = 0.25f;
 
         private static readonly Vector4 Aura = Color.Hex("#3F78FF").ToLinear(0.5f);
         private static readonly Vector4 Core = Color.Hex("#C4DCFF").ToLinear(0.7f);
@@ -52,10 +53,10 @@ internal sealed class Floodlights
             foreach (var head in lights.heads)
             {
                 var inward = -head.Flat().Normalized();
-                var lamp = origin + head + inward * 0.2f - Vector3.UnitY * 0.02f;
+                var toEye = batch.Eye - origin - head;
+                var lamp = origin + head + toEye.Normalized() * ClearOfRig;
 
                 // A rig dazzles only those it faces, and must not white out a camera that passes it.
-                var toEye = batch.Eye - lamp;
                 float dazzle = Maths.Clamp01(Vector3.Dot(toEye.Normalized(), inward) * 3) * Maths.Clamp01(toEye.Length() - 1);
                 if (dazzle == 0)
                     continue;

@@ -9,7 +9,7 @@ internal static class NightSky
         Shape.Lathe(12, (0, -Radius), (Radius, -9), (Radius, 0), (Radius, 3), (Radius, 6), (Radius, 9), (0, Radius)).Tinted(p =>
         {
             float t = Maths.Clamp01(MathF.Abs(p.Position.Y) / 9);
-            return Vector4.Lerp(Color.Hex("#101D4E").ToLinear(), Color.Hex("#050817").ToLinear(), t * t * (3 - 2 * t));
+            return Vector4.Lerp(Color.Hex("#101D4E").ToLinear(), Color.Hex("#080D26").ToLinear(), t * t * (3 - 2 * t));
         }));
 
     /// <summary>Drawn after all that is solid, so that only the pixels left over cost anything.</summary>

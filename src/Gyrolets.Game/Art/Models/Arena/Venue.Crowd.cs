@@ -12,8 +12,7 @@ internal sealed partial class Venue
     private const float RowDepth = 0.13f;
     private const float AisleDegrees = 2;
 
-    private static readonly Material People =
-        new() { Shading = Shading.Unlit, Blend = Blend.Alpha, Map = ArenaTextures.Crowd, CullsBack = true };
+    private static readonly Material People = new() { Shading = Shading.Unlit, Blend = Blend.Alpha, Map = ArenaTextures.Crowd };
 
     /// <summary>In groups of sections that can jump out of step with each other.</summary>
     public Model[] Crowd { get; }
@@ -32,7 +31,7 @@ internal sealed partial class Venue
             from section in Enumerable.Range(0, Sections)
             where section % CrowdGroups == @group
             select Card(row, section);
-        return Merge(cards).Faded((_, _) => dimmed ? 0.8f : 1);
+        return Merge(cards).Tinted(dimmed ? new Vector4(0.8f, 0.85f, 1.1f, 1) : new Vector4(1.1f, 1.1f, 1.25f, 1));
     }
 
     private Shape Card(int row, int section)
@@ -40,7 +39,7 @@ internal sealed partial class Venue
         const float Span = 360f / Sections - AisleDegrees;
 
         // Leaning back, the crowd still shows to a camera overhead.
-        const float Lean = 0.05f;
+        const float Lean = 0.035f;
         var (radius, y) = Row(row);
         float start = section * 360f / Sections + AisleDegrees / 2;
         int seed = row * Sections + section;

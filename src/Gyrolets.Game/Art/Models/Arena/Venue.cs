@@ -30,7 +30,7 @@ internal sealed partial class Venue
     {
         this.away = away;
         this.dimmed = dimmed;
-        Floor = new(Plaster with { Map = floor, Brightness = dimmed ? 0.42f : 0.9f }, FloorShape);
+        Floor = new(Plaster with { Map = floor, Brightness = dimmed ? 0.42f : 0.88f }, FloorShape);
         Rim = new([Plaster, Steel], RimPieces);
         Neon = new([Lamp, Haze], NeonPieces);
         Stands = new([Plaster, Boards, Haze], StandPieces);
@@ -51,20 +51,26 @@ internal sealed partial class Venue
 
     private Shape FloorShape()
     {
-        const int Rings = 20;
-        return Surface(Sides / 2, Rings, (u, v) =>
-        {
-            // A little past the edge, so that no gap shows between the floor's chords and the rounder rim.
-            float r = (1 - v) * Bowl.Radius;
-            return Polar(r * 1.004f, u * 360, (dimmed ? Depth * (1 - v) * (1 - v) : Bowl.Height(r)) - Depth);
-        }).MappedFromAbove(Bowl.Radius);
+        const int Rings = 18;
+
+        // A little past the edge, so that no gap shows between the floor's chords and the rounder rim.
+        const float Overlap = 1.004f;
+        return Surface(Sides / 2, Rings, (u, v) => Polar(Reach(1 - v) * Overlap, u * 360, Height(Reach(1 - v)) - Depth))
+            .Mapped(p => p with { Uv = new Vector2(0.5f) + Heading(p.Uv.X) * (1 - p.Uv.Y) / 2 });
+
+        // The painting is drawn in towards the edge where the wall is steep, or the wall would stretch it.
+        float Reach(float share) => Bowl.Radius * (share + (dimmed ? 0 : 0.62f) * MathF.Pow(share, 5) * (1 - share));
+
+        float Height(float r) => dimmed ? Depth * MathF.Pow(r / Bowl.Radius, 2) : Bowl.Height(r);
+
+        static Vector2 Heading(float turns) => new(float.CosPi(2 * turns), float.SinPi(2 * turns));
     }
 
     private IEnumerable<(Finish, Shape)> RimPieces()
     {
         Vector2[] clamp = [new(2.47f, -0.05f), new(2.76f, -0.07f), new(2.76f, 0.07f), new(2.47f, 0.05f)];
-        yield return (Gunmetal, Extrude(clamp, 0.11f, 0.015f).Moved(y: 0.01f).Around(Clamps, 180f / Clamps));
-        yield return (Matte(Color.Hex("#182144")), Lathe(Sides / 2,
+        yield return (Gunmetal.Dimmed(dimmed ? 0.45f : 0.7f), Extrude(clamp, 0.11f, 0.015f).Moved(y: 0.01f).Around(Clamps, 180f / Clamps));
+        yield return (Matte(Color.Hex("#182144"), dimmed ? 0.7f : 1), Lathe(Sides / 2,
             (WallRadius + 0.02f, ApronY), (2.76f, ApronY), (2.76f, 0.05f), (2.7f, 0.11f), (2.54f, 0.11f), (2.51f, 0.07f), (2.5f, -0.02f)));
     }
 
@@ -97,9 +103,9 @@ internal sealed partial class Venue
         }
 
         yield return (Matte(Color.Hex("#121B40")), Lathe(Sides / 2, [.. profile]));
-        yield return (Halo(Color.Hex("#7FA2FF"), 1.5f * Brightness), Line(WallRadius - 0.02f, Row(0).Y + 0.005f, 0.012f));
-        yield return (Halo(Trim, 2.2f * Brightness), Line(balcony.Radius - 0.03f, balcony.Y - 0.03f, 0.015f));
-        yield return (Halo(Trim, 1.5f * Brightness), Line(back - 0.03f, top.Y + Parapet - 0.01f, 0.018f));
+        yield return (Halo(Color.Hex("#7FA2FF"), 1.2f * Brightness), Line(WallRadius - 0.02f, Row(0).Y + 0.005f, 0.012f));
+        yield return (Halo(Trim, 1.5f * Brightness), Line(balcony.Radius - 0.03f, balcony.Y - 0.03f, 0.015f));
+        yield return (Halo(Trim, Brightness), Line(back - 0.03f, top.Y + Parapet - 0.01f, 0.018f));
 
         for (int i = 0; i < Banners; i++)
         {

@@ -59,9 +59,9 @@ public sealed class PedestalStage : MenuStage
         var livery = Top.Livery;
         embers.Color = livery.Glow;
         spark.Color = livery.Glow;
-        Pedestal.Color = inTopsColour ? livery.Color.Lighter(0.15f) : Theme.Player;
+        Pedestal.Color = inTopsColour ? livery.Color.Lighter(0.15f).Darker(0.3f * livery.Color.G * livery.Color.G) : Theme.Player;
         uplight.Color = Pedestal.Color;
-        aura.Color = Color.Lerp(Color.Hex("#1F5CFF"), livery.Color, inTopsColour ? 0.6f : 0);
+        aura.Color = Color.Lerp(Color.Hex("#1F5CFF"), livery.Color, inTopsColour ? 0.45f : 0);
         if (inTopsColour)
             Camera.Atmosphere.RimRight = livery.Glow;
     }

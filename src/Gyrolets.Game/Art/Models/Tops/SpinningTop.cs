@@ -66,7 +66,7 @@ public sealed class SpinningTop(int type) : Component
         float turn = momentum * float.Lerp(SlowestTurn, FastestTurn, health) * Time.Delta;
         Model.Rotor.Rotate(0, MathF.Min(turn, MostDegreesPerFrame), 0);
         streaks.Rotate(0, MathF.Min(turn * 1.7f, 3 * MostDegreesPerFrame), 0);
-        blur.Alpha = 0.5f * momentum * health * health;
+        blur.Alpha = 0.62f * momentum * health * health;
         Model.Arcs.Glow = momentum * health;
 
         float weakness = Maths.Clamp01(1 - health / WobbleBelow);
@@ -88,7 +88,7 @@ public sealed class SpinningTop(int type) : Component
             var position = Node.DrawPosition;
             float nearness = 1 - MathF.Abs(position.Y - Bowl.FloorAt(position).Y) / HighestShown;
             if (nearness > 0 && Bowl.DistanceFromAxis(position) < Bowl.Radius)
-                batch.Decal(new(SpriteShape.Ring), position, Size * 1.2f, Color.ToLinear(1.8f * nearness), Ground);
+                batch.Decal(new(SpriteShape.Ring), position, Size * 1.13f, Color.ToLinear(1.8f * nearness), Ground);
         }
     }
 }

@@ -14,7 +14,7 @@ internal sealed partial class TopDesign(int type, bool fine)
 
     public static readonly Material[] Materials = [Lacquer, Steel, Lamp, Dark];
 
-    private readonly Finish paint = Paint(Theme.Liveries[type].Color);
+    private readonly Finish paint = Paint(Theme.Liveries[type].Color, Richness(Theme.Liveries[type].Color));
     private readonly Finish deep = Paint(Theme.Liveries[type].Color, 0.27f);
     private readonly Finish inlay = Glow(Theme.Liveries[type].Glow, 4.2f);
     private readonly Finish neon = Glow(Theme.Liveries[type].Color, 7);
@@ -87,6 +87,9 @@ internal sealed partial class TopDesign(int type, bool fine)
 
         Vector3 Edge(float t, float side) => new(float.Lerp(0.42f, length, t), y - droop * t, side * Width(t));
     }
+
+    /// <summary>Yellow and green would wash out to pastel at the strength that the other paints need.</summary>
+    private static float Richness(Color paint) => paint.G > 0.6f ? 0.68f : 1;
 
     private static float Arch(float t, float power = 1) => MathF.Pow(MathF.Max(float.SinPi(t), 0), power);
 }

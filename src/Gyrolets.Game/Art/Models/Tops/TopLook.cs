@@ -45,7 +45,7 @@ internal sealed class TopLook
     private static Material EmblemMaterial(Livery livery) => Material.Glowing(livery.Glow, 2.7f) with
     {
         Color = livery.Color,
-        Brightness = 0.05f,
+        Brightness = 0.03f,
         EmissionMap = new Texture(EmblemPixels, EmblemPixels, canvas =>
         {
             using var outline = livery.Emblem.Outline(EmblemPixels * 0.69f, EmblemPixels / 2, EmblemPixels / 2);

@@ -5,6 +5,7 @@ public class TopModel : Node
 {
     private readonly bool fine;
     private readonly MeshRenderer emblem = new();
+    private readonly CapHalo halo = new() { MaxQuality = Quality.Low };
 
     /// <param name="type">From 0 to 4.</param>
     /// <param name="fine">False for a lighter model, where the top is small on screen.</param>
@@ -12,7 +13,7 @@ public class TopModel : Node
         : base("Gyrolet")
     {
         this.fine = fine;
-        this.With(emblem).Add(Rotor.With(Body));
+        this.With(emblem).Add(Rotor.With(Body), new Node("Halo").Placed(0, TopDesign.EmblemHeight + 0.06f, 0).With(halo));
         Type = type;
     }
 
@@ -26,6 +27,7 @@ public class TopModel : Node
             var look = TopLook.Of(field);
             Body.Parts = (fine ? look.Fine : look.Light).Parts;
             emblem.Parts = look.Emblem.Parts;
+            halo.Color = Livery.Color.ToLinear(0.55f);
             Arcs.Parts = (fine ? look.Swooshes : look.Wake).Parts;
         }
     }
@@ -40,4 +42,19 @@ public class TopModel : Node
 
     /// <summary>Arcs of light in this top's colour, on no object until something sets the top spinning.</summary>
     internal MeshRenderer Arcs { get; } = new();
+
+    /// <summary>Does the work of bloom round the emblem where there is none.</summary>
+    private sealed class CapHalo : SpriteSource
+    {
+        private const float Reach = 0.85f;
+
+        public Vector4 Color { get; set; }
+
+        public override void Draw(SpriteBatch batch)
+        {
+            var matrix = Node.DrawMatrix;
+            var (across, along) = (Vector3.TransformNormal(Vector3.UnitX, matrix), Vector3.TransformNormal(Vector3.UnitZ, matrix));
+            batch.Quad(SpriteKind.Dot, matrix.Translation, across * Reach, along * Reach, Color);
+        }
+    }
 }
