@@ -27,8 +27,9 @@ internal sealed class Pen(SKCanvas canvas) : IDisposable
     public void Radial(float from, float span, float inner, float outer, (float At, Color Color)[] stops)
     {
         using var shader = SKShader.CreateRadialGradient(
-            default, outer, [.. stops.Select(stop => (SKColor)stop.Color)], [.. stops.Select(stop => stop.At)], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { Shader = shader, IsDither = true, IsStroke = inner > 0, StrokeWidth = outer - inner };
+            default, outer, [.. stops.Select(stop => (SKColor)stop.Color)], [.. stops.Select(stop => stop.At)],
+            SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader, IsStroke = inner > 0, StrokeWidth = outer - inner };
         canvas.DrawArc(Square(inner > 0 ? (inner + outer) / 2 : outer), from, span, inner == 0, paint);
     }
 

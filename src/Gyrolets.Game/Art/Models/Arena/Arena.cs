@@ -24,7 +24,8 @@ public static class Arena
         .Placed(CameraPosition).Turned(CameraPitch, 0, 0)
         .With(new Camera { FieldOfView = CameraFieldOfView }.As(out camera));
 
-    public static Node Whole(Camera camera) => new Node("Arena").Add(Floor(), Stadium(), Neon(), Audience(), Lights(), Volume(camera));
+    public static Node Whole(Camera camera) =>
+        new Node("Arena").Add(Floor(), Stadium(), Neon(), Audience(), Lights(), Volume(camera));
 
     /// <summary>The bowl and its rim, without a collider.</summary>
     public static Node Floor() => new Node("Bowl").Placed(Edge).Add(Venue.Match.Rim.Node(), Venue.Match.Floor.Node());
@@ -50,7 +51,8 @@ public static class Arena
     private static void Jump(Node group, int index)
     {
         const float Height = 0.008f;
-        group.LocalPosition = Vector3.UnitY * Height * (float)Math.Abs(Math.Sin(group.World.Time.Now * (4.2 + 0.5 * index) + index));
+        group.LocalPosition =
+            Vector3.UnitY * Height * (float)Math.Abs(Math.Sin(group.World.Time.Now * (4.2 + 0.5 * index) + index));
     }
 
     private sealed class PostProcessing(Camera camera) : Component

@@ -10,7 +10,6 @@ internal static class ArenaTextures
     public const float SeatWidth = 0.068f;
     public const float SeatHeight = 0.13f;
 
-    private const int FloorPixels = 2048;
     private const int SeatPixels = 32;
 
     private static readonly Color[] Teams = [Theme.Player, Theme.Opponent, Color.Hex("#4F7BFF")];
@@ -27,17 +26,18 @@ internal static class ArenaTextures
         for (int i = 0; i < 6; i++)
         {
             float x = 30 + i * 76;
-            pen.Polygon(Color.White.WithAlpha(0.25f + i * 0.15f), [new(x, 90), new(x + 36, 90), new(x + 66, 256), new(x + 36, 422), new(x, 422), new(x + 30, 256)]);
+            pen.Polygon(Color.White.WithAlpha(0.25f + i * 0.15f),
+                [new(x, 90), new(x + 36, 90), new(x + 66, 256), new(x + 36, 422), new(x, 422), new(x + 30, 256)]);
         }
     });
 
     public static int CrowdStrip(Color team, int row) => Array.IndexOf(Teams, team) * 2 + row % 2;
 
     /// <summary>The bowl from above, its right half in the given colour.</summary>
-    public static Texture Floor(Color away) => new(FloorPixels, FloorPixels, canvas =>
+    public static Texture Floor(Color away, int pixels) => new(pixels, pixels, canvas =>
     {
-        canvas.Translate(FloorPixels / 2, FloorPixels / 2);
-        canvas.Scale(FloorPixels / 2 / Bowl.Radius);
+        canvas.Translate(pixels / 2, pixels / 2);
+        canvas.Scale(pixels / 2 / Bowl.Radius);
         using var pen = new Pen(canvas);
         PaintPanels(pen);
         PaintLights(pen, away);
@@ -49,7 +49,8 @@ internal static class ArenaTextures
         var seam = Color.Hex("#0E142E");
         pen.Canvas.Clear(Theme.FloorEdge);
         pen.Radial(0, 360, 0, Bowl.Radius, [(0, Color.Hex("#2F3D72")), (0.55f, Color.Hex("#222D59")), (1, Color.Hex("#171F42"))]);
-        foreach (var (inner, outer, panels) in (ReadOnlySpan<(float, float, int)>)[(0.62f, 1.3f, 12), (1.3f, 1.95f, 24), (1.95f, 2.5f, 36)])
+        foreach (var (inner, outer, panels) in (ReadOnlySpan<(float, float, int)>)[(0.62f, 1.3f, 12), (1.3f, 1.95f, 24),
+            (1.95f, 2.5f, 36)])
         {
             float span = 360f / panels;
             for (int i = 0; i < panels; i++)
@@ -91,13 +92,14 @@ internal static class ArenaTextures
         foreach (var (side, from) in (ReadOnlySpan<(Color, float)>)[(Theme.Player, 90), (away, -90)])
         {
             pen.Radial(from, 180, 1.8f, Bowl.Radius + 0.05f,
-                [(0.72f, side.WithAlpha(0)), (0.83f, side.WithAlpha(0.07f)), (0.91f, side.WithAlpha(0.26f)), (1, side.WithAlpha(0.64f))]);
+                [(0.72f, side.WithAlpha(0)), (0.83f, side.WithAlpha(0.07f)), (0.91f, side.WithAlpha(0.26f)),
+                    (1, side.WithAlpha(0.64f))]);
             for (int i = 0; i < 18; i++)
             {
                 pen.Canvas.Save();
                 pen.Canvas.RotateDegrees(from + 5 + i * 10);
                 pen.Polygon(side.WithAlpha(0.62f),
-                    [new(2.04f, 0), new(2.13f, 0.08f), new(2.19f, 0.08f), new(2.1f, 0), new(2.19f, -0.08f), new(2.13f, -0.08f)]);
+                    [new(2.06f, 0), new(2.13f, 0.08f), new(2.18f, 0.08f), new(2.11f, 0), new(2.18f, -0.08f), new(2.13f, -0.08f)]);
                 pen.Canvas.Restore();
             }
         }
@@ -124,14 +126,16 @@ internal static class ArenaTextures
                 ? Teams[strip / 2].Darker(Scatter.Of(seat, 4, 0.48f, 0.72f))
                 : Color.Hex("#4559A8").Darker(Scatter.Of(seat, 4, 0.08f, 0.55f));
             Figure(new(x - 21, shoulders, x + 21, floor), shirt);
-            Figure(new(x - 14, shoulders - 28, x + 14, shoulders + 1), Color.Hex("#8088B8").Darker(Scatter.Of(seat, 5, 0.2f, 0.52f)));
+            Figure(new(x - 14, shoulders - 28, x + 14, shoulders + 1),
+                Color.Hex("#8088B8").Darker(Scatter.Of(seat, 5, 0.2f, 0.52f)));
         }
 
         // Lit from the upper left, as everything else is.
         void Figure(SKRect bounds, Color color)
         {
             using var shader = SKShader.CreateRadialGradient(
-                new(bounds.Left + bounds.Width * 0.3f, bounds.Top + 6), bounds.Height, [color.Lighter(0.03f), color.Darker(0.55f)], SKShaderTileMode.Clamp);
+                new(bounds.Left + bounds.Width * 0.3f, bounds.Top + 6), bounds.Height,
+                [color.Lighter(0.03f), color.Darker(0.55f)], SKShaderTileMode.Clamp);
             paint.Shader = shader;
             canvas.DrawRoundRect(bounds, 19, 19, paint);
         }

@@ -3,7 +3,9 @@ using static Dodozav.Art.Shape;
 
 namespace Dodozav.Art;
 
-/// <summary>Lattice masts with eight-lamp rigs, facing the bowl. Bearings are in degrees from straight ahead, positive to the right.</summary>
+/// <summary>
+/// Lattice masts with eight-lamp rigs, facing the bowl. Bearings are in degrees from straight ahead, positive to the right.
+/// </summary>
 internal sealed class Floodlights
 {
     private readonly Vector3[] heads;
@@ -27,7 +29,8 @@ internal sealed class Floodlights
         const float Tilt = -17;
         var legs = Rod(new(0.05f, -1.2f, 0.03f), new(0.05f, 0, 0.03f), 0.01f, sides: 4).Mirrored();
         var braces = Enumerable.Range(0, 9).Select(i =>
-            Rod(new(-0.075f, 0, 0), new(0.075f, 0, 0), 0.005f, sides: 3).Turned(z: i % 2 == 0 ? -48 : 48).Moved(0, -0.15f - i * 0.11f, 0.03f));
+            Rod(new(-0.075f, 0, 0), new(0.075f, 0, 0), 0.005f, sides: 3).Turned(z: i % 2 == 0 ? -48 : 48)
+                .Moved(0, -0.15f - i * 0.11f, 0.03f));
         var lamps = Enumerable.Range(0, 8).Select(i =>
             Disc(0.036f, 12).Turned(x: -90).Moved((i % 4 - 1.5f) * 0.1f, i < 4 ? 0.05f : -0.05f, -0.03f));
 
@@ -78,7 +81,8 @@ internal sealed class Floodlights
                 // It has all but faded by two thirds of the way, so the rest is not worth its pixels.
                 float t = i / (BeamPoints - 1f);
                 float fade = strength * (1 - t) * (1 - 0.5f * t);
-                points[i] = new(Vector3.Lerp(from, to, t * 0.66f), float.Lerp(0.17f * lights.scale, 0.62f, t), beam with { W = fade });
+                points[i] =
+                    new(Vector3.Lerp(from, to, t * 0.66f), float.Lerp(0.17f * lights.scale, 0.62f, t), beam with { W = fade });
             }
 
             batch.Ribbon(SpriteKind.Band, points);

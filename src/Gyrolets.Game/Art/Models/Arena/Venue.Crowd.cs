@@ -48,7 +48,8 @@ internal sealed partial class Venue
         int strip = ArenaTextures.CrowdStrip(SideAt(x), row);
         float seats = MathF.Round(radius * Span * Maths.Radians / ArenaTextures.SeatWidth);
         float firstSeat = MathF.Floor(Scatter.Of(seed, 1, 0, ArenaTextures.SeatsPerStrip - seats + 1));
-        return Surface(3, 1, (u, v) => Polar(radius + 0.04f + Lean * (1 - v), start + u * Span, y + (1 - v) * ArenaTextures.SeatHeight - 0.006f))
+        return Surface(3, 1, (u, v) =>
+            Polar(radius + 0.04f + Lean * (1 - v), start + u * Span, y + (1 - v) * ArenaTextures.SeatHeight - 0.006f))
             .Mapped(p => p with
             {
                 Uv = new((firstSeat + p.Uv.X * seats) / ArenaTextures.SeatsPerStrip, (strip + p.Uv.Y) / ArenaTextures.CrowdStrips),
@@ -72,7 +73,8 @@ internal sealed partial class Venue
                 var hand = Hand(i);
                 float sway = 0.04f * MathF.Sin(time * Scatter.Of(i, 2, 3, 7) + i);
                 var color = hand.X + Scatter.Of(i, 3, -1, 1) < 0 ? home : away;
-                batch.Streak(SpriteKind.Dot, origin + hand, origin + hand + batch.Right * sway + Vector3.UnitY * 0.085f, 0.012f, color);
+                batch.Streak(SpriteKind.Dot, origin + hand, origin + hand + batch.Right * sway + Vector3.UnitY * 0.085f, 0.012f,
+                    color);
             }
 
             for (int i = Sticks; i < Sticks + Flashes; i++)

@@ -17,11 +17,11 @@ internal sealed partial class Venue
 
     private static readonly Color Trim = Color.Hex("#4F7BFF");
     private static readonly Material Boards = new() { Shading = Shading.Unlit, Map = ArenaTextures.Banner, CullsBack = true };
-    private static readonly Texture RivalFloor = ArenaTextures.Floor(Theme.Opponent);
+    private static readonly Texture RivalFloor = ArenaTextures.Floor(Theme.Opponent, 2048);
 
     public static readonly Venue Match = new(Theme.Opponent, RivalFloor, dimmed: false);
     public static readonly Venue Aftermath = new(Theme.Opponent, RivalFloor, dimmed: true);
-    public static readonly Venue Menu = new(Trim, ArenaTextures.Floor(Trim), dimmed: true);
+    public static readonly Venue Menu = new(Trim, ArenaTextures.Floor(Trim, 1280), dimmed: true);
 
     private readonly Color away;
     private readonly bool dimmed;
@@ -42,7 +42,9 @@ internal sealed partial class Venue
     public Model Neon { get; }
     public Model Stands { get; }
 
-    /// <summary>How far the floor's centre lies below its edge. A shallower bowl keeps a menu's camera clear of the near rim.</summary>
+    /// <summary>
+    /// How far the floor's centre lies below its edge. A shallower bowl keeps a menu's camera clear of the near rim.
+    /// </summary>
     public float Depth => dimmed ? 0.45f : Bowl.Depth;
 
     private float Brightness => dimmed ? 0.3f : 1;
@@ -69,16 +71,18 @@ internal sealed partial class Venue
     private IEnumerable<(Finish, Shape)> RimPieces()
     {
         Vector2[] clamp = [new(2.47f, -0.05f), new(2.76f, -0.07f), new(2.76f, 0.07f), new(2.47f, 0.05f)];
-        yield return (Gunmetal.Dimmed(dimmed ? 0.45f : 0.7f), Extrude(clamp, 0.11f, 0.015f).Moved(y: 0.01f).Around(Clamps, 180f / Clamps));
+        yield return (Gunmetal.Dimmed(dimmed ? 0.45f : 0.7f),
+            Extrude(clamp, 0.11f, 0.015f).Moved(y: 0.01f).Around(Clamps, 180f / Clamps));
         yield return (Matte(Color.Hex("#182144"), dimmed ? 0.7f : 1), Lathe(Sides / 2,
-            (WallRadius + 0.02f, ApronY), (2.76f, ApronY), (2.76f, 0.05f), (2.7f, 0.11f), (2.54f, 0.11f), (2.51f, 0.07f), (2.5f, -0.02f)));
+            (WallRadius + 0.02f, ApronY), (2.76f, ApronY), (2.76f, 0.05f), (2.7f, 0.11f), (2.54f, 0.11f), (2.51f, 0.07f),
+            (2.5f, -0.02f)));
     }
 
     private IEnumerable<(Finish, Shape)> NeonPieces()
     {
         const float Y = 0.05f;
         var tube = Torus(2.49f, 0.016f, Sides / 2, 5, 180).Moved(y: Y);
-        var halo = Surface(Sides / 2, 4, (u, v) => Polar(2.46f - 0.05f * (1 - v) * (1 - v), u * 180, Y + 0.2f * (v - 0.5f)))
+        var halo = Surface(Sides / 2, 4, (u, v) => Polar(2.495f - 0.11f * (1 - v) * (1 - v), u * 180, Y + 0.2f * (v - 0.5f)))
             .Faded((_, v) => MathF.Pow(1 - MathF.Abs(2 * v - 1), 2.6f));
 
         // Red needs more strength than cyan to look as bright, and a purer hue not to turn pink.
@@ -95,7 +99,8 @@ internal sealed partial class Venue
         var (top, balcony) = (Row(Rows - 1), Row(BalconyRow));
         float back = top.Radius + RowDepth;
 
-        List<(float, float)> profile = [(back + 0.2f, -1.2f), (back + 0.2f, top.Y + Parapet), (back, top.Y + Parapet), (back, top.Y)];
+        List<(float, float)> profile =
+            [(back + 0.2f, -1.2f), (back + 0.2f, top.Y + Parapet), (back, top.Y + Parapet), (back, top.Y)];
         for (int row = Rows - 1; row >= 0; row--)
         {
             var (radius, y) = row == 0 ? (WallRadius, Row(0).Y) : Row(row);
@@ -112,7 +117,8 @@ internal sealed partial class Venue
             const float Span = 360f / Banners;
             float start = i * Span;
             float x = Polar(1, start + Span / 2).X;
-            var board = Surface(2, 1, (u, v) => Polar(WallRadius - 0.02f, start + float.Lerp(0.6f, Span - 0.6f, u), 0.19f - v * 0.14f));
+            var board =
+                Surface(2, 1, (u, v) => Polar(WallRadius - 0.02f, start + float.Lerp(0.6f, Span - 0.6f, u), 0.19f - v * 0.14f));
             yield return (
                 new Finish(Boards, SideAt(x).ToLinear(0.75f * Brightness)),
                 x < 0 ? board : board.Mapped(p => p with { Uv = p.Uv with { X = 1 - p.Uv.X } }));
@@ -120,6 +126,7 @@ internal sealed partial class Venue
 
         // Soft-edged, so that it stays smooth at a pixel's width.
         static Shape Line(float radius, float y, float reach) =>
-            Lathe(Sides, (radius + reach / 2, y + reach), (radius, y), (radius - reach / 2, y - reach)).Faded((_, v) => v == 0.5f ? 1 : 0);
+            Lathe(Sides, (radius + reach / 2, y + reach), (radius, y), (radius - reach / 2, y - reach))
+                .Faded((_, v) => v == 0.5f ? 1 : 0);
     }
 }

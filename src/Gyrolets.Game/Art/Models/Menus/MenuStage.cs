@@ -45,7 +45,8 @@ public class MenuStage : Node
         var stage = new MenuStage(Venue.Menu, Wide, new(0, 1.6f, -3.6f), 0.95f, 40);
         stage.Camera.Atmosphere.Vignette = 0.6f;
         stage.Scenery.Add(Aura(new(0, 1.25f, 1.1f), 2.6f, Color.Hex("#1F5CFF"), 0.2f));
-        return stage.Add(new Node("Motes").Placed(0, 1, 0).With(new Motes { Count = 50, Reach = new(2.4f, 1.1f, 0.8f), Color = Theme.Player, Speed = 0.05f }));
+        return stage.Add(new Node("Motes").Placed(0, 1, 0)
+            .With(new Motes { Count = 50, Reach = new(2.4f, 1.1f, 0.8f), Color = Theme.Player, Speed = 0.05f }));
     }
 
     private protected static Node Aura(Vector3 place, float radius, Color color, float strength) =>

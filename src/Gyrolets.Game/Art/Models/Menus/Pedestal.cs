@@ -11,7 +11,8 @@ public sealed class Pedestal : Node
     private const int Sides = 96;
     private const int DialPixels = 1024;
 
-    private static readonly Material Dial = Material.Additive(Color.White, 1.2f) with { Map = new(DialPixels, DialPixels, PaintDial) };
+    private static readonly Material Dial =
+        Material.Additive(Color.White, 1.2f) with { Map = new(DialPixels, DialPixels, PaintDial) };
 
     private static readonly Model Drum = new([Dark, Steel], () =>
     [
@@ -27,7 +28,8 @@ public sealed class Pedestal : Node
         (Glow(Color.White, 4), Torus(0.825f, 0.009f, Sides).Moved(y: 0.004f)),
         (Glow(Color.White, 3), Torus(0.86f, 0.01f, Sides).Moved(y: -0.19f)),
         (Glow(Color.White, 2.6f), Box(0.01f, 0.018f, 0.11f).Moved(0.92f, -0.078f).Around(24)),
-        (Halo(Color.White, 0.13f), Surface(6, Sides, (u, v) => Polar(0.825f + 0.08f * u, v * 360, u * 0.4f)).Faded((u, _) => MathF.Pow(1 - u, 4))),
+        (Halo(Color.White, 0.13f),
+            Surface(6, Sides, (u, v) => Polar(0.825f + 0.08f * u, v * 360, u * 0.4f)).Faded((u, _) => MathF.Pow(1 - u, 4))),
     ]);
 
     private readonly MeshRenderer light = Light.Renderer();

@@ -47,7 +47,8 @@ public sealed class PedestalStage : MenuStage
     /// <summary>The top in the middle, above the row of cards, with pedestal and light in its own colour.</summary>
     public static PedestalStage Selection(int type)
     {
-        var stage = new PedestalStage(SelectionLights, new(0, 1.75f, -4.6f), 0.98f, 36, new Showcase(type, 17, 6).Scaled(0.75f), true);
+        var stage =
+            new PedestalStage(SelectionLights, new(0, 1.75f, -4.6f), 0.98f, 36, new Showcase(type, 17, 6).Scaled(0.75f), true);
         stage.Camera.Shift = new(42, -68);
         return stage;
     }

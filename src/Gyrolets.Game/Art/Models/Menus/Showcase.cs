@@ -3,6 +3,9 @@ namespace Dodozav.Art;
 /// <summary>A Gyrolet on show: it turns slowly enough to be admired, sways, and is circled by arcs of light.</summary>
 public sealed class Showcase : TopModel
 {
+    /// <summary>Degrees a second.</summary>
+    public const float StatelyTurn = 50;
+
     private const float SwayDegrees = 2;
 
     private readonly Vector3 pose;
@@ -18,7 +21,7 @@ public sealed class Showcase : TopModel
         this.Add(Swooshes.With(Arcs)).EveryFrame(_ => Turn());
     }
 
-    public float DegreesPerSecond { get; set; } = 50;
+    public float DegreesPerSecond { get; set; } = StatelyTurn;
 
     public Node Swooshes { get; } = new("Swooshes");
 

@@ -10,13 +10,17 @@ public sealed partial class Shape
 
     /// <summary>A ring lying flat, or an arc of one that starts at +X.</summary>
     public static Shape Torus(float radius, float thickness, int steps = 48, int sides = 6, float degrees = 360) =>
-        Surface(steps, sides, (u, v) => Polar(radius + thickness * float.CosPi(2 * v), u * degrees, thickness * float.SinPi(2 * v)));
+        Surface(steps, sides, (u, v) =>
+            Polar(radius + thickness * float.CosPi(2 * v), u * degrees, thickness * float.SinPi(2 * v)));
 
     /// <summary>A flat disc that faces up and shows a whole texture.</summary>
     public static Shape Disc(float radius, int sides = 32) => Lathe(sides, (radius, 0), (0, 0)).MappedFromAbove(radius);
 
-    /// <summary>An upright rectangle that faces -Z, where a camera with no rotation looks from, and shows a whole texture.</summary>
-    public static Shape Card(float width, float height) => Surface(1, 1, (u, v) => new((u - 0.5f) * width, (0.5f - v) * height, 0));
+    /// <summary>
+    /// An upright rectangle that faces -Z, where a camera with no rotation looks from, and shows a whole texture.
+    /// </summary>
+    public static Shape Card(float width, float height) =>
+        Surface(1, 1, (u, v) => new((u - 0.5f) * width, (0.5f - v) * height, 0));
 
     /// <summary>A straight strut, or a spike if it tapers to nothing.</summary>
     public static Shape Rod(Vector3 from, Vector3 to, float radius, float? endRadius = null, int sides = 6) =>
@@ -47,7 +51,8 @@ public sealed partial class Shape
             var p = ring[(int)MathF.Round(u * count) % count];
             return new(p.X, y, p.Y);
         });
-        var lid = new Shape(Array.ConvertAll(inner, p => new Vertex(new(p.X, 0, p.Y), Vector3.UnitY, p, Vector4.One)), ClipEars(inner));
+        var lid = new Shape(Array.ConvertAll(inner, p => new Vertex(new(p.X, 0, p.Y), Vector3.UnitY, p, Vector4.One)),
+            ClipEars(inner));
         return Merge([walls.Faceted(), lid.Moved(y: height + bevel), lid.Flipped().Moved(y: -bevel)]);
 
         static Vector2 Outward(Vector2 a, Vector2 b) => Vector2.Normalize(new(a.Y - b.Y, b.X - a.X));

@@ -6,7 +6,8 @@ public sealed partial class Shape
     private const float CreaseDegrees = 24;
 
     /// <summary>
-    /// A smooth sheet over u and v from 0 to 1, which are also its texture coordinates. With u along +X and v along -Z it faces up.
+    /// A smooth sheet over u and v from 0 to 1, which are also its texture coordinates. With u along +X and v along -Z it
+    /// faces up.
     /// </summary>
     public static Shape Surface(int uSteps, int vSteps, Func<float, float, Vector3> at)
     {
@@ -80,23 +81,26 @@ public sealed partial class Shape
 
         return Merge(runs);
 
-        Vector2 Heading(int i) => Vector2.Normalize(new(profile[i + 1].Radius - profile[i].Radius, profile[i + 1].Y - profile[i].Y));
+        Vector2 Heading(int i) =>
+            Vector2.Normalize(new(profile[i + 1].Radius - profile[i].Radius, profile[i + 1].Y - profile[i].Y));
     }
 
-    /// <summary>A round section swept along a stretch of a path; the radius is asked for at the path's own t. The ends are open.</summary>
-    public static Shape Tube(Func<float, Vector3> path, Func<float, float> radius, int steps = 16, int sides = 8, float from = 0, float to = 1)
+    /// <summary>
+    /// A round section swept along a stretch of a path; the radius is asked for at the path's own t. The ends are open.
+    /// </summary>
+    public static Shape Tube(Func<float, Vector3> path, Func<float, float> radius, int steps = 16, int sides = 8, float from = 0,
+        float to = 1)
     {
-        // The frame is carried from ring to ring, so a path may climb straight up or loop without twisting.
+        // The frame is carried along from the path's start, so loops do not twist and stretches of one path line up.
         var frames = new (Vector3 Centre, Vector3 Side, Vector3 Up)[steps + 1];
-        var side = Vector3.Zero;
+        var side = Vector3.Cross(MathF.Abs(Along(0).Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY, Along(0));
+        for (float t = 0; t < from; t += 0.05f)
+            Carry(t);
         for (var i = 0; i <= steps; i++)
         {
             var t = float.Lerp(from, to, (float)i / steps);
-            var along = Unit(path(MathF.Min(t + 0.002f, 1)) - path(MathF.Max(t - 0.002f, 0)));
-            if (i == 0)
-                side = Vector3.Cross(MathF.Abs(along.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY, along);
-            side = Unit(side - along * Vector3.Dot(side, along));
-            frames[i] = (path(t), side * radius(t), Vector3.Cross(side, along) * radius(t));
+            Carry(t);
+            frames[i] = (path(t), side * radius(t), Vector3.Cross(side, Along(t)) * radius(t));
         }
 
         return Surface(steps, sides, (u, v) =>
@@ -104,6 +108,10 @@ public sealed partial class Shape
             var frame = frames[(int)MathF.Round(u * steps)];
             return frame.Centre + frame.Side * float.CosPi(2 * v) + frame.Up * float.SinPi(2 * v);
         });
+
+        Vector3 Along(float t) => Unit(path(MathF.Min(t + 0.002f, 1)) - path(MathF.Max(t - 0.002f, 0)));
+
+        void Carry(float t) => side = Unit(side - Along(t) * Vector3.Dot(side, Along(t)));
     }
 
     /// <summary>A smooth path through the points, for t from 0 to 1.</summary>
@@ -135,7 +143,8 @@ public sealed partial class Shape
         var points = Array.ConvertAll(Indices, i => Points[i]);
         for (var i = 0; i < points.Length; i += 3)
         {
-            var normal = Unit(Vector3.Cross(points[i + 1].Position - points[i].Position, points[i + 2].Position - points[i].Position));
+            var normal =
+                Unit(Vector3.Cross(points[i + 1].Position - points[i].Position, points[i + 2].Position - points[i].Position));
             for (var corner = i; corner < i + 3; corner++)
                 points[corner] = points[corner] with { Normal = normal };
         }

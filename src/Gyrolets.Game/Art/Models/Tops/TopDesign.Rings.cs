@@ -77,7 +77,8 @@ internal sealed partial class TopDesign
         static Func<float, float, Vector3> Outline(float length, float width, float y) => (t, side) =>
         {
             float along = 0.5f - 0.5f * float.CosPi(t);
-            return new(float.Lerp(0.32f, length, along), y - 0.12f * along * along, side * width * Arch(t) * (0.55f + 0.6f * along));
+            return new(float.Lerp(0.32f, length, along), y - 0.12f * along * along,
+                side * width * Arch(t) * (0.55f + 0.6f * along));
         };
 
         Vector3 Crest(float t) => upper(t, 0) + Vector3.UnitY * upper(t, 1).Z * Pillow;
@@ -107,7 +108,8 @@ internal sealed partial class TopDesign
     /// <summary>Vori: two pairs of tapering, steel-tipped horns, and four spikes between them.</summary>
     private IEnumerable<(Finish, Shape)> Horns()
     {
-        var path = Curve(new(0.3f, 0.95f, 0.34f), new(0.46f, 1, 0.7f), new(0.76f, 1.08f, 0.78f), new(1, 1.22f, 0.56f), new(1.07f, 1.4f, 0.26f));
+        var path = Curve(new(0.3f, 0.95f, 0.34f), new(0.46f, 1, 0.7f), new(0.76f, 1.08f, 0.78f), new(1, 1.22f, 0.56f),
+            new(1.07f, 1.4f, 0.26f));
         (Finish, Shape)[] horn =
         [
             (Dark, Stretch(0.22f, 0.248f, 1, 1.07f) + Stretch(0.38f, 0.408f, 1, 1.07f)),

@@ -41,8 +41,10 @@ internal sealed partial class TopDesign(int type, bool fine)
 
     private IEnumerable<(Finish, Shape)> Foot()
     {
-        yield return (Steel, Lathe(Sides / 2, (0, 0), (0.035f, 0.015f), (0.07f, 0.1f), (0.11f, 0.2f), (0.15f, 0.22f), (0.15f, 0.27f)));
-        yield return (Dark, Lathe(Sides, (0.1f, 0.25f), (0.2f, 0.27f), (0.24f, 0.38f), (0.3f, 0.4f), (0.46f, 0.58f), (0.56f, 0.65f)));
+        yield return (Steel,
+            Lathe(Sides / 2, (0, 0), (0.035f, 0.015f), (0.07f, 0.1f), (0.11f, 0.2f), (0.15f, 0.22f), (0.15f, 0.27f)));
+        yield return (Dark,
+            Lathe(Sides, (0.1f, 0.25f), (0.2f, 0.27f), (0.24f, 0.38f), (0.3f, 0.4f), (0.46f, 0.58f), (0.56f, 0.65f)));
         yield return (neon, Ring(0.255f, 0.018f, 0.385f));
 
         Vector2[] fin = [new(0.26f, 0.41f), new(0.35f, 0.42f), new(0.58f, 0.58f), new(0.6f, 0.66f), new(0.3f, 0.66f)];
@@ -54,7 +56,8 @@ internal sealed partial class TopDesign(int type, bool fine)
         Vector2[] block = [new(0.6f, -0.1f), new(0.78f, -0.12f), new(0.79f, 0), new(0.78f, 0.12f), new(0.6f, 0.1f)];
         yield return (Dark, Lathe(Sides, (0.66f, 0.8f), (0.64f, 0.92f), (0.56f, 0.98f), (0.3f, 0.99f)));
         yield return (Steel, Extrude(block, 0.1f, Bevel(0.025f)).Moved(y: 0.675f).Around(12));
-        yield return (Gunmetal, Lathe(Sides, (0.3f, 0.64f), (0.68f, 0.64f), (0.75f, 0.68f), (0.75f, 0.77f), (0.7f, 0.81f), (0.6f, 0.81f)));
+        yield return (Gunmetal,
+            Lathe(Sides, (0.3f, 0.64f), (0.68f, 0.64f), (0.75f, 0.68f), (0.75f, 0.77f), (0.7f, 0.81f), (0.6f, 0.81f)));
         yield return (neon, Ring(0.752f, 0.012f, 0.725f));
     }
 
@@ -78,7 +81,8 @@ internal sealed partial class TopDesign(int type, bool fine)
             + Vector3.UnitY * height(t) * (float.Lerp(strip.FromY, strip.ToY, s) + strip.Bulge * float.SinPi(s)))));
 
     /// <summary>A straight blade along +X that swells to a shoulder a third of the way out, then narrows to a point.</summary>
-    private IEnumerable<(Finish, Shape)> Spear(float length, float width, float y, float droop, float ridge, params Strip[] section)
+    private IEnumerable<(Finish, Shape)> Spear(float length, float width, float y, float droop, float ridge,
+        params Strip[] section)
     {
         return Sweep(t => Edge(t, -1), t => Edge(t, 1), t => Width(t) * ridge, 3, section)
             .Each(shape => shape.Faceted());

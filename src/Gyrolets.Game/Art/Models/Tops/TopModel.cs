@@ -1,6 +1,8 @@
 namespace Dodozav.Art;
 
-/// <summary>A Gyrolet at rest, standing on the origin and about 1 in radius. Its emblem stays upright while the rest turns.</summary>
+/// <summary>
+/// A Gyrolet at rest, standing on the origin and about 1 in radius. Its emblem stays upright while the rest turns.
+/// </summary>
 public class TopModel : Node
 {
     private readonly bool fine;
@@ -27,7 +29,7 @@ public class TopModel : Node
             var look = TopLook.Of(field);
             Body.Parts = (fine ? look.Fine : look.Light).Parts;
             emblem.Parts = look.Emblem.Parts;
-            halo.Color = Livery.Color.ToLinear(0.55f);
+            halo.Color = Livery.Color.ToLinear(0.38f);
             Arcs.Parts = (fine ? look.Swooshes : look.Wake).Parts;
         }
     }
