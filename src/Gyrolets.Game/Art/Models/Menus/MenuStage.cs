@@ -11,6 +11,7 @@ public class MenuStage : Node
 
     private const int OverOtherCameras = 10;
 
+    private static readonly SpriteKind Wash = new(SpriteShape.Dot, SpriteBlend.Overlay);
     private static readonly Floodlights Wide = new(4.6f, 1.5f, 1.1f, -34, -17, 17, 34);
 
     private protected MenuStage(Venue venue, Floodlights floodlights, Vector3 eye, float lookAtHeight, float fieldOfView)
@@ -49,8 +50,9 @@ public class MenuStage : Node
             .With(new Motes { Count = 50, Reach = new(2.4f, 1.1f, 0.8f), Color = Theme.Player, Speed = 0.05f }));
     }
 
-    private protected static Node Aura(Vector3 place, float radius, Color color, float strength) =>
-        new Node("Aura").Placed(place).With(new GlowSprite { Radii = new(radius), Color = color, Strength = strength });
+    /// <summary>A wash of colour over the scenery, which the floor must not cut a line through.</summary>
+    private protected static Node Aura(Vector3 place, float radius, Color color, float strength) => new Node("Aura").Placed(place)
+        .With(new GlowSprite { Sprite = Wash, Radii = new(radius), Color = color, Strength = strength });
 
     private protected static Node Light(Vector3 place, Color color, float intensity) =>
         new Node("Light").Placed(place).With(new PointLight { Color = color, Intensity = intensity });
