@@ -19,7 +19,7 @@ internal static class RoomsBench
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    public static Command Command()
+    public static Command Create()
     {
         var rooms = new Option<int>("--rooms") { Description = $"Rooms to hold, up to {MostRooms}.", DefaultValueFactory = _ => 1000 };
         var seconds = new Option<int>("--seconds") { Description = "How long to measure.", DefaultValueFactory = _ => 10 };
@@ -27,7 +27,7 @@ internal static class RoomsBench
         {
             rooms,
             seconds,
-            RoomsBenchHost.Command(),
+            RoomsBenchHost.Create(),
         };
         command.SetAction(given => Run(
             Math.Clamp(given.GetValue(rooms), 1, MostRooms),

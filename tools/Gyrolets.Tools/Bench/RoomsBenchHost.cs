@@ -21,7 +21,7 @@ internal sealed class RoomsBenchHost : IDisposable
 
     public long PeakMemory => Refreshed().PeakWorkingSet64;
 
-    public static Command Command()
+    public static Command Create()
     {
         var command = new Command("host") { Hidden = true };
         command.SetAction((_, _) => Serve());
