@@ -24,6 +24,8 @@ public sealed class HostProcess : IDisposable
         }
     }
 
+    public static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
     public ServerAddress Address { get; }
 
     /// <summary>Runs one of the operator's commands to its end.</summary>
@@ -51,8 +53,7 @@ public sealed class HostProcess : IDisposable
 
     private static Process Launch(string[] arguments)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        return Process.Start(new ProcessStartInfo(dotnet, [typeof(HostServices).Assembly.Location, .. arguments])
+        return Process.Start(new ProcessStartInfo(Dotnet, [typeof(HostServices).Assembly.Location, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

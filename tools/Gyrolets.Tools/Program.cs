@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Gyrolets.Tools.Bench;
 
 namespace Gyrolets.Tools;
 
@@ -9,6 +10,7 @@ internal static class Program
         TourCommand.Create(),
         new Command("bench", "Measure speed.")
         {
+            RoomsBench.Create(),
         },
     }.Parse(args).Invoke();
 }

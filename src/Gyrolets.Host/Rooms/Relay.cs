@@ -19,6 +19,7 @@ public interface IRelayLink
 public sealed partial class Relay : IDisposable
 {
     public const int MostLinksPerAccount = 8;
+    private const string Flooding = "too much traffic";
     private const int MostLinks = 10_000;
     private const int MostBacklogBytes = 1024 * 1024;
     private static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(0.25);
@@ -69,7 +70,7 @@ public sealed partial class Relay : IDisposable
             if (!linked.TryGetValue(link, out var session))
                 return;
             var fault = packet.Length > RoomLimits.PacketBytes ? "a packet was too large"
-                : !session.Admit(packet.Length, Now) ? "too much traffic"
+                : !session.Admit(packet.Length, Now) ? Flooding
                 : null;
 
             // A hello may hand the link to an older session, and a goodbye takes it away.
@@ -116,6 +117,8 @@ public sealed partial class Relay : IDisposable
     {
         if (!session.IsGreeted)
             return envelope.Message is Hello hello ? Greet(session, hello) : "no greeting";
+        if (!session.Admit(envelope))
+            return Flooding;
         if (envelope.IsReliable)
             session.Received++;
 

@@ -10,10 +10,11 @@ internal sealed class Session(string account, TimeSpan openedAt, HashSet<Session
     private const double BytesPerSecond = 128 * 1024;
     private const double BurstBytes = 384 * 1024;
     private const int LeastPacketCost = 128;
+    private const int QuestionCost = 2048;
 
     private double allowance = BurstBytes;
 
-    /// <summary>Random, so that one from before the host restarted matches nothing. It is no secret: the account must match.</summary>
+    /// <summary>Random, so that one from before a restart matches nothing. No secret: the account must match too.</summary>
     public long Id { get; } = Random.Shared.NextInt64(1, long.MaxValue);
 
     public string Account => account;
@@ -43,10 +44,13 @@ internal sealed class Session(string account, TimeSpan openedAt, HashSet<Session
     public bool Admit(int bytes, TimeSpan now)
     {
         allowance = Math.Min(BurstBytes, allowance + (now - LastHeard).TotalSeconds * BytesPerSecond);
-        allowance -= Math.Max(bytes, LeastPacketCost);
         LastHeard = now;
-        return allowance >= 0;
+        return Spend(Math.Max(bytes, LeastPacketCost));
     }
+
+    /// <summary>A join or a ping is a few bytes to send but much more work to answer, so each costs extra.</summary>
+    public bool Admit(in Envelope envelope) =>
+        Spend(envelope.Message is Join || envelope.Kind == EnvelopeKind.Ping ? QuestionCost : 0);
 
     public void Greet(IRelayLink link, TimeSpan now)
     {
@@ -61,4 +65,6 @@ internal sealed class Session(string account, TimeSpan openedAt, HashSet<Session
         Outbox.Add(envelope);
         unflushed.Add(this);
     }
+
+    private bool Spend(int bytes) => (allowance -= bytes) >= 0;
 }

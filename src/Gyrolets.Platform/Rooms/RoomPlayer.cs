@@ -25,5 +25,6 @@ public sealed class RoomPlayer
 
     internal void Apply(PlayerCard card) => (Number, Nickname, Properties) = (card.Number, card.Nickname, card.Properties);
 
-    private bool Has<T>(string key, out RoomValue value) => Properties.TryGetValue(key, out value) && value.Is<T>() && value.IsSound;
+    private bool Has<T>(string key, out RoomValue value) =>
+        Properties.TryGetValue(key, out value) && value.Is<T>() && value.IsSound;
 }

@@ -11,11 +11,13 @@ namespace Gyrolets.Game.Tests.Networking;
 /// <summary>The game's side of a room, against a bare client that can send what no game would.</summary>
 public sealed class NetworkViewTests : IRoomListener, IRoomObjectReceiver, ILogger, IDisposable
 {
+    private static readonly NetworkTemplate Attacker = new("Attacker", () => new Node().With(new Top(), new NetworkView()));
+
     private readonly TestHost host = new();
     private readonly TestClient game;
     private readonly TestClient peer;
     private readonly World world;
-    private readonly RoomSpawner spawner = new() { Templates = [new("Attacker", () => new Node().With(new Top(), new NetworkView()))] };
+    private readonly RoomSpawner spawner = new() { Templates = [Attacker] };
     private readonly List<string> errors = [];
     private readonly RoomObject theirs;
     private readonly Top mine;

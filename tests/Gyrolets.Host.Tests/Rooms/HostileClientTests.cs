@@ -18,8 +18,9 @@ public sealed class HostileClientTests : RoomsTest
         ["unknown message"] = [[0x00, 0x92, 0x63, 0x90]],
         ["deeply nested"] = [[0x00, 0x92, 0x63, .. Enumerable.Repeat((byte)0x91, 30_000), 0x00]],
         ["huge array"] = [[0x01, 0x10, 0x00, 0xa0, 0xdd, 0x7f, 0xff, 0xff, 0xff]],
-        ["oversized"] = [[.. Enumerable.Repeat(Bytes(new Envelope(EnvelopeKind.Ping, 0)), 7000).SelectMany(ping => ping)]],
-        ["flood"] = [.. Enumerable.Repeat(Bytes(new Envelope(EnvelopeKind.Ping, 0)), 4000)],
+        ["oversized"] = [[.. Enumerable.Repeat(Bytes(new Envelope(EnvelopeKind.Call, 0)), 7000).SelectMany(call => call)]],
+        ["flood of packets"] = [.. Enumerable.Repeat(Bytes(new Envelope(EnvelopeKind.Call, AnnsTop, values: [1])), 4000)],
+        ["flood of searches"] = [Bytes(new Leave()), [.. Enumerable.Repeat(Bytes(new Join("?")), 500).SelectMany(join => join)]],
         ["buffer hog"] = [.. Enumerable.Repeat(Bytes(new Envelope(EnvelopeKind.BufferedCall, AnnsTop, values: [1])), 300)],
         ["false acknowledgement"] = [Bytes(new Envelope(EnvelopeKind.Ping, 99))],
         ["another's state"] = [Bytes(new Envelope(EnvelopeKind.State, AnnsTop, values: [1]))],
@@ -27,7 +28,8 @@ public sealed class HostileClientTests : RoomsTest
         ["spawn at NaN"] = [Bytes(new Spawned(OwnTop, "Top", new Vector3(float.NaN), Quaternion.Identity))],
         ["no nickname"] = [Bytes(new Describe(null!, 60, []))],
         ["endless keep-alive"] = [Bytes(new Describe("Eve", float.NaN, []))],
-        ["many properties"] = [Bytes(new Describe("Eve", 60, Enumerable.Range(0, 17).ToDictionary(i => $"{i}", i => (RoomValue)i)))],
+        ["many properties"] =
+            [Bytes(new Describe("Eve", 60, Enumerable.Range(0, 17).ToDictionary(i => $"{i}", i => (RoomValue)i)))],
         ["many seats"] = [Bytes(new Configure(Seats: 1000))],
         ["the host's words"] = [Bytes(new PlayerLeft(1))],
     };

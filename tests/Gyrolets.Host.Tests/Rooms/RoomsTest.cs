@@ -1,6 +1,5 @@
 using Gyrolets.Host.Rooms;
 using Gyrolets.Platform.Rooms;
-using Gyrolets.Testing;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Time.Testing;
 

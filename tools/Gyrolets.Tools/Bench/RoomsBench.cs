@@ -21,7 +21,7 @@ internal static class RoomsBench
 
     public static Command Create()
     {
-        var rooms = new Option<int>("--rooms") { Description = $"Rooms to hold, up to {MostRooms}.", DefaultValueFactory = _ => 1000 };
+        var rooms = new Option<int>("--rooms") { Description = "How many to hold.", DefaultValueFactory = _ => 1000 };
         var seconds = new Option<int>("--seconds") { Description = "How long to measure.", DefaultValueFactory = _ => 10 };
         var command = new Command("rooms", "Measures the relay's delay, processor time and memory under load.")
         {
@@ -67,12 +67,12 @@ internal static class RoomsBench
 
         delays.Sort();
         Console.WriteLine($"{rooms} rooms, {dropped} players dropped, {delays.Count / elapsed.TotalSeconds:F0} states a second");
-        Console.WriteLine($"relay time: median {Percentile(0.5):F1} ms, 99th percentile {Percentile(0.99):F1} ms, worst {Percentile(1):F1} ms");
+        Console.WriteLine($"relay time in ms: median {At(0.5):F1}, 99th percentile {At(0.99):F1}, worst {At(1):F1}");
         Console.WriteLine($"host: {cores:F2} cores, {host.PeakMemory / 1e6:F0} MB at most");
         players.ForEach(player => player.Dispose());
         return dropped == 0 ? 0 : 1;
 
-        double Percentile(double share) => delays.Count == 0 ? double.NaN : delays[(int)(share * (delays.Count - 1))];
+        double At(double share) => delays.Count == 0 ? double.NaN : delays[(int)(share * (delays.Count - 1))];
     }
 
     private static List<string> SignIn(HttpLink link, int count)

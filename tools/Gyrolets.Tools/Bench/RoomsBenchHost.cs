@@ -38,7 +38,12 @@ internal sealed class RoomsBenchHost : IDisposable
     private static async Task Serve()
     {
         var folder = Directory.CreateTempSubdirectory("gyrolets-bench-");
-        var options = new HostOptions(folder.FullName) { InMemory = true, SignInsPerPeer = Rate.Unlimited, CallsPerPeer = Rate.Unlimited };
+        var options = new HostOptions(folder.FullName)
+        {
+            InMemory = true,
+            SignInsPerPeer = Rate.Unlimited,
+            CallsPerPeer = Rate.Unlimited,
+        };
         await using (var host = await WebHost.Start(options, ListenOptions.AnyLoopbackPort))
         {
             Console.WriteLine(host.Address);

@@ -76,7 +76,8 @@ public sealed class SocketPump
         {
             while (queue.Reader.TryRead(out var packet))
             {
-                await socket.SendAsync(packet.Bytes, WebSocketMessageType.Binary, true, CancellationToken.None).ConfigureAwait(false);
+                await socket.SendAsync(packet.Bytes, WebSocketMessageType.Binary, true, CancellationToken.None)
+                    .ConfigureAwait(false);
                 Interlocked.Add(ref queuedBytes, -packet.Length);
                 packet.Dispose();
             }
