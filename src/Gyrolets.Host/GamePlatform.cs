@@ -11,7 +11,8 @@ public static class GamePlatform
         var log = logs.CreateLogger("Host");
         var embedded = server is null ? Task.Run(() => StartEmbedded(dataFolder, logs, log)) : null;
         var link = new HttpLink(embedded is null ? Task.FromResult(server!) : Task.Run(async () => (await embedded).Address));
-        var setup = new DeviceSetup(DataFolders.Player(dataFolder, server), device, Settings.Load(dataFolder, log), TimeProvider.System, logs);
+        var settings = Settings.Load(dataFolder, log);
+        var setup = new DeviceSetup(DataFolders.Player(dataFolder, server), device, settings, TimeProvider.System, logs);
         return PlatformFactory.Create(setup, link, outlivesLink: embedded is null ? null : new Stopper(embedded));
     }
 
@@ -19,7 +20,8 @@ public static class GamePlatform
     {
         try
         {
-            var host = await WebHost.Start(new HostOptions(DataFolders.Host(dataFolder)) { Logs = logs }, ListenOptions.AnyLoopbackPort);
+            var options = new HostOptions(DataFolders.Host(dataFolder)) { Logs = logs };
+            var host = await WebHost.Start(options, ListenOptions.AnyLoopbackPort);
             log.LogInformation("The game's own host listens on {Address}", host.Address);
             return host;
         }

@@ -8,7 +8,7 @@ public sealed class MainThreadQueue(ILogger log)
 {
     private readonly ConcurrentQueue<Action> posted = new();
 
-    /// <summary>Raised at the start of every <see cref="Pump"/>, for clients that poll. What it posts runs in the same pump.</summary>
+    /// <summary>Raised at the start of every pump, for clients that poll. What it posts runs in the same pump.</summary>
     public event Action? Pumping;
 
     public void Post(Action action) => posted.Enqueue(action);

@@ -31,18 +31,18 @@ public sealed class BadRequestTests
         ("unknown step", AfterGoodStep(Step("Drop", "coins", "0")), FailureKind.Invalid),
         ("unknown step by number", AfterGoodStep("""{"operation":99,"path":"coins","value":0}"""), FailureKind.Invalid),
         ("null step", AfterGoodStep("null"), FailureKind.Invalid),
-        ("long path", AfterGoodStep(Step("Set", new string('p', 201), "0")), FailureKind.TooLarge),
-        ("long text", AfterGoodStep(Step("Set", "coins", $"\"{new string('t', 1025)}\"")), FailureKind.TooLarge),
+        ("long path", AfterGoodStep(Step("Set", Text(201), "0")), FailureKind.TooLarge),
+        ("long text", AfterGoodStep(Step("Set", "coins", $"\"{Text(1025)}\"")), FailureKind.TooLarge),
         ("many steps", Update(Many(65, _ => Step("Add", "coins", "1"))), FailureKind.TooLarge),
         ("profile overflows", Update(Many(60, n => Step("Set", $"more/{n}", "1"))), FailureKind.TooLarge),
         ("missing field", Call("profile/read", """{"accountId":"MINE"}"""), FailureKind.Invalid),
         ("null field", Call("accounts/create", """{"email":null,"password":"spin"}"""), FailureKind.Invalid),
         ("null body", Call("accounts/reset", "null"), FailureKind.Invalid),
-        ("long password", Call("accounts/create", $$"""{"email":"a@b.c","password":"{{new string('p', 257)}}"}"""), FailureKind.Invalid),
+        ("long password", Call("accounts/create", $$"""{"email":"a@b.c","password":"{{Text(257)}}"}"""), FailureKind.Invalid),
         ("unknown operation", Call("profile/drop", "{}"), FailureKind.NotFound),
         ("null event", Call("analytics", $"[{Event("{}")},null]"), FailureKind.Invalid),
         ("half a surrogate in an event", Call("analytics", $"[{Event("""{"a":"\ud800"}""")}]"), FailureKind.Invalid),
-        ("large event", Call("analytics", $"[{Event("{}")},{Event($$"""{"a":"{{new string('a', 5000)}}"}""")}]"), FailureKind.TooLarge),
+        ("large event", Call("analytics", $"[{Event("{}")},{Event($$"""{"a":"{{Text(5000)}}"}""")}]"), FailureKind.TooLarge),
         ("many events", Call("analytics", $"[{Many(21, _ => Event("{}"))}]"), FailureKind.TooLarge),
         ("not JSON", "\u0001\u0002", FailureKind.Invalid),
         ("null call", "[null]", FailureKind.Invalid),
@@ -79,19 +79,25 @@ public sealed class BadRequestTests
         Assert.Null(await Post(Update(Step("Add", "coins", "1"))));
         Assert.NotEqual(before, Everything());
 
-        string Everything() => string.Join(
-            '\n',
-            [.. accounts.All(), .. profiles.List(victim), .. profiles.List(me.Account.Id), .. host.Services.Analytics.Newest(), accounts.Authenticate(me.Token)]);
+        string Everything() => string.Join('\n',
+        [
+            accounts.Authenticate(me.Token),
+            .. accounts.All(),
+            .. profiles.List(victim),
+            .. profiles.List(me.Account.Id),
+            .. host.Services.Analytics.Newest(),
+        ]);
 
         async Task<FailureKind?> Post(string message)
         {
             var filled = message.Replace("MINE", me.Account.Id).Replace("TOKEN", me.Token).Replace("VICTIM", victim);
             using var response = await http.PostAsync(CallBatch.Path, new StringContent(filled, Encoding.UTF8));
+            var body = await response.Content.ReadAsStringAsync();
             return response.StatusCode switch
             {
                 HttpStatusCode.BadRequest => FailureKind.Invalid,
                 HttpStatusCode.RequestEntityTooLarge => FailureKind.TooLarge,
-                _ => JsonSerializer.Deserialize(await response.Content.ReadAsStringAsync(), WireJson.Default.ReplyArray)![0].Failure?.Kind,
+                _ => JsonSerializer.Deserialize(body, WireJson.Default.ReplyArray)![0].Failure?.Kind,
             };
         }
     }
@@ -109,7 +115,8 @@ public sealed class BadRequestTests
         Assert.True(bystander.Await(bystander.Services.Content.CheckForCatalogUpdates()).Succeeded);
     }
 
-    private static string Call(string operation, string body) => $$"""[{"operation":"{{operation}}","token":"TOKEN","body":{{body}}}]""";
+    private static string Call(string operation, string body) =>
+        $$"""[{"operation":"{{operation}}","token":"TOKEN","body":{{body}}}]""";
 
     private static string Update(string steps, string account = "MINE") =>
         Call("profile/update", $$"""{"accountId":"{{account}}","steps":[{{steps}}]}""");
@@ -120,6 +127,8 @@ public sealed class BadRequestTests
         $$"""{"operation":"{{operation}}","path":"{{path}}","value":{{value}}}""";
 
     private static string Event(string properties) => $$"""{"name":"install","distinctId":"d","properties":{{properties}}}""";
+
+    private static string Text(int length) => new('x', length);
 
     private static string Many(int count, Func<int, string> item) => string.Join(',', Enumerable.Range(0, count).Select(item));
 }

@@ -51,7 +51,7 @@ public sealed class DatabaseTests : IDisposable
     [InlineData(250, 0, null, 0, 1)]
     [InlineData(249, 0, "coins", 249, 0)]
     [InlineData(900, 1, Owned, 900, 1)]
-    public void A_conditional_update_changes_everything_or_nothing(int coins, int owned, string? unmet, int coinsAfter, int ownedAfter)
+    public void A_conditional_update_is_all_or_nothing(int coins, int owned, string? unmet, int coinsAfter, int ownedAfter)
     {
         profile.Update(new ProfileUpdate().Set("coins", coins).Set(Owned, owned));
 

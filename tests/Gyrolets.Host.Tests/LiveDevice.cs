@@ -9,7 +9,8 @@ public sealed class LiveDevice(string dataFolder, ServerAddress? server, ILogger
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    public PlatformServices Services { get; } = GamePlatform.Start(dataFolder, server, new TestDevice(), logs ?? NullLoggerFactory.Instance);
+    public PlatformServices Services { get; } =
+        GamePlatform.Start(dataFolder, server, new TestDevice(), logs ?? NullLoggerFactory.Instance);
 
     public T Await<T>(Task<T> request)
     {

@@ -97,7 +97,8 @@ public sealed class LiveHostTests : IDisposable
         await host.DisposeAsync();
         Assert.Equal(FailureKind.Unreachable, device.Await(coins.Add(1)).Failure?.Kind);
 
-        await using var again = await WebHost.Start(new(folder["server"]), new(new IPEndPoint(IPAddress.Loopback, host.Address.Root.Port)));
+        var samePort = new ListenOptions(new IPEndPoint(IPAddress.Loopback, host.Address.Root.Port));
+        await using var again = await WebHost.Start(new(folder["server"]), samePort);
         Assert.Equal(5, device.Await(coins.Add(5)).Value);
     }
 
@@ -108,7 +109,8 @@ public sealed class LiveHostTests : IDisposable
         using var smtp = new TcpListener(IPAddress.Loopback, 0);
         smtp.Start();
         var mail = Task.Run(() => ReceiveMail(smtp));
-        var options = new HostOptions(folder["server"]) { Logs = log, Smtp = new(new($"smtp://{smtp.LocalEndpoint}"), "host@example.org") };
+        var mailServer = new SmtpOptions(new Uri($"smtp://{smtp.LocalEndpoint}"), "host@example.org");
+        var options = new HostOptions(folder["server"]) { Logs = log, Smtp = mailServer };
         List<string> secrets = ["first-password", "second-password"];
 
         await using (var host = await WebHost.Start(options, ListenOptions.AnyLoopbackPort))
@@ -131,8 +133,11 @@ public sealed class LiveHostTests : IDisposable
             smtp.Stop();
             Assert.Equal(FailureKind.Internal, device.Await(accounts.SendPasswordReset(Email)).Failure?.Kind);
 
-            async Task<HttpStatusCode> Submit(string password, string again) =>
-                (await browser.PostAsync(link.Value, new FormUrlEncodedContent([new("password", password), new("again", again)]))).StatusCode;
+            async Task<HttpStatusCode> Submit(string password, string again)
+            {
+                using var form = new FormUrlEncodedContent([new("password", password), new("again", again)]);
+                return (await browser.PostAsync(link.Value, form)).StatusCode;
+            }
         }
 
         var files = Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories);

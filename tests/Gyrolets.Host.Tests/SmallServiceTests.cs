@@ -102,7 +102,9 @@ public sealed class SmallServiceTests : IDisposable
 
         var last = host.Analytics[^1];
         Assert.Equal(("last", "device"), (last.Name, last.DistinctId));
-        Assert.Equal("""{"long":1099511627776,"float":0.1,"nan":"NaN","flag":true,"scene":null,"day":"Monday"}""", $"{last.Properties}");
+        Assert.Equal(
+            """{"long":1099511627776,"float":0.1,"nan":"NaN","flag":true,"scene":null,"day":"Monday"}""",
+            last.Properties.GetRawText());
     }
 
     [Fact]

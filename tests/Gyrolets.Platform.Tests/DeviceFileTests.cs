@@ -71,7 +71,7 @@ public sealed class DeviceFileTests : IDisposable
             }
             """);
 
-        Assert.Equal(("https://example.org/chat", "", "/time"), (settings.Links.Community, settings.Links.StorePage, settings.Endpoints.Time));
+        Assert.Equal(("https://example.org/chat", "/time"), (settings.Links.Community, settings.Endpoints.Time));
         string[] roles = ["ADMOB_REWARDED_ANDROID", "ADMOB_INTERSTITIAL_ANDROID", "ADMOB_HIGHeCPM_INTERSTITIAL_ANDROID"];
         Assert.Equal(["unit-7"], roles.Select(settings.Ads.UnitId).Where(settings.Ads.Fills));
         Assert.Equal("/time", LoadSettings("""{ "endpoints": null }""").Endpoints.Time);
@@ -96,7 +96,9 @@ public sealed class DeviceFileTests : IDisposable
     {
         string?[] servers = [null, "https://a.example:1", "https://a.example:2", "https://b.example:1", "https://a.example:1/" + Pin];
 
-        var folders = servers.Select(server => DataFolders.Player(folder, server is null ? null : ServerAddress.Parse(server))).ToList();
+        var folders = servers
+            .Select(server => DataFolders.Player(folder, server is null ? null : ServerAddress.Parse(server)))
+            .ToList();
 
         Assert.Equal(4, folders.Distinct().Count());
         Assert.Equal(folders[1], folders[4]);

@@ -113,5 +113,6 @@ public sealed partial class AccountService
 
     private string PasswordHash(string id) => store.Text("SELECT password_hash FROM accounts WHERE id = $1", id)!;
 
-    private void SetPasswordHash(string id, string hash) => store.Execute("UPDATE accounts SET password_hash = $2 WHERE id = $1", id, hash);
+    private void SetPasswordHash(string id, string hash) =>
+        store.Execute("UPDATE accounts SET password_hash = $2 WHERE id = $1", id, hash);
 }

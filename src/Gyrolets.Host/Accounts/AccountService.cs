@@ -62,7 +62,9 @@ public sealed partial class AccountService(Store store, HostOptions options, IMa
     private string Create(AccountKind kind, string? login, string name, string? passwordHash = null)
     {
         var id = RandomNumberGenerator.GetString(IdLetters, IdLength);
-        store.Execute("INSERT INTO accounts VALUES ($1, $2, $3, $4, $5, $6, $6, 0)", id, kind.ToString(), login, passwordHash, name, Now);
+        store.Execute(
+            "INSERT INTO accounts VALUES ($1, $2, $3, $4, $5, $6, $6, 0)",
+            id, kind.ToString(), login, passwordHash, name, Now);
         return id;
     }
 

@@ -37,5 +37,6 @@ public sealed class Tokens(Store store, TimeProvider time, string purpose, TimeS
         "DELETE FROM tokens WHERE hash = $1 AND purpose = $2 RETURNING iif(expires_at > $3, subject, NULL)",
         Hash(token), purpose, Now);
 
-    public void RevokeAll(string subject) => store.Execute("DELETE FROM tokens WHERE subject = $1 AND purpose = $2", subject, purpose);
+    public void RevokeAll(string subject) =>
+        store.Execute("DELETE FROM tokens WHERE subject = $1 AND purpose = $2", subject, purpose);
 }

@@ -97,7 +97,7 @@ public sealed class HostApi
         try
         {
             calls.Take(peer);
-            Refusal.Unless(handlers.TryGetValue(call.Operation, out var handler), FailureKind.NotFound, "There is no such operation.");
+            Refusal.Unless(handlers.TryGetValue(call.Operation, out var handler), FailureKind.NotFound, "No such operation.");
             return new Reply(handler(call.Body, new Caller(call.Token, peer)));
         }
         catch (Refusal refusal)
@@ -117,7 +117,7 @@ public sealed class HostApi
 
     private string Owner(Caller caller, string accountId)
     {
-        Refusal.Unless(services.Accounts.Require(caller.Token) == accountId, FailureKind.Denied, "This is another account's profile.");
+        Refusal.Unless(services.Accounts.Require(caller.Token) == accountId, FailureKind.Denied, "Not your profile.");
         return accountId;
     }
 

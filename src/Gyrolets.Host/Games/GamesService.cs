@@ -41,7 +41,12 @@ public sealed class GamesService(Store store, AccountService accounts, TimeProvi
     public void ReportScore(string account, Progress score) => Record("scores", "score = max(score, $3)", account, score);
 
     public Progress[] Achievements(string account) =>
-        [.. store.Query("SELECT id, steps FROM achievements WHERE account = $1", row => new Progress(row.GetString(0), row.GetInt64(1)), account)];
+    [
+        .. store.Query(
+            "SELECT id, steps FROM achievements WHERE account = $1",
+            row => new Progress(row.GetString(0), row.GetInt64(1)),
+            account),
+    ];
 
     public LeaderboardEntry[] Leaderboard(string account, string board) =>
     [
@@ -63,7 +68,9 @@ public sealed class GamesService(Store store, AccountService accounts, TimeProvi
         Refusal.Unless(progress.Amount is >= 0 and <= int.MaxValue, FailureKind.Invalid, "The amount is out of range.");
         store.Transact(() =>
         {
-            store.Execute($"INSERT INTO {table} VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET {merge}", account, progress.Id, progress.Amount);
+            store.Execute(
+                $"INSERT INTO {table} VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET {merge}",
+                account, progress.Id, progress.Amount);
             var ids = store.Number($"SELECT count(*) FROM {table} WHERE account = $1", account);
             Refusal.Unless(ids <= MaxIdsPerAccount, FailureKind.TooLarge, "The account has too many ids.");
             return ids;

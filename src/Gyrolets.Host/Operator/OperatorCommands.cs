@@ -5,7 +5,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Gyrolets.Host;
 
-/// <summary>The commands that look into a data folder and change it. They go to its database, so the host may be running or not.</summary>
+/// <summary>The commands that read and change a data folder's database, whether or not its host is running.</summary>
 internal sealed class OperatorCommands(Option<string> data)
 {
     private const int UsualEventCount = 100;
@@ -16,7 +16,8 @@ internal sealed class OperatorCommands(Option<string> data)
         foreach (var (account, kind, login) in host.Accounts.All())
         {
             var who = kind == AccountKind.Email ? login : account.DisplayName;
-            Console.WriteLine($"{account.Id,-22}{kind,-7}{Time(account.CreatedAt),-18}{Time(account.LastSignInAt),-18}{who}".TrimEnd());
+            var (created, signedIn) = (Time(account.CreatedAt), Time(account.LastSignInAt));
+            Console.WriteLine($"{account.Id,-22}{kind,-7}{created,-18}{signedIn,-18}{who}".TrimEnd());
         }
     });
 
@@ -25,7 +26,7 @@ internal sealed class OperatorCommands(Option<string> data)
     public Command Analytics()
     {
         var name = new Option<string>("--name") { Description = "Only the events of this name.", HelpName = "EVENT" };
-        var last = new Option<int>("--last") { Description = "How many to show.", HelpName = "N", DefaultValueFactory = _ => UsualEventCount };
+        var last = new Option<int>("--last") { Description = "How many to show.", DefaultValueFactory = _ => UsualEventCount };
         return With(new Command("analytics", "Show the newest analytics events, oldest first.") { name, last }, (host, line) =>
         {
             foreach (var received in host.Analytics.Newest(line.GetValue(last), line.GetValue(name)))
@@ -48,7 +49,7 @@ internal sealed class OperatorCommands(Option<string> data)
     private Command ProfileGet()
     {
         var account = AccountArgument();
-        var path = new Argument<string>("PATH") { Description = "A node or a branch; all by default.", Arity = ArgumentArity.ZeroOrOne };
+        var path = new Argument<string>("PATH") { Description = "A node or a branch.", Arity = ArgumentArity.ZeroOrOne };
         return With(new Command("get", "Show a profile, or a part of it.") { account, path }, (host, line) =>
         {
             var branch = line.GetValue(path)?.Trim('/') ?? "";
@@ -81,7 +82,8 @@ internal sealed class OperatorCommands(Option<string> data)
             try
             {
                 var folder = DataFolders.Host(line.GetRequiredValue(data));
-                Refusal.Unless(File.Exists(Path.Combine(folder, Store.FileName)), FailureKind.NotFound, $"No host has run in {folder}. Give --data.");
+                var exists = File.Exists(Path.Combine(folder, Store.FileName));
+                Refusal.Unless(exists, FailureKind.NotFound, $"No host has run in {folder}. Give --data.");
                 using var host = new HostServices(new HostOptions(folder));
                 run(host, line);
                 return 0;

@@ -110,15 +110,17 @@ internal sealed class ServeCommand : Command
             {
                 Tls = line.GetValue(tls),
                 PublicName = line.GetValue(publicName),
-                Certificates = line.GetValue(certificate) is { } chain ? Certificates.Load(chain.FullName, line.GetValue(key)?.FullName) : null,
+                Certificates = line.GetValue(certificate) is { } chain
+                    ? Certificates.Load(chain.FullName, line.GetValue(key)?.FullName)
+                    : null,
             });
             Console.WriteLine($"Serving {options.DataFolder}. Start the game with:");
             Console.WriteLine($"  --server {host.Address}");
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;
         }
-        catch (Exception exception) when (exception
-            is IOException or SocketException or UnauthorizedAccessException or CryptographicException or SqliteException or FormatException)
+        catch (Exception exception) when (exception is IOException or SocketException or UnauthorizedAccessException
+            or CryptographicException or SqliteException or FormatException)
         {
             await Console.Error.WriteLineAsync($"The host cannot start: {exception.Message}");
             return 1;

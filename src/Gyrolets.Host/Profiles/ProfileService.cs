@@ -32,7 +32,7 @@ public sealed class ProfileService(Store store)
         foreach (var step in steps)
         {
             Refusal.Unless(step is not null && Enum.IsDefined(step.Operation), FailureKind.Invalid, "A step is not valid.");
-            Refusal.Unless(step.Value.Text.Length <= MaxTextLength, FailureKind.TooLarge, $"A text has at most {MaxTextLength} characters.");
+            Refusal.Unless(step.Value.Text.Length <= MaxTextLength, FailureKind.TooLarge, "A text is too long.");
         }
 
         return store.Transact(() =>
@@ -95,8 +95,9 @@ public sealed class ProfileService(Store store)
 
     private void Save(string account, string path, NodeValue value)
     {
+        var json = JsonSerializer.Serialize(value, WireJson.Default.NodeValue);
         if (value.Exists)
-            store.Execute("REPLACE INTO nodes VALUES ($1, $2, $3)", account, path, JsonSerializer.Serialize(value, WireJson.Default.NodeValue));
+            store.Execute("REPLACE INTO nodes VALUES ($1, $2, $3)", account, path, json);
         else
             store.Execute("DELETE FROM nodes WHERE account = $1 AND path = $2", account, path);
     }

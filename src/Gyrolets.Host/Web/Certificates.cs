@@ -33,7 +33,8 @@ public static class Certificates
             var now = DateTimeOffset.UtcNow;
             using var certificate = new CertificateRequest("CN=Gyrolets host", key, HashAlgorithmName.SHA256)
                 .CreateSelfSigned(now.AddDays(-1), now.AddYears(Years));
-            SafeFile.Write(path, Encoding.ASCII.GetBytes($"{certificate.ExportCertificatePem()}\n{key.ExportPkcs8PrivateKeyPem()}\n"));
+            var pem = $"{certificate.ExportCertificatePem()}\n{key.ExportPkcs8PrivateKeyPem()}\n";
+            SafeFile.Write(path, Encoding.ASCII.GetBytes(pem));
         }
 
         return Load(path, keyFile: null)[0];

@@ -33,8 +33,9 @@ internal static class ResetPage
         }
     }
 
-    private static string Field(string name) =>
-        $"""<input type="password" name="{name}" minlength="{AccountService.MinPasswordLength}" autocomplete="new-password" required>""";
+    private static string Field(string name) => $"""
+        <input type="password" name="{name}" minlength="{AccountService.MinPasswordLength}" autocomplete="new-password" required>
+        """;
 
     private static string Page(string title, string text, string form = "") => $$"""
         <!doctype html>

@@ -40,7 +40,7 @@ internal sealed class WebEndpoints(HostServices services)
         catch (BadHttpRequestException exception)
         {
             var tooLarge = exception.StatusCode == StatusCodes.Status413PayloadTooLarge;
-            await Fail(context, tooLarge ? new(FailureKind.TooLarge, "The message is too large.") : new(FailureKind.Invalid, "Bad request."));
+            await Fail(context, new(tooLarge ? FailureKind.TooLarge : FailureKind.Invalid, exception.Message));
         }
         catch (InvalidDataException)
         {
@@ -98,7 +98,8 @@ internal sealed class WebEndpoints(HostServices services)
     {
         var request = context.Request;
         var token = request.Query["token"].ToString();
-        var form = request.Method == "POST" && request.HasFormContentType ? await request.ReadFormAsync(context.RequestAborted) : null;
+        var submitted = request.Method == "POST" && request.HasFormContentType;
+        var form = submitted ? await request.ReadFormAsync(context.RequestAborted) : null;
         var (status, html) = await OnWorker(context, () => form is null
             ? ResetPage.Show(services.Accounts, token)
             : ResetPage.Submit(services.Accounts, token, form["password"].ToString(), form["again"].ToString()));

@@ -10,7 +10,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Gyrolets.Host;
 
-/// <summary>Where and how a host listens. Anywhere but on loopback it speaks TLS, whatever <see cref="Tls"/> says.</summary>
+/// <summary>Where and how a host listens. One that other machines can reach always speaks TLS.</summary>
 public sealed record ListenOptions(IPEndPoint EndPoint)
 {
     public static ListenOptions AnyLoopbackPort => new(new IPEndPoint(IPAddress.Loopback, 0));
@@ -50,7 +50,8 @@ public sealed class WebHost : IAsyncDisposable
         WebApplication? app = null;
         try
         {
-            var selfSigned = listen.Certificates is null && (listen.Tls || !IPAddress.IsLoopback(listen.EndPoint.Address));
+            var needsTls = listen.Tls || listen.PublicName is not null || !IPAddress.IsLoopback(listen.EndPoint.Address);
+            var selfSigned = needsTls && listen.Certificates is null;
             var certificates = selfSigned ? [Certificates.LoadOrCreate(options.DataFolder)] : listen.Certificates;
             app = Build(services, listen.EndPoint, certificates);
             await app.StartAsync().ConfigureAwait(false);

@@ -55,7 +55,7 @@ internal sealed class AnalyticsClient(HostClient host, TimeProvider time, ILogge
                     writer.WriteNullValue();
                 else if (value is bool flag)
                     writer.WriteBooleanValue(flag);
-                else if (value is int or long or float or double && double.IsFinite(Convert.ToDouble(value, CultureInfo.InvariantCulture)))
+                else if (IsFiniteNumber(value))
                     writer.WriteRawValue(text);
                 else
                     writer.WriteStringValue(text);
@@ -66,6 +66,9 @@ internal sealed class AnalyticsClient(HostClient host, TimeProvider time, ILogge
 
         return buffer.WrittenSpan;
     }
+
+    private static bool IsFiniteNumber(object value) =>
+        value is int or long or float or double && double.IsFinite(Convert.ToDouble(value, CultureInfo.InvariantCulture));
 
     private void SendAll()
     {

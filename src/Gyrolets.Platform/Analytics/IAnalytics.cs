@@ -8,6 +8,6 @@ public interface IAnalytics
 
     void Identify(string distinctId);
 
-    /// <summary>Copies the properties at once. Values are int, long, float, double, bool, string or null; any other goes as its text.</summary>
+    /// <summary>Copies the properties at once. A value that is not a number, a bool or null goes as its text.</summary>
     void Track(string name, IReadOnlyDictionary<string, object?> properties);
 }

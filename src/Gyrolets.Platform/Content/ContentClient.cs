@@ -30,7 +30,8 @@ internal sealed class ContentClient(HostClient host, MainThreadQueue mainThread,
     private static IEnumerable<string> Templates(ContentCatalog? catalog, string key) =>
         catalog?.Labels.Where(label => key == ContentLabels.Remote || key == label.Key).SelectMany(label => label.Value ?? []) ?? [];
 
-    private static byte[] Bytes(ContentCatalog catalog) => JsonSerializer.SerializeToUtf8Bytes(catalog, WireJson.Default.ContentCatalog);
+    private static byte[] Bytes(ContentCatalog catalog) =>
+        JsonSerializer.SerializeToUtf8Bytes(catalog, WireJson.Default.ContentCatalog);
 
     private Task<Result<ContentCatalog>> Latest() => host.Ask(Operations.Catalog, default);
 

@@ -35,6 +35,7 @@ public sealed class HttpLink : IHostLink
             return NewClient(server.CreateHandler(), server.Root);
         });
         sending = Task.Run(SendAll);
+        Task.Run(WireWarmUp.Run);
     }
 
     public Task<ServerAddress> Address { get; }

@@ -56,7 +56,7 @@ public sealed record ServerAddress(Uri Root, string? Fingerprint = null)
         if (Fingerprint is not null)
         {
             handler.SslOptions.RemoteCertificateValidationCallback = (_, certificate, _, _) =>
-                string.Equals(certificate?.GetCertHashString(HashAlgorithmName.SHA256), Fingerprint, StringComparison.OrdinalIgnoreCase);
+                certificate?.GetCertHashString(HashAlgorithmName.SHA256).ToLowerInvariant() == Fingerprint;
         }
 
         return handler;

@@ -20,13 +20,16 @@ public sealed class Settings
     /// <summary>What the screens call the place where the game is rated and updated.</summary>
     public string StoreName { get; set; } = "Gyrolets Store";
 
-    /// <summary>Reads the file in <paramref name="folder"/>. It is written by hand, so a broken one is reported and left alone.</summary>
+    /// <summary>The file is written by hand, so a broken one is reported and left alone.</summary>
     public static Settings Load(string folder, ILogger log)
     {
         var path = Path.Combine(folder, FileName);
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.Settings) ?? new() : new();
+            if (!File.Exists(path))
+                return new();
+
+            return JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.Settings) ?? new();
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -77,7 +77,7 @@ public sealed class MemoryLink(TestHost host, string peer) : IHostLink
         Deliver(toDevice);
     }
 
-    /// <summary>Like a game that quits: its last requests still reach the host. <see cref="Cut"/> first for one that is killed.</summary>
+    /// <summary>As when a game quits, its last requests still reach the host. For a killed one, cut the link first.</summary>
     public void Dispose()
     {
         while (toHost.TryDequeue(out var next))
