@@ -9,7 +9,7 @@ public sealed class RoomSocketTests : IDisposable
 {
     private const string GuestServerVariable = "GYROLETS_TEST_GUEST_SERVER";
 
-    private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("gyrolets-");
+    private readonly TempFolder root = new();
 
     [Fact]
     public void Players_in_separate_processes_meet_and_exchange_calls()
@@ -77,7 +77,7 @@ public sealed class RoomSocketTests : IDisposable
         Assert.Contains("too large", answer);
     }
 
-    public void Dispose() => root.Delete(recursive: true);
+    public void Dispose() => root.Dispose();
 
     private static Process StartGuest(ServerAddress server)
     {
@@ -98,11 +98,11 @@ public sealed class RoomSocketTests : IDisposable
         device.PumpUntil(() => bob.Heard.Contains("Ann calls farewell"));
     }
 
-    private HostProcess StartHost() => new(root.CreateSubdirectory("host").FullName, "--tls");
+    private HostProcess StartHost() => new(root["host"], "--tls");
 
     private LiveDevice SignIn(string nickname, ServerAddress server, out RoomDiary diary)
     {
-        var device = new LiveDevice(root.CreateSubdirectory(nickname).FullName, server);
+        var device = new LiveDevice(root[nickname], server);
         Assert.True(device.Await(device.Services.Accounts.SignInAnonymously()).Succeeded);
         diary = new RoomDiary(device.Services.Rooms);
         diary.Rooms.Nickname = nickname;
@@ -112,7 +112,7 @@ public sealed class RoomSocketTests : IDisposable
 
     private string FirstNews(ServerAddress server)
     {
-        using var device = new LiveDevice(root.CreateSubdirectory("stranger").FullName, server);
+        using var device = new LiveDevice(root["stranger"], server);
         var diary = new RoomDiary(device.Services.Rooms);
         diary.Rooms.Connect();
         device.PumpUntil(() => diary.Heard.Count > 0);
