@@ -29,21 +29,21 @@ internal sealed class Backdrop(GL gl, SceneRenderer scene, Passes passes, Bloom 
         if (state != baked && !changing)
         {
             baked = state;
-            Bake(camera, width, height, bakesBloom ? camera.Atmosphere.Bloom : 0);
+            Bake(camera, width, height, bakesBloom);
         }
 
         return state == baked ? picture : null;
     }
 
-    private void Bake(Camera camera, int width, int height, float bloomStrength)
+    private void Bake(Camera camera, int width, int height, bool bakesBloom)
     {
         int scale = width <= WidestSupersampled ? 2 : 1;
         large.Bind(width * scale, height * scale);
         scene.Clear(camera, transparent: false);
-        scene.Draw(camera, Layer, Quality.High);
-        var glow = bloomStrength > 0 ? bloom.Of(large, camera.Atmosphere) : null;
+        scene.Draw(camera, Layer, Quality.High, large);
+        var glow = bakesBloom ? bloom.Of(large, camera.Atmosphere) : null;
         picture.Bind(width, height);
-        passes.Apply(Filter.Bake, large, glow, bloomStrength);
+        passes.Apply(Filter.Bake, large, glow);
         large.Dispose();
     }
 

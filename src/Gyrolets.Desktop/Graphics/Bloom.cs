@@ -12,12 +12,14 @@ internal sealed class Bloom(GL gl, Passes passes)
     /// <summary>The first level's height. Fixed, so that a glow covers the same share of any window.</summary>
     private const int Rows = 180;
 
-    /// <summary>How much each level adds, tightest first; the widest counts once.</summary>
-    private static readonly float[] Weights = [2.2f, 2f, 1.7f, 1.3f];
+    /// <summary>How much each level below the first adds, tightest first; the widest counts once.</summary>
+    private static readonly float[] Weights = [2.6f, 1.6f, 1.2f];
 
-    private readonly Surface[] down = Levels(gl, Weights.Length + 1);
+    private readonly Surface[] down = Levels(gl, Weights.Length + 2);
     private readonly Surface[] up = Levels(gl, Weights.Length);
+    private readonly Surface glow = new(gl, InternalFormat.Rgba16f);
 
+    /// <summary>The glow, after the tone curve: ready to be screened over the scene.</summary>
     public Surface Of(Surface scene, Atmosphere atmosphere)
     {
         down[0].Bind(Rows * scene.Width / scene.Height, Rows);
@@ -31,12 +33,14 @@ internal sealed class Bloom(GL gl, Passes passes)
         var wider = down[^1];
         for (int i = up.Length - 1; i >= 0; i--)
         {
-            up[i].Bind(down[i].Width, down[i].Height);
-            passes.Apply(Filter.Spread, wider, down[i], Weights[i]);
+            up[i].Bind(down[i + 1].Width, down[i + 1].Height);
+            passes.Apply(Filter.Spread, wider, down[i + 1], Weights[i]);
             wider = up[i];
         }
 
-        return wider;
+        glow.Bind(wider.Width, wider.Height);
+        passes.Apply(Filter.Glow, wider, weight: atmosphere.Bloom);
+        return glow;
     }
 
     private static Surface[] Levels(GL gl, int count) =>

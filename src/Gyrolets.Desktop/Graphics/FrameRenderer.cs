@@ -46,24 +46,31 @@ internal sealed class FrameRenderer : IDisposable
         var atmosphere = camera?.Atmosphere;
         bool blooms = quality > Quality.Low && atmosphere?.Bloom > 0;
         int samples = SamplesFor(quality);
+T("pre");
         DrawScene(camera, quality, width, height, samples, blooms);
+T("resolve");
         var glow = blooms ? bloom.Of(picture, atmosphere!) : null;
         gl.Flush();
+T("bloom");
 
         (views.Quality, views.Scale, stage.Views) = (quality, scale, views);
         paintUi?.Invoke(world, ui.Begin(width, height), width, height);
         uint overlay = ui.End();
         stage.Views = null;
+T("ui");
 
-        var finish = Finish.Overlay | (blooms ? Finish.Bloom : 0);
+        var finish = blooms ? Finish.Bloom : Finish.Plain;
         finish |= camera?.RendererIndex == Camera.CrackedLook ? Finish.Cracked : camera is not null && samples == 0 ? Finish.Smooth : 0;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, (uint)width, (uint)height);
-        passes.Apply(finish, picture, glow, atmosphere?.Bloom ?? 0, atmosphere?.Vignette ?? 0, overlay);
+        passes.Apply(finish, picture, glow, atmosphere?.Vignette ?? 0, overlay, height);
+T("finish");
         scene.EndFrame();
         views.EndFrame();
     }
 
+Dictionary<string,List<(double,double)>> tt=[]; long t0; TimeSpan c0; static readonly bool Prof=Environment.GetEnvironmentVariable("PROF")!=null;//T
+void T(string n){if(!Prof)return;gl.Finish();var c=Environment.CpuUsage.TotalTime;tt.TryAdd(n,[]);var l=tt[n];l.Add((System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds,(c-c0).TotalMilliseconds));if(l.Count==42){Console.Write($"  {n} {l.Select(x=>x.Item1).Order().ElementAt(8):F1}/{l.Select(x=>x.Item2).Order().ElementAt(21):F1}{(n=="finish"?"\n":"")}");l.Clear();}t0=System.Diagnostics.Stopwatch.GetTimestamp();c0=Environment.CpuUsage.TotalTime;}//T
     public void Dispose()
     {
         views.Dispose();
@@ -85,14 +92,17 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         var behind = backdrop.For(camera, width, height, bakesBloom: !blooms);
-        (samples > 0 ? multisampled : picture).Bind(width, height, samples);
+        var target = samples > 0 ? multisampled : picture;
+        target.Bind(width, height, samples);
         scene.Clear(camera, transparent: false);
+T("clear");
         if (behind is not null)
         {
             passes.Apply(Filter.Copy, behind);
         }
 
-        scene.Draw(camera, behind is null ? camera.LayerMask : camera.LayerMask & ~Layers.Mask(Layers.Backdrop), quality);
+        scene.Draw(camera, behind is null ? camera.LayerMask : camera.LayerMask & ~Layers.Mask(Layers.Backdrop), quality, target);
+T("scene");
         if (samples > 0)
         {
             multisampled.ResolveInto(picture);

@@ -6,11 +6,14 @@ namespace Gyrolets.Desktop.Graphics;
 /// <summary>A mesh's buffers, and the box that it fits in.</summary>
 internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
 {
+    private const float TinyPixels = 12;
+
     private readonly uint layout = gl.GenVertexArray();
     private readonly uint vertices = gl.GenBuffer();
     private readonly uint indices = gl.GenBuffer();
     private int version = -1;
     private uint count;
+    private float meanTriangleArea;
     private Vector3 min;
     private Vector3 max;
 
@@ -31,6 +34,7 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
             (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
         }
 
+        meanTriangleArea = MeanTriangleArea(data.Vertices.Span, data.Indices.Span);
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         gl.BufferData(BufferTargetARB.ArrayBuffer, data.Vertices.Span, usage);
@@ -53,6 +57,15 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         return Vector4.GreaterThanAll(inside, Vector4.Zero);
     }
 
+    /// <summary>Whether its triangles cover only a few pixels each, even at its nearest, in a picture of so many rows.</summary>
+    public bool HasTinyTriangles(in Matrix4x4 toClip, int rows)
+    {
+        float radius = Vector3.Distance(min, max) / 2 * new Vector3(toClip.M14, toClip.M24, toClip.M34).Length();
+        float nearest = Vector4.Transform((min + max) / 2, toClip).W - radius;
+        float pixelsPerUnit = new Vector3(toClip.M12, toClip.M22, toClip.M32).Length() * rows / 2 / nearest;
+        return nearest > 0 && meanTriangleArea * pixelsPerUnit * pixelsPerUnit < TinyPixels;
+    }
+
     public void Draw()
     {
         gl.BindVertexArray(layout);
@@ -64,5 +77,17 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffer(vertices);
         gl.DeleteBuffer(indices);
+    }
+
+    private static float MeanTriangleArea(ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> order)
+    {
+        float sum = 0;
+        for (int i = 0; i < order.Length; i += 3)
+        {
+            var first = corners[order[i]].Position;
+            sum += Vector3.Cross(corners[order[i + 1]].Position - first, corners[order[i + 2]].Position - first).Length() / 2;
+        }
+
+        return sum / Math.Max(order.Length / 3, 1);
     }
 }

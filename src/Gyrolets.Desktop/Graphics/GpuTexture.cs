@@ -8,6 +8,9 @@ internal sealed unsafe class GpuTexture(GL gl, Texture texture, bool inSoftware)
 {
     private const float Anisotropy = 8;
 
+    /// <summary>Anisotropic filtering is far too slow in software, and without it the floor's far markings would smear.</summary>
+    private const float SoftwareMipBias = -0.9f;
+
     private uint handle;
     private int version;
 
@@ -25,7 +28,11 @@ internal sealed unsafe class GpuTexture(GL gl, Texture texture, bool inSoftware)
         using var bitmap = texture.Paint();
         gl.Upload(InternalFormat.Rgba8, bitmap.Width, bitmap.Height, PixelFormat.Rgba, (void*)bitmap.GetPixels());
         gl.GenerateMipmap(TextureTarget.Texture2D);
-        if (!inSoftware && gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic"))
+        if (inSoftware)
+        {
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, SoftwareMipBias);
+        }
+        else if (gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic"))
         {
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxAnisotropy, Anisotropy);
         }

@@ -8,6 +8,7 @@ internal enum Filter
     Bright,
     Shrink,
     Spread,
+    Glow,
     Bake,
 }
 
@@ -18,10 +19,9 @@ internal enum Finish
     Smooth = 1,
     Bloom = 2,
     Cracked = 4,
-    Overlay = 8,
 
     /// <summary>For a picture inside the UI: keeps its transparency, and has its top row first.</summary>
-    View = 16,
+    View = 8,
 }
 
 /// <summary>The shaders that fill the bound target from other surfaces.</summary>
@@ -34,8 +34,8 @@ internal sealed class Passes(GL gl)
     public void Apply(Filter filter, Surface source, Surface? second = null, float weight = 0, float threshold = 0) =>
         Fill(filters[filter], new Vector4(source.Texel, weight, threshold), source.Texture, second?.Texture ?? 0, 0);
 
-    public void Apply(Finish finish, Surface scene, Surface? glow = null, float bloom = 0, float vignette = 0, uint overlay = 0) =>
-        Fill(finishes[finish], new Vector4(scene.Texel, bloom, vignette), scene.Texture, glow?.Texture ?? 0, overlay);
+    public void Apply(Finish finish, Surface scene, Surface? glow = null, float vignette = 0, uint ui = 0, int rows = 0) =>
+        Fill(finishes[finish], new Vector4(scene.Texel, vignette, rows), scene.Texture, glow?.Texture ?? 0, ui);
 
     private void Fill(Shader shader, Vector4 settings, uint first, uint second, uint third)
     {

@@ -14,6 +14,10 @@ internal enum MeshShader
     Map = 4,
     EmissionMap = 8,
     Blended = 16,
+    Fresnel = 32,
+
+    /// <summary>Glossy, but lit per vertex.</summary>
+    Tiny = 64,
 }
 
 /// <summary>Draws what a camera sees into the bound surface: solid meshes, shadows, blended meshes, then sprites.</summary>
@@ -41,9 +45,9 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
     }
 
     /// <summary>Draws the given layers, lit by the lights on all of the camera's.</summary>
-    public void Draw(Camera camera, int layerMask, Quality quality)
+    public void Draw(Camera camera, int layerMask, Quality quality, Surface target)
     {
-        Gather(camera, layerMask, quality);
+        Gather(camera, layerMask, quality, target.Height);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
         Draw(solid);
@@ -71,7 +75,7 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
         textures.Dispose();
     }
 
-    private void Gather(Camera camera, int layerMask, Quality quality)
+    private void Gather(Camera camera, int layerMask, Quality quality, int rows)
     {
         frame = new FrameUniforms(camera);
         batch.Begin(camera.Node.DrawMatrix, quality);
@@ -80,7 +84,7 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
             switch (drawable)
             {
                 case MeshRenderer { Alpha: > 0 } renderer when renderer.IsSeen(layerMask, quality):
-                    Gather(renderer, quality);
+                    Gather(renderer, quality, rows);
                     break;
                 case SpriteSource source when source.IsSeen(layerMask, quality):
                     source.Draw(batch);
@@ -92,7 +96,7 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
         }
     }
 
-    private void Gather(MeshRenderer renderer, Quality quality)
+    private void Gather(MeshRenderer renderer, Quality quality, int rows)
     {
         var model = renderer.Node.DrawMatrix;
         var toClip = model * frame.ViewProjection;
@@ -113,7 +117,11 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
             // A model's blended parts keep their own order. Solid ones go as they were enabled, so that coplanar ones hold still.
             bool blends = part.Material.Blend != Blend.Opaque || renderer.Alpha < 1;
             var list = blends ? blended : solid;
-            list.Add(new Part(renderer, mesh, part.Material, model, blends, blends ? -toClip.M44 : 0, list.Count));
+            var variant = VariantFor(part.Material, blends);
+
+            // Software shades sixteen pixels for a triangle that covers one.
+            variant = variant == MeshShader.Glossy && inSoftware && mesh.HasTinyTriangles(toClip, rows) ? MeshShader.Tiny : variant;
+            list.Add(new Part(renderer, mesh, part.Material, model, variant, blends ? -toClip.M44 : 0, list.Count));
         }
     }
 
@@ -125,7 +133,7 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
         foreach (ref readonly var part in sorted)
         {
             var material = part.Material;
-            var shader = shaders[VariantFor(material, part.Blends)];
+            var shader = shaders[part.Variant];
             if (shader != current)
             {
                 current = shader;
@@ -149,8 +157,9 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
         material.Shading switch { Shading.Glossy => MeshShader.Glossy, Shading.Matte => MeshShader.Matte, _ => MeshShader.Unlit }
         | (material.Map is null ? 0 : MeshShader.Map)
         | (material.EmissionMap is null ? 0 : MeshShader.EmissionMap)
-        | (blends ? MeshShader.Blended : 0);
+        | (blends ? MeshShader.Blended : 0)
+        | (blends && material.Fresnel > 0 ? MeshShader.Fresnel : 0);
 
     private readonly record struct Part(
-        MeshRenderer Renderer, GpuMesh Mesh, Material Material, Matrix4x4 Model, bool Blends, float Nearness, int Index);
+        MeshRenderer Renderer, GpuMesh Mesh, Material Material, Matrix4x4 Model, MeshShader Variant, float Nearness, int Index);
 }

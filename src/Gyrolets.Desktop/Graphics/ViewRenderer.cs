@@ -52,7 +52,7 @@ internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Ac
         view.Scene.Bind(width * scale, height * scale);
         scene.Clear(camera, target.Transparent);
 
-        scene.Draw(camera, camera.LayerMask, quality);
+        scene.Draw(camera, camera.LayerMask, quality, view.Scene);
         view.Finished.Bind(width, height);
         passes.Apply(Finish.View, view.Scene);
         using var bitmap = gl.ReadBitmap(width, height, SKAlphaType.Premul);

@@ -1,26 +1,37 @@
 // Turns the scene into display colours: smooths edges, adds bloom, applies the look, and lays the UI on top.
 #ifdef FRAGMENT
-#define bloom part[0].z
-#define vignette part[0].w
+#define vignette part[0].z
+#define rows part[0].w
 
 const vec3 Ink = vec3(6.0, 10.0, 28.0) / 255.0;
 
+// light^(1 / 1.9) to within two steps of the display, from roots, which are much cheaper than a power.
+vec3 encode(vec3 light)
+{
+    vec3 root = sqrt(max(light, 0.0));
+    return root * (0.75 + 0.25 * sqrt(sqrt(root)));
+}
+
 #ifdef SMOOTH
+const float Reach = 0.42;
+const float FaintestEdge = 0.04;
+
 float brightness(vec4 color)
 {
     return sqrt(dot(color.rgb, vec3(0.35, 0.45, 0.2)));
 }
 
-// Finds the direction of the edge through this pixel from its four corners, and blurs along it.
+// Finds the direction of the edge through this pixel, and blurs along it. Each pixel of a 2x2 block reads one outer
+// corner of the block, so that a single read gives all four the slope of the 4x4 pixels around them.
 vec4 smoothed(vec2 at)
 {
-    float a = brightness(texture(first, at + texel * vec2(-0.5, -0.5)));
-    float b = brightness(texture(first, at + texel * vec2(0.5, -0.5)));
-    float c = brightness(texture(first, at + texel * vec2(-0.5, 0.5)));
-    float d = brightness(texture(first, at + texel * vec2(0.5, 0.5)));
-    vec2 along = vec2(c + d - a - b, a + c - b - d);
-    along /= min(abs(along.x), abs(along.y)) + 0.12 * length(along) + 0.03;
-    along *= 0.3 * texel;
+    vec2 outwards = fract(gl_FragCoord.xy / 2.0) * 2.0 - 1.0;
+    float corner = brightness(texture(first, at + texel * outwards));
+    vec2 slope = vec2(dFdx(corner), dFdy(corner));
+    slope -= vec2(dFdy(slope.x), dFdx(slope.y)) * outwards.yx;
+    vec2 along = 2.0 * vec2(slope.y, -slope.x);
+    // The nearer an edge lies to an axis, the longer its steps, and the further the blur must reach.
+    along *= Reach * texel / (min(abs(along.x), abs(along.y)) + 0.25 * length(along) + FaintestEdge);
     return (texture(first, at - along) + texture(first, at + along)) / 2.0;
 }
 #endif
@@ -58,20 +69,18 @@ void main()
     vec4 scene = texelFetch(first, ivec2(gl_FragCoord.xy), 0);
 #endif
 #ifdef BLOOM
-    scene.rgb = 1.0 - (1.0 - scene.rgb) * exp(-texture(second, uv).rgb * bloom);
+    scene.rgb += (1.0 - scene.rgb) * texture(second, uv).rgb;
 #endif
 
 #ifdef VIEW
-    result = vec4(pow(scene.rgb / max(scene.a, 1e-4), vec3(1.0 / 1.9)) * scene.a, scene.a);
+    result = vec4(encode(min(scene.rgb / max(scene.a, 1e-4), 1.0)) * scene.a, scene.a);
 #else
-    vec3 color = pow(max(scene.rgb, 1e-7), vec3(1.0 / 1.9));
+    vec3 color = encode(scene.rgb);
     color = mix(color, Ink, vignette * clamp((length((uv - vec2(0.5, 0.52)) / vec2(0.75, 0.85)) - 0.6) / 0.4, 0.0, 1.0));
     // A little noise hides the steps in dark gradients.
     color += (fract(dot(gl_FragCoord.xy, vec2(0.7548777, 0.5698403))) - 0.5) / 255.0;
-#ifdef OVERLAY
-    vec4 ui = texture(third, vec2(uv.x, 1.0 - uv.y));
+    vec4 ui = texelFetch(third, ivec2(gl_FragCoord.x, rows - gl_FragCoord.y), 0);
     color = ui.rgb + color * (1.0 - ui.a);
-#endif
     result = vec4(color, 1.0);
 #endif
 }

@@ -14,19 +14,22 @@ uniform vec4 part[13];
 #define covers part[11].y
 #define uvOffset part[12].xy
 
-#if defined(GLOSSY) || defined(BLENDED)
-#define NEEDS_VIEW
-interpolated vec3 worldPosition;
-interpolated vec3 worldNormal;
+// Whatever can be is worked out per vertex: in software, every operation on a pixel counts.
+// The light of a pixel is surface x map + glow x emission map + added.
+interpolated vec4 surface;
+interpolated vec3 added;
+#ifdef EMISSION_MAP
+interpolated vec3 glow;
 #endif
-interpolated vec4 color;
-interpolated float fog;
 #if defined(MAP) || defined(EMISSION_MAP)
-#define NEEDS_UV
 interpolated vec2 uv;
 #endif
-#ifdef MATTE
-interpolated vec3 diffuse;
+#ifdef GLOSSY
+interpolated float clearness;
+#endif
+#if defined(GLOSSY) || defined(FRESNEL)
+interpolated vec3 worldPosition;
+interpolated vec3 worldNormal;
 #endif
 
 const float LightCore = 0.08;
@@ -36,50 +39,6 @@ vec3 skyLight(vec3 n)
     return mix(ambientBelow, ambientAbove, n.y * 0.5 + 0.5) + keyLight * max(dot(n, keyDirection), 0.0);
 }
 
-#ifdef VERTEX
-layout(location = 0) in vec3 position;
-layout(location = 1) in vec3 normal;
-layout(location = 2) in vec2 texCoord;
-layout(location = 3) in vec4 vertexColor;
-
-void main()
-{
-    vec3 world = (model * vec4(position, 1.0)).xyz;
-    vec3 n = normalize(normalMatrix * normal + 1e-12);
-    gl_Position = project(world);
-    color = vertexColor;
-    fog = fogShare * smoothstep(fogStart, fogEnd, distance(eye, world));
-#ifdef NEEDS_VIEW
-    worldPosition = world;
-    worldNormal = n;
-#endif
-#ifdef NEEDS_UV
-    uv = texCoord + uvOffset;
-#endif
-#ifdef MATTE
-    diffuse = skyLight(n);
-    for (int i = 0; i < 4; i++)
-    {
-        vec3 l = lightPosition(i) - world;
-        float reach = dot(l, l) + 1e-8;
-        diffuse += lightColor(i) / (LightCore + reach) * max(dot(n, l) * inversesqrt(reach), 0.0);
-    }
-#endif
-}
-#else
-uniform sampler2D first;
-uniform sampler2D second;
-
-// The floor is seen at a grazing angle, where the natural mip level smears its markings.
-const float MipBias = -0.9;
-
-// Decoding here is much faster in software than an sRGB texture format is.
-vec3 decode(vec3 c)
-{
-    return c * (c * (c * 0.305306 + 0.682171) + 0.012523);
-}
-
-#ifdef GLOSSY
 // What metal mirrors: a dark floor, a ring of three floodlights, a bright roof and the two rim colours.
 vec3 surroundings(vec3 r)
 {
@@ -99,13 +58,13 @@ float highlight(vec3 n, vec3 l, vec3 v)
     return exp(gloss * (dot(n, normalize(l + v)) - 1.0));
 }
 
-vec3 shade(vec3 albedo, vec3 n, vec3 v)
+vec3 shade(vec3 albedo, vec3 world, vec3 n, vec3 v)
 {
     vec3 diffuse = skyLight(n);
     vec3 shine = vec3(1.6 * highlight(n, keyDirection, v));
     for (int i = 0; i < 4; i++)
     {
-        vec3 l = lightPosition(i) - worldPosition;
+        vec3 l = lightPosition(i) - world;
         float reach = dot(l, l) + 1e-8;
         l *= inversesqrt(reach);
         vec3 light = lightColor(i) / (LightCore + reach);
@@ -121,44 +80,111 @@ vec3 shade(vec3 albedo, vec3 n, vec3 v)
         + shine * specular * mix(vec3(1.0), albedo, metal * 0.6)
         + edge * rim * mix(rimLeft, rimRight, smoothstep(-0.3, 0.3, n.x));
 }
-#endif
+
+// Smooth normals lean slightly away at a silhouette; only one well past that is the back of a sheet.
+vec3 facing(vec3 n, vec3 v)
+{
+    return dot(n, v) < -0.15 ? -n : n;
+}
+
+#ifdef VERTEX
+layout(location = 0) in vec3 position;
+layout(location = 1) in vec3 normal;
+layout(location = 2) in vec2 texCoord;
+layout(location = 3) in vec4 vertexColor;
+
+vec3 matteLight(vec3 world, vec3 n)
+{
+    vec3 light = skyLight(n);
+    for (int i = 0; i < 4; i++)
+    {
+        vec3 l = lightPosition(i) - world;
+        float reach = dot(l, l) + 1e-8;
+        light += lightColor(i) / (LightCore + reach) * max(dot(n, l) * inversesqrt(reach), 0.0);
+    }
+
+    return light;
+}
 
 void main()
 {
-    vec4 surface = baseColor * color;
-    vec3 glow = emission * color.rgb;
+    vec3 world = (model * vec4(position, 1.0)).xyz;
+    vec3 n = normalize(normalMatrix * normal + 1e-12);
+    float fog = fogShare * smoothstep(fogStart, fogEnd, distance(eye, world));
+    vec3 emitted = emission * vertexColor.rgb * (1.0 - fog * 0.8);
+    gl_Position = project(world);
+    surface = baseColor * vertexColor;
+    added = fogColor * covers * fog + flash;
+
+#if defined(GLOSSY)
+    clearness = 1.0 - fog;
+#elif defined(TINY)
+    vec3 v = normalize(eye - world);
+    surface.rgb = shade(surface.rgb, world, facing(n, v), v) * (1.0 - fog);
+#elif defined(MATTE)
+    surface.rgb *= matteLight(world, n) * (1.0 - fog);
+#else
+    surface.rgb *= 1.0 - fog;
+#endif
+
+#ifdef EMISSION_MAP
+    glow = emitted;
+#else
+    added += emitted;
+#endif
+#if !defined(MAP) && !defined(GLOSSY)
+    added += surface.rgb;
+#endif
+#if defined(MAP) || defined(EMISSION_MAP)
+    uv = texCoord + uvOffset;
+#endif
+#if defined(GLOSSY) || defined(FRESNEL)
+    worldPosition = world;
+    worldNormal = n;
+#endif
+}
+#else
+uniform sampler2D first;
+uniform sampler2D second;
+
+// Decoding here is much faster in software than an sRGB texture format is.
+vec3 decode(vec3 c)
+{
+    return c * (c * (c * 0.305306 + 0.682171) + 0.012523);
+}
+
+void main()
+{
+    vec4 color = surface;
+    vec3 light = added;
 #ifdef MAP
-    vec4 texel = texture(first, uv, MipBias);
+    vec4 texel = texture(first, uv);
 #ifdef BLENDED
     texel.rgb /= max(texel.a, 1e-3);
 #endif
-    surface *= vec4(decode(texel.rgb), texel.a);
+    color *= vec4(decode(texel.rgb), texel.a);
 #endif
 #ifdef EMISSION_MAP
-    glow *= decode(texture(second, uv, MipBias).rgb);
+    light += glow * decode(texture(second, uv).rgb);
 #endif
-#ifdef NEEDS_VIEW
+#if defined(GLOSSY) || defined(FRESNEL)
     vec3 v = normalize(eye - worldPosition);
-    vec3 n = normalize(worldNormal + 1e-12);
-    // Smooth normals lean slightly away at a silhouette; only one well past that is the back of a sheet.
-    n = dot(n, v) < -0.15 ? -n : n;
+    vec3 n = facing(normalize(worldNormal + 1e-12), v);
 #endif
-
 #if defined(GLOSSY)
-    vec3 light = shade(surface.rgb, n, v);
-#elif defined(MATTE)
-    vec3 light = surface.rgb * diffuse;
-#else
-    vec3 light = surface.rgb;
+    light += shade(color.rgb, worldPosition, n, v) * clearness;
+#elif defined(MAP)
+    light += color.rgb;
+#endif
+#ifdef FRESNEL
+    float grazing = 1.0 - min(abs(dot(n, v)), 1.0);
+    color.a *= mix(1.0, grazing * grazing, fresnel);
 #endif
 
 #ifdef BLENDED
-    float grazing = 1.0 - min(abs(dot(n, v)), 1.0);
-    float alpha = max(surface.a, 0.0) * mix(1.0, grazing * grazing, fresnel);
-    light = mix(light, fogColor * covers, fog) + glow * (1.0 - fog * 0.8) + flash;
-    blend(light * alpha, min(alpha, 1.0) * covers);
+    blend(light * max(color.a, 0.0), clamp(color.a, 0.0, 1.0) * covers);
 #else
-    result = vec4(tone(mix(light, fogColor, fog) + glow * (1.0 - fog * 0.8) + flash), 1.0);
+    result = vec4(tone(light), 1.0);
 #endif
 }
 #endif
