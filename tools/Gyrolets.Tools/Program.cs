@@ -10,6 +10,7 @@ internal static class Program
         TourCommand.Create(),
         new Command("bench", "Measure speed.")
         {
+            FrameBench.Create(),
             RoomsBench.Create(),
         },
     }.Parse(args).Invoke();

@@ -41,7 +41,7 @@ internal sealed class Backdrop(GL gl, SceneRenderer scene, Passes passes, Bloom 
         large.Bind(width * scale, height * scale);
         scene.Clear(camera, transparent: false);
         scene.Draw(camera, Layer, Quality.High, large);
-        var glow = bakesBloom ? bloom.Of(large, camera.Atmosphere) : null;
+        var glow = bakesBloom ? bloom.Of(large, camera.Atmosphere, wide: true) : null;
         picture.Bind(width, height);
         passes.Apply(Filter.Bake, large, glow);
         large.Dispose();
@@ -53,7 +53,11 @@ internal sealed class Backdrop(GL gl, SceneRenderer scene, Passes passes, Bloom 
         hash.Add((camera, camera.ViewProjection, camera.Atmosphere.GetHashCode()));
         foreach (var drawable in camera.World.Stage.Drawables)
         {
-            if (drawable is MeshRenderer renderer && renderer.IsSeen(Layer, Quality.High))
+            if (drawable is GlowSprite sprite && sprite.IsSeen(Layer, Quality.High))
+            {
+                hash.Add((sprite.Node.DrawMatrix, sprite.Radii, sprite.Color, sprite.Strength));
+            }
+            else if (drawable is MeshRenderer renderer && renderer.IsSeen(Layer, Quality.High))
             {
                 hash.Add((renderer.Parts, renderer.Node.DrawMatrix, renderer.Tint, renderer.Alpha, renderer.Glow));
                 foreach (var part in renderer.Parts)

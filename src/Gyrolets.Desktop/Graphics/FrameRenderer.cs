@@ -1,14 +1,18 @@
 using Gyrolets.Engine;
 using Gyrolets.Engine.Rendering;
 using Silk.NET.OpenGL;
-using SkiaSharp;
 
 namespace Gyrolets.Desktop.Graphics;
 
 /// <summary>Draws one frame of a world: its main camera's scene, its UI, and the pass that puts them together.</summary>
 internal sealed class FrameRenderer : IDisposable
 {
-    public static readonly InternalFormat SceneFormat = Enum.Parse<InternalFormat>(Environment.GetEnvironmentVariable("FMT") ?? "Rgba16f");
+    public const InternalFormat SceneFormat = InternalFormat.Rgba16f;
+
+    private const int Multisamples = 4;
+
+    /// <summary>Ink, as the scene stores it.</summary>
+    private static readonly Vector4 NoScene = new(0.0008f, 0.002f, 0.015f, 1);
 
     private readonly GL gl;
     private readonly bool inSoftware;
@@ -29,48 +33,40 @@ internal sealed class FrameRenderer : IDisposable
         passes = new Passes(gl);
         bloom = new Bloom(gl, passes);
         backdrop = new Backdrop(gl, scene, passes, bloom);
-        ui = inSoftware && Environment.GetEnvironmentVariable("GPUUI") is null ? new CpuUiLayer(gl) : new GpuUiLayer(gl);
+        ui = inSoftware ? new CpuUiLayer(gl) : new GpuUiLayer(gl);
         views = new ViewRenderer(gl, scene, passes, ui.Resume);
         multisampled = new Surface(gl, SceneFormat, hasDepth: true);
         picture = new Surface(gl, SceneFormat, hasDepth: true);
+        Rehearsal = new Rehearsal(gl, scene, passes, inSoftware ? [0, Multisamples] : [Multisamples]);
     }
 
-    public void Draw(World world, Quality quality, uint framebuffer, int width, int height, Action<World, SKCanvas, int, int>? paintUi)
+    public Rehearsal Rehearsal { get; }
+
+    public void Draw(World world, Quality quality, uint framebuffer, int width, int height)
     {
         var stage = world.Stage;
+        var size = new Vector2(width, height);
         float scale = Math.Min(width / Stage.ReferenceSize.X, height / Stage.ReferenceSize.Y);
-        stage.ViewSize = new Vector2(width, height) / scale;
+        (world.Input.ScreenSize, stage.ViewSize) = (size, size / scale);
         gl.ResetState();
 
         var camera = stage.MainCamera;
-        var atmosphere = camera?.Atmosphere;
-        bool blooms = quality > Quality.Low && atmosphere?.Bloom > 0;
-        int samples = SamplesFor(quality);
-T("pre");
-        DrawScene(camera, quality, width, height, samples, blooms);
-T("resolve");
-        var glow = blooms ? bloom.Of(picture, atmosphere!) : null;
-        gl.Flush();
-T("bloom");
+        var (finish, glow) = DrawScene(camera, quality, width, height);
 
+        // Sets the driver to work on the scene while the UI is being painted.
+        gl.Flush();
         (views.Quality, views.Scale, stage.Views) = (quality, scale, views);
-        paintUi?.Invoke(world, ui.Begin(width, height), width, height);
+        world.Ui.Paint(ui.Begin(width, height));
         uint overlay = ui.End();
         stage.Views = null;
-T("ui");
 
-        var finish = blooms ? Finish.Bloom : Finish.Plain;
-        finish |= camera?.RendererIndex == Camera.CrackedLook ? Finish.Cracked : camera is not null && samples == 0 ? Finish.Smooth : 0;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, (uint)width, (uint)height);
-        passes.Apply(finish, picture, glow, atmosphere?.Vignette ?? 0, overlay, height);
-T("finish");
+        passes.Apply(finish, picture, glow, camera?.Atmosphere.Vignette ?? 0, overlay, height);
         scene.EndFrame();
         views.EndFrame();
     }
 
-Dictionary<string,List<(double,double)>> tt=[]; long t0; TimeSpan c0; static readonly bool Prof=Environment.GetEnvironmentVariable("PROF")!=null;//T
-void T(string n){if(!Prof)return;gl.Finish();var c=Environment.CpuUsage.TotalTime;tt.TryAdd(n,[]);var l=tt[n];l.Add((System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds,(c-c0).TotalMilliseconds));if(l.Count==42){Console.Write($"  {n} {l.Select(x=>x.Item1).Order().ElementAt(8):F1}/{l.Select(x=>x.Item2).Order().ElementAt(21):F1}{(n=="finish"?"\n":"")}");l.Clear();}t0=System.Diagnostics.Stopwatch.GetTimestamp();c0=Environment.CpuUsage.TotalTime;}//T
     public void Dispose()
     {
         views.Dispose();
@@ -78,34 +74,41 @@ void T(string n){if(!Prof)return;gl.Finish();var c=Environment.CpuUsage.TotalTim
         scene.Dispose();
     }
 
-    // In software, multisampling more than doubles the cost of a frame; the lower levels smooth their edges afterwards.
-    private int SamplesFor(Quality quality) => quality == Quality.High || !inSoftware ? 4 : 0;
-
-    private void DrawScene(Camera? camera, Quality quality, int width, int height, int samples, bool blooms)
+    private (Finish, Surface? Glow) DrawScene(Camera? camera, Quality quality, int width, int height)
     {
         if (camera is null)
         {
             picture.Bind(width, height);
-            gl.ClearColor(0.0008f, 0.002f, 0.015f, 1);
-            gl.Clear(ClearBufferMask.ColorBufferBit);
-            return;
+            gl.ClearTo(NoScene);
+            return (Finish.Plain, null);
         }
 
-        var behind = backdrop.For(camera, width, height, bakesBloom: !blooms);
-        var target = samples > 0 ? multisampled : picture;
-        target.Bind(width, height, samples);
-        scene.Clear(camera, transparent: false);
-T("clear");
-        if (behind is not null)
+        bool wantsBloom = camera.Atmosphere.Bloom > 0;
+        bool blooms = wantsBloom && quality > Quality.Low;
+        var behind = backdrop.For(camera, width, height, bakesBloom: wantsBloom && !blooms);
+
+        // In software, multisampling doubles the cost of a scene. Unless most of it is cached, the lower levels smooth afterwards.
+        bool multisamples = !inSoftware || quality == Quality.High || behind is not null;
+        var target = multisamples ? multisampled : picture;
+        target.Bind(width, height, multisamples ? Multisamples : 0);
+        if (behind is null)
         {
+            scene.Clear(camera, transparent: false);
+            scene.Draw(camera, camera.LayerMask, quality, target);
+        }
+        else
+        {
+            gl.ClearTo(null);
             passes.Apply(Filter.Copy, behind);
+            scene.Draw(camera, camera.LayerMask & ~Layers.Mask(Layers.Backdrop), quality, target);
         }
 
-        scene.Draw(camera, behind is null ? camera.LayerMask : camera.LayerMask & ~Layers.Mask(Layers.Backdrop), quality, target);
-T("scene");
-        if (samples > 0)
+        if (multisamples)
         {
             multisampled.ResolveInto(picture);
         }
+
+        var finish = camera.RendererIndex == Camera.CrackedLook ? Finish.Cracked : multisamples ? Finish.Plain : Finish.Smooth;
+        return blooms ? (finish | Finish.Bloom, bloom.Of(picture, camera.Atmosphere, wide: quality == Quality.High)) : (finish, null);
     }
 }

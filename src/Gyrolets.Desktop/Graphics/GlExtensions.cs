@@ -47,6 +47,16 @@ internal static unsafe class GlExtensions
             }
         }
 
+        /// <summary>Clears the depth of the bound target, and its colour too if one is given.</summary>
+        public void ClearTo(Vector4? color)
+        {
+            var fill = color.GetValueOrDefault();
+            gl.DepthMask(true);
+            gl.ClearColor(fill.X, fill.Y, fill.Z, fill.W);
+            gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit
+                | (color is null ? 0 : ClearBufferMask.ColorBufferBit));
+        }
+
         public void Switch(EnableCap capability, bool on)
         {
             if (on)
@@ -74,6 +84,7 @@ internal static unsafe class GlExtensions
             gl.Disable(EnableCap.StencilTest);
             gl.Disable(EnableCap.Blend);
             gl.Disable(EnableCap.FramebufferSrgb);
+            gl.Disable(EnableCap.Dither);
             gl.Enable(EnableCap.Multisample);
             gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
             gl.FrontFace(FrontFaceDirection.CW);

@@ -24,10 +24,10 @@ internal enum MeshShader
 internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
 {
     /// <summary>Long enough to carry an effect's mesh from one use to the next.</summary>
-    private const int IdleFrames = 10_000;
+    private const int IdleSeconds = 120;
 
-    private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, mesh), IdleFrames);
-    private readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(gl, texture, inSoftware), IdleFrames);
+    private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, mesh), IdleSeconds);
+    private readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(gl, texture, inSoftware), IdleSeconds);
     private readonly ShaderFamily<MeshShader> shaders = new(gl, "scene", "mesh");
     private readonly SpriteRenderer sprites = new(gl);
     private readonly SpriteBatch batch = new();
@@ -38,29 +38,28 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
     public void Clear(Camera camera, bool transparent)
     {
         var sky = Vector4.One - Vector4.Exp(-camera.Atmosphere.Sky.ToLinear(camera.Atmosphere.Exposure * FrameUniforms.ToneSlope));
-        sky = transparent ? Vector4.Zero : sky with { W = 1 };
-        gl.DepthMask(true);
-        gl.ClearColor(sky.X, sky.Y, sky.Z, sky.W);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        gl.ClearTo(transparent ? Vector4.Zero : sky with { W = 1 });
     }
 
     /// <summary>Draws the given layers, lit by the lights on all of the camera's.</summary>
     public void Draw(Camera camera, int layerMask, Quality quality, Surface target)
     {
         Gather(camera, layerMask, quality, target.Height);
-        gl.Enable(EnableCap.DepthTest);
-        gl.DepthFunc(DepthFunction.Lequal);
-        Draw(solid);
+        DrawGathered();
+    }
 
-        gl.DepthMask(false);
-        gl.Enable(EnableCap.Blend);
-        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrc1Color);
-        sprites.Draw(batch, frame, SpriteBlend.Shadow, SpriteBlend.Shadow);
-        Draw(blended);
-        sprites.Draw(batch, frame, SpriteBlend.Alpha, SpriteBlend.Overlay);
-
-        gl.Disable(EnableCap.Blend);
-        gl.Disable(EnableCap.DepthTest);
+    /// <summary>Draws a renderer's first part with the given shader, and a sprite, just as a scene would.</summary>
+    public void Rehearse(MeshRenderer renderer, MeshShader variant)
+    {
+        var (mesh, material) = renderer.Parts[0];
+        var part = new Part(renderer, meshes[mesh], material, Matrix4x4.Identity, variant, 0, 0);
+        part.Mesh.Refresh();
+        (variant.HasFlag(MeshShader.Blended) ? blended : solid).Add(part);
+        frame.ViewProjection = Matrix4x4.Identity;
+        batch.Begin(Matrix4x4.Identity, Quality.High);
+        batch.Billboard(SpriteKind.Dot, Vector3.Zero, 1, Vector4.One);
+        gl.ClearTo(Vector4.Zero);
+        DrawGathered();
     }
 
     public void EndFrame()
@@ -87,12 +86,24 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
                     Gather(renderer, quality, rows);
                     break;
                 case SpriteSource source when source.IsSeen(layerMask, quality):
-                    source.Draw(batch);
+                    Gather(source);
                     break;
                 case PointLight light when light.IsSeen(camera.LayerMask, quality):
                     frame.Offer(light);
                     break;
             }
+        }
+    }
+
+    private void Gather(SpriteSource source)
+    {
+        try
+        {
+            source.Draw(batch);
+        }
+        catch (Exception error)
+        {
+            source.World.Report(error, $"{source.GetType().Name}.Draw");
         }
     }
 
@@ -123,6 +134,23 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
             variant = variant == MeshShader.Glossy && inSoftware && mesh.HasTinyTriangles(toClip, rows) ? MeshShader.Tiny : variant;
             list.Add(new Part(renderer, mesh, part.Material, model, variant, blends ? -toClip.M44 : 0, list.Count));
         }
+    }
+
+    private void DrawGathered()
+    {
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        Draw(solid);
+
+        gl.DepthMask(false);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrc1Color);
+        sprites.Draw(batch, frame, SpriteBlend.Shadow, SpriteBlend.Shadow);
+        Draw(blended);
+        sprites.Draw(batch, frame, SpriteBlend.Alpha, SpriteBlend.Overlay);
+
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.DepthTest);
     }
 
     private void Draw(List<Part> parts)

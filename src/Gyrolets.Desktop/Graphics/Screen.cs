@@ -16,12 +16,12 @@ public sealed class Screen : IDisposable
     private readonly FrameRenderer renderer;
     private readonly Surface? hiddenTarget;
 
-    private Screen(int width, int height, bool hidden)
+    private Screen(int width, int height, bool hidden, bool asHardware = false)
     {
         Window = new GlWindow(Title, width, height, hidden);
         gl = GL.GetApi(GlWindow.Function);
         Driver = gl.GetStringS(StringName.Renderer);
-        renderer = new FrameRenderer(gl, SoftwareDrivers.Any(Driver.Contains));
+        renderer = new FrameRenderer(gl, !asHardware && SoftwareDrivers.Any(Driver.Contains));
         hiddenTarget = hidden ? new Surface(gl, InternalFormat.Rgba8) : null;
         hiddenTarget?.Bind(width, height);
     }
@@ -36,16 +36,19 @@ public sealed class Screen : IDisposable
     /// <summary>In pixels.</summary>
     public (int Width, int Height) Size => hiddenTarget is { } target ? (target.Width, target.Height) : Window.PixelSize;
 
+    private uint Target => hiddenTarget?.Framebuffer ?? 0;
+
     /// <exception cref="GraphicsUnavailableException">There is no display or no OpenGL 3.3.</exception>
     public static Screen Open(int width = 1280, int height = 720) => new(width, height, hidden: false);
 
     /// <summary>A screen that needs no display.</summary>
-    public static Screen Hidden(int width = 1280, int height = 720) => new(width, height, hidden: true);
+    /// <param name="asHardware">Draws the way a graphics card is drawn to, even on a software driver.</param>
+    public static Screen Hidden(int width = 1280, int height = 720, bool asHardware = false) => new(width, height, true, asHardware);
 
     public void Draw(World world)
     {
         var (width, height) = Size;
-        renderer.Draw(world, Quality, hiddenTarget?.Framebuffer ?? 0, width, height, PaintUi);
+        renderer.Draw(world, Quality, Target, width, height);
     }
 
     /// <summary>Shows what was drawn; on a hidden screen, waits until it is complete.</summary>
@@ -59,12 +62,15 @@ public sealed class Screen : IDisposable
         {
             gl.Finish();
         }
+
+        renderer.Rehearsal.Step();
     }
 
     /// <summary>What was last drawn. For a window, call it before <see cref="Present"/>.</summary>
     public SKBitmap Capture()
     {
         var (width, height) = Size;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Target);
         using var upsideDown = gl.ReadBitmap(width, height, SKAlphaType.Opaque);
         var upright = new SKBitmap(upsideDown.Info);
         using var canvas = new SKCanvas(upright);
@@ -86,11 +92,5 @@ public sealed class Screen : IDisposable
     {
         renderer.Dispose();
         Window.Dispose();
-    }
-
-    private static void PaintUi(World world, SKCanvas canvas, int width, int height)
-    {
-        world.Input.ScreenSize = new System.Numerics.Vector2(width, height);
-        world.Ui.Paint(canvas);
     }
 }

@@ -64,7 +64,7 @@ internal sealed class Shader
     private static string Read(string file)
     {
         using var reader = new StreamReader(typeof(Shader).Assembly.GetManifestResourceStream($"Shaders/{file}.glsl")!);
-        var t = reader.ReadToEnd(); if (Environment.GetEnvironmentVariable("SUB") is { } sub) foreach (var q in sub.Split("@")) t = t.Replace(q.Split("~")[0], q.Split("~")[1]); return t;
+        return reader.ReadToEnd();
     }
 }
 

@@ -7,12 +7,12 @@ namespace Gyrolets.Desktop.Graphics;
 /// <summary>Draws the 3D views inside the UI, supersampled, at the moment the UI asks for them.</summary>
 internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Action afterDrawing) : IViewRenderer, IDisposable
 {
-    private const int IdleFrames = 600;
+    private const int IdleSeconds = 20;
 
     /// <summary>For each quality, the most pixels that a live view may have and still be supersampled.</summary>
     private static readonly int[] SupersampledUpTo = [100_000, 200_000, 400_000];
 
-    private readonly GpuCache<Camera, View> views = new(_ => new View(gl), IdleFrames);
+    private readonly GpuCache<Camera, View> views = new(_ => new View(gl), IdleSeconds);
     private long frame;
 
     public Quality Quality { get; set; }

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Diagnostics;
 using Dodozav.Art;
 using Gyrolets.Desktop.Graphics;
@@ -21,9 +22,16 @@ internal static class FrameBench
         ("lobby", () => PedestalStage.Lobby(0)),
     ];
 
-    /// <param name="frames">How many frames to time for each line.</param>
-    /// <param name="pictures">A folder for a picture of each line's last frame.</param>
-    public static int Run(int frames = 180, string? pictures = null)
+    public static Command Create()
+    {
+        var frames = new Option<int>("--frames") { Description = "Frames to time for each line.", DefaultValueFactory = _ => 180 };
+        var pictures = new Option<string>("--pictures") { Description = "A folder for the last frame of each line." };
+        var command = new Command("frame", "Time a frame of the match and of the lobby at each quality level.") { frames, pictures };
+        command.SetAction(result => Run(Math.Max(result.GetValue(frames), 1), result.GetValue(pictures)));
+        return command;
+    }
+
+    private static void Run(int frames, string? pictures)
     {
         using var screen = Screen.Hidden();
         Console.WriteLine($"{screen.Driver}, {screen.Size.Width}x{screen.Size.Height}, {frames} frames a line; times in ms");
@@ -42,8 +50,6 @@ internal static class FrameBench
                 }
             }
         }
-
-        return 0;
     }
 
     private static string Measure(Screen screen, World world, int frames)
