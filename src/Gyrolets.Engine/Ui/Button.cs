@@ -6,7 +6,6 @@ public class Button(Sprite? sprite = null) : Control(sprite)
     private const float HoverGrowth = 5;
     private const float PressGrowth = -6;
     private const float GrowthPerSecond = 110;
-    private const float DisabledAlpha = 0.45f;
 
     private float growth;
 
@@ -17,6 +16,8 @@ public class Button(Sprite? sprite = null) : Control(sprite)
 
     /// <summary>Lights up and swells under the pointer. Off for a backdrop that merely catches a click.</summary>
     public bool ShowsHover { get; set; } = true;
+
+    public float DisabledAlpha { get; set; } = 0.45f;
 
     internal override bool KeepsDrag => false;
 

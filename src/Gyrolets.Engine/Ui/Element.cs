@@ -27,6 +27,7 @@ public class Element(string name = "") : Node(name)
     /// <summary>Added to the stretch. Where both are 0 the element is as large as its content.</summary>
     public Vector2 Size { get; set; }
 
+    /// <summary>The least that it takes where it is as large as its content.</summary>
     public Vector2 MinSize { get; set; }
 
     /// <summary>Kept free inside each side.</summary>
@@ -88,17 +89,18 @@ public class Element(string name = "") : Node(name)
 
     internal Vector2 Measure(Vector2 room)
     {
+        BeforeLayout();
         var size = Size + Stretch * room;
         bool fitsWidth = Stretch.X == 0 && Size.X == 0;
         bool fitsHeight = Stretch.Y == 0 && Size.Y == 0;
         if (fitsWidth || fitsHeight)
         {
             var limit = new Vector2(fitsWidth ? room.X : size.X, fitsHeight ? room.Y : size.Y);
-            var content = MeasureContent(limit - 2 * Padding) + 2 * Padding;
+            var content = Vector2.Max(MeasureContent(limit - 2 * Padding) + 2 * Padding, MinSize);
             size = new Vector2(fitsWidth ? content.X : size.X, fitsHeight ? content.Y : size.Y);
         }
 
-        return Vector2.Max(size, MinSize);
+        return Vector2.Max(size, Vector2.Zero);
     }
 
     internal void Place(Vector2 corner, Vector2 size, Vector2 slack = default) =>
@@ -133,6 +135,11 @@ public class Element(string name = "") : Node(name)
 
     /// <summary>Draws the element itself, in its own units. Its children are drawn after it.</summary>
     protected internal virtual void Paint(Painter painter)
+    {
+    }
+
+    /// <summary>The place to bring the look in line with the state. It runs often, and not at all while nobody looks.</summary>
+    protected virtual void BeforeLayout()
     {
     }
 

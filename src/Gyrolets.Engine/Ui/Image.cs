@@ -59,9 +59,9 @@ public class Image(Sprite? sprite = null) : Graphic
             painter.Clip(FilledPart(Sprite.Bleed), Sprite.Lean(Sprite.Slant, Rect));
         }
 
-        if (ReferenceEquals(Sprite, Sprite.Solid) && !radial)
+        if (Sprite is Flat flat && !radial)
         {
-            painter.Canvas.DrawRect(Rect, painter.Brush(Color));
+            painter.Canvas.DrawRect(Rect, painter.Brush(flat.Color * Color));
         }
         else
         {

@@ -9,7 +9,7 @@ namespace Gyrolets.Engine.Ui;
 public abstract record Sprite
 {
     /// <summary>A plain rectangle in its image's colour.</summary>
-    public static readonly Sprite Solid = Drawn(static (canvas, _) => canvas.DrawColor(SKColors.White));
+    public static readonly Sprite Solid = new Flat(Color.White);
 
     /// <summary>How far glows and shadows reach outside the rectangle.</summary>
     public virtual float Bleed => 0;
@@ -34,4 +34,10 @@ public abstract record Sprite
 
         public override void Paint(SKCanvas canvas, SKRect bounds) => Draw(canvas, bounds);
     }
+}
+
+/// <summary>A rectangle of one colour, which needs no pixels of its own.</summary>
+public sealed record Flat(Color Color) : Sprite
+{
+    public override void Paint(SKCanvas canvas, SKRect bounds) => canvas.DrawColor(Color);
 }

@@ -5,8 +5,7 @@ namespace Gyrolets.Engine.Ui;
 internal sealed partial class TextLayout
 {
     private SKShader? gradient;
-    private SKColorFilter? gradientTint;
-    private Color tinted;
+    private Color underGradient;
     private SKMaskFilter? shadowBlur;
     private SKMaskFilter? glowBlur;
 
@@ -20,13 +19,13 @@ internal sealed partial class TextLayout
         paint.Style = SKPaintStyle.Fill;
         if (style.Gradient is { } stops)
         {
-            if (gradientTint is null || tinted != color)
+            if (gradient is null || underGradient != color.WithAlpha(1))
             {
-                (tinted, gradientTint) = (color, SKColorFilter.CreateBlendMode(color.WithAlpha(1), SKBlendMode.Modulate));
+                underGradient = color.WithAlpha(1);
+                gradient = CapitalHigh(stops);
             }
 
-            paint.ColorFilter = gradientTint;
-            paint.Shader = gradient ??= CapitalHigh(stops);
+            paint.Shader = gradient;
         }
 
         DrawLetters(canvas, paint, color.WithAlpha(alpha), alignment, shadow: null);
@@ -39,13 +38,15 @@ internal sealed partial class TextLayout
                 paint.Style = shadow.Spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
                 paint.StrokeWidth = 2 * shadow.Spread * Font.Em;
                 paint.StrokeJoin = SKStrokeJoin.Round;
-                DrawLetters(canvas, paint, shadow.Color.WithAlpha(shadow.Color.A * alpha), alignment, shadow);
+                DrawLetters(canvas, paint, shadow.Color * (shadow.Tinted ? color : Color.White).WithAlpha(alpha), alignment, shadow);
             }
         }
     }
 
-    private SKShader CapitalHigh(IReadOnlyList<Stop> stops) =>
-        Shaders.Linear(new SKPoint(0, -style.Font.CapHeight * Font.Em), SKPoint.Empty, stops);
+    private SKShader CapitalHigh(IReadOnlyList<Stop> stops) => Shaders.Linear(
+        new SKPoint(0, -style.Font.CapHeight * Font.Em),
+        SKPoint.Empty,
+        [.. stops.Select(stop => stop with { Color = Color.Lerp(underGradient, stop.Color.WithAlpha(1), stop.Color.A) })]);
 
     private void DrawLetters(SKCanvas canvas, SKPaint paint, Color color, float alignment, TextShadow? shadow)
     {

@@ -4,7 +4,11 @@ namespace Gyrolets.Engine.Ui;
 public readonly record struct Stop(float At, Color Color);
 
 /// <summary>A copy of the letters behind them: dropped, thickened by a spread and softened by a blur, all in ems.</summary>
-public sealed record TextShadow(Color Color, float Drop = 0, float Spread = 0, float Blur = 0);
+public sealed record TextShadow(Color Color, float Drop = 0, float Spread = 0, float Blur = 0)
+{
+    /// <summary>Is multiplied by the text's colour, so that it suits any.</summary>
+    public bool Tinted { get; init; }
+}
 
 /// <summary>How text is set.</summary>
 public sealed record TextStyle(Font Font, float Size, Color Color)
@@ -18,7 +22,7 @@ public sealed record TextStyle(Font Font, float Size, Color Color)
     /// <summary>Shows capitals whatever the text holds.</summary>
     public bool Capitals { get; init; }
 
-    /// <summary>From the top of a capital to the baseline, multiplied by the text's colour.</summary>
+    /// <summary>Laid over the text's colour, from the top of a capital to the baseline.</summary>
     public IReadOnlyList<Stop>? Gradient { get; init; }
 
     public TextShadow? Shadow { get; init; }
