@@ -11,6 +11,7 @@ global using Gyrolets.Engine;
 global using Gyrolets.Engine.Animation;
 global using Gyrolets.Engine.Audio;
 global using Gyrolets.Engine.Effects;
+global using Gyrolets.Engine.Input;
 global using Gyrolets.Engine.Physics;
 global using Gyrolets.Engine.Rendering;
 global using Gyrolets.Engine.Routines;
