@@ -3,6 +3,8 @@ namespace Dodozav.Account;
 /// <summary>The player's profile: kept in the cloud, and mirrored in the preferences and in these statics.</summary>
 public sealed partial class FirebaseSaveLoad : Component
 {
+    private const float LevelReadDelay = 2;
+
     /// <summary>The store of the open scene.</summary>
     public static FirebaseSaveLoad? instance;
 
@@ -31,4 +33,44 @@ public sealed partial class FirebaseSaveLoad : Component
     public static int shield_Duration_Level = 1;
     public static int shield_Health_Level = 1;
     public static int shield_Ultimate_Level = 1;
+
+    protected override void OnCreate()
+    {
+        if (!instance.Exists())
+        {
+            instance = this;
+        }
+
+        if (!SignInScript.IS_GUEST_USER)
+        {
+            StartRoutine(FirebaseCall());
+        }
+    }
+
+    protected override void Start()
+    {
+        Coins.Load();
+        Matches.Load();
+        Wins.Load();
+        if (World.Scenes.ActiveName == DefaultValues.SCENE_MAIN_MENU)
+        {
+            Run(LoadPlayerProfileData());
+        }
+
+        // The statics may still hold the account that was signed in before.
+        if (DefaultValues.FIRST_SIGN_IN)
+        {
+            myWinRatio = Services.Preferences.GetFloat(WinRatio);
+            StatLevel.LoadAll(level => level.Gyrolet != GYROLET_TYPE.VORIDEVAVORA);
+        }
+    }
+
+    private static Routine FirebaseCall()
+    {
+        yield return Wait.Seconds(LevelReadDelay);
+        Services.World.Run(Task.WhenAll(
+            AttackerOneDamage(), AttackerOneDuration(), AttackerOneHealth(), AttackerOneUltimate(),
+            DefenderOneDamage(), DefenderOneDuration(), DefenderOneHealth(), DefenderOneUltimate(),
+            CheckAttacker_1_GyroletInfo()));
+    }
 }

@@ -37,4 +37,11 @@ public sealed partial class SignInScript : Component
 
     /// <summary>Only such an account has achievements and a place on the leaderboard.</summary>
     public static bool IsGamesServiceAccount => signSuccess == (int)SignInMethod.GamesService;
+
+    /// <summary>Stores <see cref="signSuccess"/>, so that the next start signs in the same way.</summary>
+    public static void UpdateSignInPP() => Services.Preferences.SetInt(SignInSuccess, signSuccess);
+
+    public static void SetPlayerUsername(string name) => Services.Preferences.SetString(UserName, userName = name);
+
+    public static void SetPlayerInfo(string email) => Services.Preferences.SetString(UserEmail, userEmail = email);
 }

@@ -1,0 +1,43 @@
+using Gyrolets.Platform;
+
+namespace Dodozav.Account;
+
+/// <summary>
+/// The way to the signed-in account's profile. Without a sign-in nothing is asked, and an answer that arrives after the
+/// account has changed is dropped: both look like a failure to the caller.
+/// </summary>
+public static class CloudProfile
+{
+    /// <summary>Null while nobody is signed in.</summary>
+    public static string? AccountId => SignInScript.IS_GUEST_USER ? null : Services.Accounts.Current?.Id;
+
+    /// <summary>Reads a node, first giving it <paramref name="fallback"/> if it is missing. Null if the read failed.</summary>
+    public static async Task<NodeValue?> Read(string path, NodeValue fallback) =>
+        (await Update(new ProfileUpdate().SetIfMissing(path, fallback)))?[path];
+
+    /// <summary>Null if the read failed, or if the node holds anything but a 32-bit whole number.</summary>
+    public static async Task<int?> ReadInt(string path, int fallback = 0) => (await Read(path, fallback))?.AsInt;
+
+    public static async Task<string?> ReadText(string path, string fallback) => (await Read(path, fallback))?.Text;
+
+    /// <summary>Whether the host confirmed the write.</summary>
+    public static async Task<bool> Write(string path, NodeValue value) =>
+        await Update(new ProfileUpdate().Set(path, value)) is not null;
+
+    /// <summary>Changes several nodes, all or none. Null if the request failed. Coins change through the ledger instead.</summary>
+    public static async Task<UpdateOutcome?> Update(ProfileUpdate update)
+    {
+        if (AccountId is not { } account)
+        {
+            return null;
+        }
+
+        var answer = await Services.Database.Update(account, update);
+        if (answer.Failed)
+        {
+            Services.Log.LogWarning("The profile request for {Node} failed: {Failure}", update.Steps[0].Path, answer.Failure);
+        }
+
+        return answer.Succeeded && account == AccountId ? answer.Value : null;
+    }
+}
