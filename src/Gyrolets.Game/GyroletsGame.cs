@@ -20,5 +20,5 @@ public static class GyroletsGame
     }
 
     /// <summary>Tells the player something in passing.</summary>
-    public static void ShowNotice(string text) => Services.Log.LogInformation("{Notice}", text);
+    public static void ShowNotice(string text) => Toast.Show(Services.World, text);
 }

@@ -89,8 +89,9 @@ internal sealed unsafe class CpuUiLayer(GL gl) : UiLayer
     public override uint End()
     {
         gl.UseTextures(texture);
+        var order = SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? PixelFormat.Bgra : PixelFormat.Rgba;
         gl.TexSubImage2D(
-            TextureTarget.Texture2D, 0, 0, 0, pixels.Width, pixels.Height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)pixels.Address);
+            TextureTarget.Texture2D, 0, 0, 0, pixels.Width, pixels.Height, order, PixelType.UnsignedByte, (void*)pixels.Address);
         return texture;
     }
 
@@ -98,7 +99,9 @@ internal sealed unsafe class CpuUiLayer(GL gl) : UiLayer
     {
         gl.UseTextures(texture);
         gl.Upload(InternalFormat.Rgba8, width, height, PixelFormat.Rgba, null);
-        var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+
+        // In the platform's own byte order, the only one that Skia blends quickly.
+        var surface = SKSurface.Create(new SKImageInfo(width, height));
         using var pixmap = surface.PeekPixels();
         pixels = ((uint)width, (uint)height, pixmap.GetPixels());
         return surface;

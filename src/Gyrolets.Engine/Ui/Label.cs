@@ -5,7 +5,7 @@ namespace Gyrolets.Engine.Ui;
 /// <summary>Text, by default as large as it needs. It is never cut off: where room is short it shrinks.</summary>
 public class Label : Graphic
 {
-    private const int LongestNumberText = 128;
+    private const int LongestNumber = 20;
 
     private TextLayout layout;
     private bool laidOut;
@@ -97,8 +97,11 @@ public class Label : Graphic
     /// <summary>Shows a number without allocating: for counters that change all the time.</summary>
     public void SetNumber(long number, string prefix = "", string suffix = "")
     {
-        Span<char> buffer = stackalloc char[LongestNumberText];
-        SetText(buffer.TryWrite($"{prefix}{number}{suffix}", out int length) ? buffer[..length] : $"{prefix}{number}{suffix}");
+        Span<char> buffer = stackalloc char[prefix.Length + LongestNumber + suffix.Length];
+        prefix.CopyTo(buffer);
+        number.TryFormat(buffer[prefix.Length..], out int digits);
+        suffix.CopyTo(buffer[(prefix.Length + digits)..]);
+        SetText(buffer[..(prefix.Length + digits + suffix.Length)]);
     }
 
     /// <summary>Shows a text without allocating. It is drawn letter by letter, which suits only short ones.</summary>

@@ -51,7 +51,15 @@ public sealed class Painter : IDisposable
         }
 
         Canvas.SetMatrix(ToSkia(matrix));
-        placed.Element.Paint(this);
+        try
+        {
+            placed.Element.Paint(this);
+        }
+        catch (Exception error)
+        {
+            placed.Element.World.Report(error, $"Painting {placed.Element}");
+        }
+
         Canvas.RestoreToCount(saved);
     }
 

@@ -13,7 +13,9 @@ internal sealed class Raster : IDisposable
     {
         (Sprite, Size, Scale) = (sprite, size, scale);
         Margin = (int)MathF.Ceiling(sprite.Bleed * scale);
-        using var surface = SKSurface.Create(new SKImageInfo(Side(size.X), Side(size.Y), SKColorType.Rgba8888, SKAlphaType.Premul));
+
+        // In the platform's own byte order, the only one that Skia copies quickly on the processor.
+        using var surface = SKSurface.Create(new SKImageInfo(Side(size.X), Side(size.Y)));
         surface.Canvas.Translate(Margin, Margin);
         surface.Canvas.Scale(scale);
         sprite.Paint(surface.Canvas, new SKRect(0, 0, size.X, size.Y));

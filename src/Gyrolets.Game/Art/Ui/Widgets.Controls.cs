@@ -82,7 +82,7 @@ public static partial class Widgets
     public static PopupFrame Popup(string title, params IEnumerable<Element?> content) => new(title, null, content, []);
 
     /// <summary>
-    /// The same frame with the game's logo and perhaps a picture, such as a <see cref="Medallion"/>. It is closed, and every
+    /// The same frame with the game's logo and perhaps a picture, such as a <see cref="Medallion"/>. It takes no input, and every
     /// layer stands where its reveal begins.
     /// </summary>
     public static PopupFrame StoryPopup(string title, Image? character, Element content, params Element[] buttons) =>
