@@ -26,7 +26,7 @@ internal sealed class Shader
         gl.LinkProgram(program);
         if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0)
         {
-            throw new GraphicsUnavailableException($"The graphics driver cannot link a shader: {gl.GetProgramInfoLog(program)}");
+            throw new InvalidOperationException($"The graphics driver cannot link a shader: {gl.GetProgramInfoLog(program)}");
         }
 
         frame = gl.GetUniformLocation(program, "frame");
@@ -54,7 +54,7 @@ internal sealed class Shader
         gl.CompileShader(stage);
         if (gl.GetShader(stage, ShaderParameterName.CompileStatus) == 0)
         {
-            throw new GraphicsUnavailableException($"The graphics driver cannot compile a shader: {gl.GetShaderInfoLog(stage)}");
+            throw new InvalidOperationException($"The graphics driver cannot compile a shader: {gl.GetShaderInfoLog(stage)}");
         }
 
         gl.AttachShader(program, stage);
