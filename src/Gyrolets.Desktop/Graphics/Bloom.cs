@@ -15,7 +15,7 @@ internal sealed class Bloom(GL gl, Passes passes)
     private const int NarrowSpreads = 1;
 
     /// <summary>How much each level below the first adds, tightest first; the widest counts once.</summary>
-    private static readonly float[] Weights = [2.6f, 1.6f, 1.3f, 1.1f];
+    private static readonly float[] Weights = [2.5f, 1.4f, 1f, 0.7f];
 
     private readonly Surface[] down = Levels(gl, Weights.Length + 2);
     private readonly Surface[] up = Levels(gl, Weights.Length);

@@ -19,6 +19,7 @@ internal sealed class BenchMatch : Component
     protected override void OnCreate() => Node.Add(
         Arena.MatchCamera(out var camera),
         Arena.Whole(camera),
+        BenchHud.Create(),
         new Node("Mine").Placed(PlaceOf(-1)).With(mine, ArenaEffects.FloorTrail(Theme.Player)),
         new Node("Theirs").Placed(PlaceOf(1)).With(theirs, ArenaEffects.FloorTrail(Theme.Opponent)),
         sparks.Placed((PlaceOf(-1) + PlaceOf(1)) / 2 + Vector3.UnitY * 0.1f));
