@@ -41,7 +41,7 @@ internal sealed class Backdrop(GL gl, SceneRenderer scene, Passes passes, Bloom 
         large.Bind(width * scale, height * scale);
         scene.Clear(camera, transparent: false);
         scene.Draw(camera, Layer, Quality.High, large);
-        var glow = bakesBloom ? bloom.Of(large, camera.Atmosphere, wide: true) : null;
+        var glow = bakesBloom ? bloom.Of(large, camera.Atmosphere, full: true) : null;
         picture.Bind(width, height);
         passes.Apply(Filter.Bake, large, glow);
         large.Dispose();

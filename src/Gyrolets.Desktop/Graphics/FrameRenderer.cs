@@ -109,6 +109,6 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         var finish = camera.RendererIndex == Camera.CrackedLook ? Finish.Cracked : multisamples ? Finish.Plain : Finish.Smooth;
-        return blooms ? (finish | Finish.Bloom, bloom.Of(picture, camera.Atmosphere, wide: quality == Quality.High)) : (finish, null);
+        return blooms ? (finish | Finish.Bloom, bloom.Of(picture, camera.Atmosphere, full: quality == Quality.High)) : (finish, null);
     }
 }

@@ -78,7 +78,7 @@ internal sealed class GpuUiLayer(GL gl) : UiLayer
 }
 
 /// <summary>
-/// Paints on the processor, while a software driver's threads are still drawing the scene. That is faster than going
+/// Paints on the processor, while a software driver's threads are still drawing the scene. That is a little faster than going
 /// through such a driver, and has no shaders to compile.
 /// </summary>
 internal sealed unsafe class CpuUiLayer(GL gl) : UiLayer
