@@ -15,6 +15,11 @@ public static class GyroletsGame
             world.Scenes.Register(name, build);
         }
 
+        foreach (var (name, build) in ContentTemplates.All)
+        {
+            RemoteContent.Register(name, build);
+        }
+
         Soundtrack.Start(world);
         world.Scenes.Load(SceneTable.All[0].Name);
     }

@@ -47,6 +47,7 @@ public sealed class Screen : IDisposable
 
     public void Draw(World world)
     {
+        world.Stage.BuildPreloads(world);
         var (width, height) = Size;
         renderer.Draw(world, Quality, Target, width, height);
     }

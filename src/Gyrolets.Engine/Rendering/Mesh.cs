@@ -9,9 +9,20 @@ public readonly record struct MeshData(ReadOnlyMemory<Vertex> Vertices, ReadOnly
 /// <summary>A shape that is built when it is first drawn, so that it costs nothing in a run without a window.</summary>
 public sealed class Mesh(Func<MeshData> build)
 {
+    private readonly Lock building = new();
     private MeshData? data;
 
-    public MeshData Data => data ??= build();
+    /// <summary>May be asked for on a worker, ahead of the first draw.</summary>
+    public MeshData Data
+    {
+        get
+        {
+            lock (building)
+            {
+                return data ??= build();
+            }
+        }
+    }
 
     /// <summary>Changes whenever the shape does.</summary>
     public int Version { get; private set; }

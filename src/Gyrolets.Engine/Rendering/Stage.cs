@@ -7,6 +7,7 @@ public sealed class Stage
 {
     private readonly List<Drawable> drawables = [];
     private readonly List<Camera> cameras = [];
+    private readonly List<Mesh> wanted = [];
 
     public static Vector2 ReferenceSize => new(1280, 720);
 
@@ -34,6 +35,21 @@ public sealed class Stage
 
             return main;
         }
+    }
+
+    /// <summary>Asks for meshes to be built ahead of their first draw. A stage that nobody draws builds nothing.</summary>
+    public void Preload(IEnumerable<Mesh> meshes) => wanted.AddRange(meshes);
+
+    /// <summary>For whoever draws the stage: builds the meshes that were asked for, on a worker.</summary>
+    public void BuildPreloads(World world)
+    {
+        if (wanted.Count > 0)
+        {
+            world.Run(Build([.. wanted]));
+            wanted.Clear();
+        }
+
+        static Task Build(Mesh[] meshes) => Task.Run(() => Array.ForEach(meshes, mesh => _ = mesh.Data));
     }
 
     internal void Add(Drawable drawable) => drawables.Add(drawable);

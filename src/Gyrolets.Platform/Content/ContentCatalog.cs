@@ -16,7 +16,7 @@ public sealed record ContentCatalog(Dictionary<string, string[]> Labels)
     /// <summary>What a host serves unless its operator gives it a catalog.</summary>
     public static ContentCatalog BuiltIn => new(new Dictionary<string, string[]>
     {
-        [ContentLabels.Startup] = ["Gyrolet Models", "Arena Models", "Sounds"],
+        [ContentLabels.Startup] = ["Gyrolet Models", "Arena Models", "Menu Models"],
         [ContentLabels.Backdrops] = ["Loading Backdrop", "Selection Backdrop", "Lobby Backdrop"],
         [ContentLabels.Arena] = ["Stadium", "Neon"],
         [ContentLabels.Shop] = ["7_PurchaseScene"],
