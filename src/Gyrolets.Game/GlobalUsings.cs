@@ -1,6 +1,7 @@
 global using System.Numerics;
 global using Dodozav.Account;
 global using Dodozav.Analytics;
+global using Dodozav.AnimationControllers;
 global using Dodozav.Art;
 global using Dodozav.AnimationComponents;
 global using Dodozav.EventSystem;

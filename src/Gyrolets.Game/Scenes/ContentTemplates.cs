@@ -1,5 +1,3 @@
-using Dodozav.Art;
-
 namespace Dodozav.Scenes;
 
 /// <summary>What each location of the content catalog stands for.</summary>
@@ -12,7 +10,7 @@ internal static class ContentTemplates
         ("Arena Models", () => Preload(Arena.Floor(), Arena.Stadium(), Arena.Neon(), Arena.Audience())),
         ("Menu Models", () => Preload(PedestalStage.Lobby(0), PedestalStage.Selection(0), new ResultStage())),
 
-        ("Loading Backdrop", MenuStage.Backdrop),
+        ("Loading Backdrop", () => PedestalStage.Lobby(Services.World.Random.Range(0, Gyrolet.Count))),
         ("Selection Backdrop", () => PedestalStage.Selection(0)),
         ("Lobby Backdrop", () => PedestalStage.Lobby(0)),
 

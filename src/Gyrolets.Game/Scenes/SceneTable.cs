@@ -5,6 +5,7 @@ internal static class SceneTable
 {
     public static readonly (string Name, Func<Node> Build)[] All =
     [
-        ("0_ResourcesDownloading", () => new Node()),
+        (DefaultValues.SCENE_RESOURCES, StartupScene.Build),
+        (DefaultValues.SCENE_LOADING, LoadingScene.Build),
     ];
 }

@@ -1,6 +1,6 @@
+using Dodozav.Art;
 using Dodozav.Foundation;
 using Gyrolets.Engine.Scenes;
-using Gyrolets.Testing;
 
 namespace Gyrolets.Game.Tests.Foundation;
 
@@ -69,7 +69,7 @@ public sealed class StartupTests : FoundationTest
 
         string[] shown = player.Ask(world =>
         {
-            var label = new Engine.Ui.Label("", TEXTSTYLE);
+            var label = Widgets.Body("");
             var tips = new ResourceSceneController
             {
                 CV = label,

@@ -10,6 +10,7 @@ internal static class TourCommand
     /// <summary>Each chapter plays on a host of its own, so any of them can be taken alone.</summary>
     private static readonly (string Name, Action<Tour> Play)[] Chapters =
     [
+        ("startup", StartupChapter.Play),
     ];
 
     public static Command Create()

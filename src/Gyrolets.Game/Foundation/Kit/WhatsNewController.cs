@@ -3,7 +3,9 @@ namespace Dodozav.AnimationControllers;
 /// <summary>The what's-new and update popup: what it says, and whether it opens by itself.</summary>
 public sealed class WhatsNewController : Component
 {
-    public required StoryPopup Popup { get; init; }
+    public required StoryReveal Popup { get; init; }
+
+    public required Label txt { get; init; }
 
     public string str { get; set; } = "";
 
@@ -20,8 +22,8 @@ public sealed class WhatsNewController : Component
     {
         if (UseString || ShowUsername)
         {
-            Popup.txt.Literal = !UseString;
-            Popup.txt.Text = UseString ? str : StoryPopup.Greeting;
+            txt.Literal = !UseString;
+            txt.Text = UseString ? str : StoryReveal.Greeting;
         }
 
         Popup.Open();

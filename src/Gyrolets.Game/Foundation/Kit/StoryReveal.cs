@@ -1,18 +1,16 @@
 namespace Dodozav.AnimationControllers;
 
 /// <summary>
-/// A popup that builds itself up layer by layer around a character: the update prompt, notices and suspensions.
+/// Builds a popup up layer by layer around a character: the update prompt, notices and suspensions.
 /// Its owner sets the text and says when it opens.
 /// </summary>
-public sealed class StoryPopup : Component
+public sealed class StoryReveal : Component
 {
     public required Element Parent { get; init; }
 
     public required Element Title { get; init; }
 
     public required Element ContentText { get; init; }
-
-    public required Label txt { get; init; }
 
     public required Element[] Buttons { get; init; }
 
@@ -26,7 +24,8 @@ public sealed class StoryPopup : Component
 
     public required Image BlurBG { get; init; }
 
-    /// <summary>The character's art, which fades as it slides in.</summary>
+    public required Image CharacterImage { get; init; }
+
     public required Element Character { get; init; }
 
     public required Vector2 Character_Init { get; init; }
@@ -45,6 +44,7 @@ public sealed class StoryPopup : Component
         // A closing that is still under way would hide the popup again when it ends.
         StopRoutines(nameof(PlayAnim));
         ContentText.KillTweens();
+        ContentText.Alpha = 0;
         Restore(Golden);
         Restore(Blue);
         (Parent.Alpha, Parent.TakesInput) = (1, true);
@@ -63,7 +63,7 @@ public sealed class StoryPopup : Component
         Title.FadeTo(0, 0.15f);
         BlurBG.FadeColorTo(0, 0.15f);
         Character.KillTweens();
-        Character.FadeTo(0, 0.15f).Then(() => Character.AnchoredPosition = Character_Init);
+        CharacterImage.FadeColorTo(0, 0.15f).Then(() => Character.AnchoredPosition = Character_Init);
         Array.ForEach(Buttons, button => button.FadeOut(0.15f));
     }
 
@@ -86,7 +86,7 @@ public sealed class StoryPopup : Component
         Title.FadeTo(1, 0.3f);
         yield return Wait.Seconds(0.4f);
         BlurBG.FadeColorTo(BlurAmount, 0.3f);
-        Character.FadeTo(1, 0.05f);
+        CharacterImage.FadeColorTo(1, 0.05f);
         Character.SlideTo(Character_MoveTo, 0.3f);
         Array.ForEach(Buttons, button => button.FadeIn(0.3f));
         yield return Wait.Seconds(0.2f);

@@ -1,0 +1,45 @@
+using Dodozav.Tutorial;
+using Gyrolets.Platform;
+using static Dodozav.Art.Widgets;
+
+namespace Dodozav.Scenes;
+
+/// <summary>Between two scenes: one of the Gyrolets on its pedestal, and a tip.</summary>
+internal static class LoadingScene
+{
+    public static Node Build()
+    {
+        var backdrop = new Node("Backdrop");
+        var nameplate = Plaque("").Docked(Align.BottomRight, -Theme.Margin - 4, -Theme.Margin);
+        var spawner = new CCDLoadingScene
+        {
+            number = ContentLabels.Backdrops,
+            Parent = backdrop,
+            CG = Group(nameplate.Inactive()),
+            Spawned = stage => Introduce(stage, nameplate),
+        };
+
+        return new Node().Add(
+            backdrop.With(spawner),
+            new Canvas("Loading").Add(
+                // The stage cannot fade, so the ink in front of it does.
+                Picture(Sprite.Solid).Tinted(Theme.Ink).EveryFrame(curtain => curtain.Alpha = 1 - spawner.CG.Alpha),
+                InkEdge(Align.Left, 717),
+                spawner.CG,
+                Logo().At(84, 160),
+                Caption("Loading").At(88, 338),
+                Bar(0).At(88, 362, 516, 14).WhenStarted(bar => bar.Level.FillTo(1, SceneLoader.HoldSeconds).Linear().Unscaled()),
+                WaitingScreen.TipPanel("Tip of the day", out var ring, out var tip).At(84, 416)
+                    .With(new TipOfDayControl { tips = Tips.All, tipText = tip })
+                    .WhenStarted(_ => ring.StartAnimation())));
+    }
+
+    private static void Introduce(Node backdrop, Chip nameplate)
+    {
+        if (backdrop is PedestalStage stage)
+        {
+            nameplate.Label.Text = Gyrolet.Names[stage.Top.Type];
+            nameplate.SetActive(true);
+        }
+    }
+}
