@@ -22,7 +22,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static bool TryHex(ReadOnlySpan<char> text, out Color color)
     {
         color = default;
-        if (text is not (['#', ..] and { Length: 7 or 9 }) || !uint.TryParse(text[1..], NumberStyles.AllowHexSpecifier, null, out uint bits))
+        if (text is not (['#', ..] and { Length: 7 or 9 })
+            || !uint.TryParse(text[1..], NumberStyles.AllowHexSpecifier, null, out uint bits))
         {
             return false;
         }

@@ -69,7 +69,8 @@ public partial class InputField
         {
             index = Math.Clamp(index + direction, 0, text.Length);
         }
-        while (index > 0 && index < text.Length && (char.IsLowSurrogate(text[index]) || (byWord && (Secret || text[index - 1] != ' '))));
+        while (index > 0 && index < text.Length
+            && (char.IsLowSurrogate(text[index]) || (byWord && (Secret || text[index - 1] != ' '))));
 
         return index;
     }

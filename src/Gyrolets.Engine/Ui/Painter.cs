@@ -71,7 +71,8 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Copies a sprite's pixels into a rectangle; with a sweep short of 360, only that wedge from twelve o'clock.</summary>
-    internal void Blit(ref RasterSlot slot, Sprite sprite, Vector2 corner, Vector2 size, Color tint, bool lit = false, float sweep = 360)
+    internal void Blit(
+        ref RasterSlot slot, Sprite sprite, Vector2 corner, Vector2 size, Color tint, bool lit = false, float sweep = 360)
     {
         float scale = MathF.Sqrt(Math.Max(matrix.X.LengthSquared(), matrix.Y.LengthSquared()));
         var raster = rasters.Find(ref slot, sprite, size, scale, windowScale);

@@ -5,7 +5,8 @@ namespace Gyrolets.Engine.Ui;
 // What a player would see and could click now. Lists run from front to back.
 public sealed partial class UiSystem
 {
-    private static readonly Vector2[] PlacesToTry = [Align.Centre, new(0.15f, 0.5f), new(0.85f, 0.5f), new(0.5f, 0.05f), new(0.5f, 0.95f)];
+    private static readonly Vector2[] PlacesToTry =
+        [Align.Centre, new(0.15f, 0.5f), new(0.85f, 0.5f), new(0.5f, 0.05f), new(0.5f, 0.95f)];
 
     /// <summary>The control that a click at a point would go to, or the element that would stop it.</summary>
     public Element? HitTest(Vector2 point)
@@ -22,7 +23,8 @@ public sealed partial class UiSystem
     }
 
     /// <summary>What the visible labels and fields read, without tags.</summary>
-    public List<string> VisibleTexts() => [.. Visible().Select(element => element.ShownText).OfType<string>().Where(text => text != "")];
+    public List<string> VisibleTexts() =>
+        [.. Visible().Select(element => element.ShownText).OfType<string>().Where(text => text != "")];
 
     /// <summary>The front label or field that reads so, whatever the case; failing that, the front one that contains it.</summary>
     public Element? FindText(string text)

@@ -53,7 +53,8 @@ public sealed partial class UiSystem(World world) : IDisposable
     private bool IsNear(in Placed placed)
     {
         const float LongestBleed = 64;
-        return SKRect.Inflate(placed.Clip, LongestBleed * Scale, LongestBleed * Scale).IntersectsWith(DisplayList.BoxOf(placed.Element));
+        float reach = LongestBleed * Scale;
+        return SKRect.Inflate(placed.Clip, reach, reach).IntersectsWith(DisplayList.BoxOf(placed.Element));
     }
 
     private void LayOut(bool includeUnseen) => display.Build(canvases, world.Input.ScreenSize, Scale, includeUnseen);

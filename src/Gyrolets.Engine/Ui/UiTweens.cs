@@ -6,7 +6,8 @@ public static class UiTweens
     private static readonly TweenProperty Alpha = TweenProperty.Of<Element>(e => e.Alpha, (e, v) => e.Alpha = v);
     private static readonly TweenProperty Size = TweenProperty.Of<Element>(e => e.Size, (e, v) => e.Size = v);
     private static readonly TweenProperty Fill = TweenProperty.Of<Image>(i => i.Fill, (i, v) => i.Fill = v);
-    private static readonly TweenProperty Tint = TweenProperty.Of<Graphic>(g => g.Color.AsVector4(), (g, v) => g.Color = Color.From(v));
+    private static readonly TweenProperty Tint =
+        TweenProperty.Of<Graphic>(g => g.Color.AsVector4(), (g, v) => g.Color = Color.From(v));
 
     // Carries nothing itself: it is how a newer typing or count on a label overtakes an older one.
     private static readonly TweenProperty Script = TweenProperty.Of<Label>(_ => 0f, (label, share) => label.Script?.Invoke(share));

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gyrolets.Engine.Ui;
 using SkiaSharp;
 

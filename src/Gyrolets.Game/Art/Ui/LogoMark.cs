@@ -12,7 +12,8 @@ public sealed class LogoMark : Element
         SecondHalf = new Label("LETS", style);
         Stroke = new Image(Skins.Underline).Sized(490 * scale, Math.Max(5 * scale, 3)).Docked(Align.BottomLeft, 4 * scale);
         this.Named("Logo").Sized(524 * scale, 129 * scale)
-            .Add(Widgets.Row(FirstHalf, SecondHalf).Spaced(style.LetterSpacing * style.Size).Docked(Align.TopLeft, 0, 5 * scale), Stroke);
+            .Add(Widgets.Row(FirstHalf, SecondHalf).Spaced(style.LetterSpacing * style.Size).Docked(Align.TopLeft, 0, 5 * scale))
+            .Add(Stroke);
     }
 
     public Label FirstHalf { get; }

@@ -65,7 +65,8 @@ public sealed record Plate(Color Top, Color Bottom) : Sprite
 
         canvas.Save();
         canvas.ClipRoundRect(face, antialias: true);
-        canvas.Fill(bounds, Shaders.Down(bounds, new(0, Top), new(GlossDepth, Middle ?? Color.Lerp(Top, Bottom, GlossDepth)), new(1, Bottom)));
+        var middle = Middle ?? Color.Lerp(Top, Bottom, GlossDepth);
+        canvas.Fill(bounds, Shaders.Down(bounds, new(0, Top), new(GlossDepth, middle), new(1, Bottom)));
         canvas.Fill(bounds with { Bottom = bounds.Top + bounds.Height * GlossDepth }, Color.White.WithAlpha(Glossy ? 0.19f : 0));
         Inlay?.Paint(canvas, bounds);
         canvas.Restore();

@@ -39,7 +39,8 @@ public sealed class PopupFrame : Element
         column = Column(Title, ContentText, buttons.Length == 0 ? null : Row(buttons).Spaced(16).Padded(0, 6))
             .Spaced(18).Padded(40, 34).FullWidth().Docked(Align.Left);
         column.Size = new Vector2(character is null ? 0 : -CharacterWidth, 0);
-        Window = Group(BlurBG, Blue, Border, Golden, Logo.Inactive(), Character, column).Sized(character is null ? DialogWidth : StoryWidth, 0);
+        Window = Group(BlurBG, Blue, Border, Golden, Logo.Inactive(), Character, column)
+            .Sized(character is null ? DialogWidth : StoryWidth, 0);
         this.Padded(0, Theme.WideGap).Add(BlackBG.FullHeight(-Theme.WideGap), Window);
     }
 

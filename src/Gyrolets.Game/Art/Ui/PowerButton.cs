@@ -12,7 +12,8 @@ public sealed class PowerButton : Button
         OutlineWidth = 3,
     };
 
-    private static readonly Plate Unlit = new(Theme.PanelTop, Theme.PanelBottom) { Corner = Plate.Round, Border = Theme.Ink, BorderWidth = 3 };
+    private static readonly Plate Unlit =
+        new(Theme.PanelTop, Theme.PanelBottom) { Corner = Plate.Round, Border = Theme.Ink, BorderWidth = 3 };
 
     private readonly Image glow = new();
     private readonly Image face = new();

@@ -30,7 +30,8 @@ public static partial class Skins
     public static readonly Sprite Band = Sprite.Drawn((canvas, bounds) =>
     {
         var navy = Color.Hex("#0B1A4AEE");
-        canvas.Fill(bounds, Shaders.Across(bounds, new(0, navy.WithAlpha(0)), new(0.25f, navy), new(0.75f, navy), new(1, navy.WithAlpha(0))));
+        var clear = navy.WithAlpha(0);
+        canvas.Fill(bounds, Shaders.Across(bounds, new(0, clear), new(0.25f, navy), new(0.75f, navy), new(1, clear)));
     });
 
     /// <summary>The two bright lines along a <see cref="Band"/>.</summary>
@@ -46,13 +47,15 @@ public static partial class Skins
         {
             canvas.Concat(Sprite.Lean(Slant, bounds));
             canvas.Fill(bounds with { Right = 0.46f * bounds.Width }, Player);
-            canvas.Fill(bounds with { Left = 0.475f * bounds.Width }, Shaders.Across(bounds, new(0.64f, Opponent), new(1, Opponent.WithAlpha(0))));
+            var fading = Shaders.Across(bounds, new(0.64f, Opponent), new(1, Opponent.WithAlpha(0)));
+            canvas.Fill(bounds with { Left = 0.475f * bounds.Width }, fading);
         },
         bleed: 2);
 
     public static readonly Sprite JoystickBase = Sprite.Drawn((canvas, bounds) =>
     {
-        var shade = Sprite.Drawn((on, face) => on.Fill(face, Shaders.Radial(face, new(0.7f, Ink.WithAlpha(0.4f)), new(1, ButtonBottom.WithAlpha(0.64f)))));
+        var shade = Sprite.Drawn((on, face) =>
+            on.Fill(face, Shaders.Radial(face, new(0.7f, Ink.WithAlpha(0.4f)), new(1, ButtonBottom.WithAlpha(0.64f)))));
         (Ring(Player.WithAlpha(0.47f), 2) with { Inlay = shade }).Paint(canvas, bounds);
         using var caret = Icon.CaretUp.Outline(16, bounds.MidX, 0.09f * bounds.Height);
         for (int side = 0; side < 4; side++)
@@ -76,7 +79,8 @@ public static partial class Skins
     /// <summary>An icon as a trophy: shaded gold, with a lip and a glow.</summary>
     public static Sprite Golden(Icon icon) => new GoldenSymbol(icon);
 
-    public static Plate Ring(Color color, float width) => new(Color.Clear) { Corner = Plate.Round, Border = color, BorderWidth = width };
+    public static Plate Ring(Color color, float width) =>
+        new(Color.Clear) { Corner = Plate.Round, Border = color, BorderWidth = width };
 
     /// <summary>Part of a ring with round ends, clockwise from the top: turn it for a loading sign.</summary>
     public static Sprite Arc(Color color, float width, float degrees) => Sprite.Drawn((canvas, bounds) =>
@@ -97,7 +101,8 @@ public static partial class Skins
     {
         const int Rays = 12;
         Glow(color.WithAlpha(0.5f)).Paint(canvas, bounds);
-        using var light = new SKPaint { IsAntialias = true, Shader = Shaders.Radial(bounds, new(0.4f, color.WithAlpha(0.5f)), new(1, color.WithAlpha(0))) };
+        using var fading = Shaders.Radial(bounds, new(0.4f, color.WithAlpha(0.5f)), new(1, color.WithAlpha(0)));
+        using var light = new SKPaint { IsAntialias = true, Shader = fading };
         for (int ray = 0; ray < Rays; ray++)
         {
             canvas.DrawArc(bounds, 360f * ray / Rays + 8, 150f / Rays, true, light);
@@ -118,7 +123,8 @@ public static partial class Skins
     {
         using var unit = icon.Outline(1);
         var extent = unit.TightBounds;
-        return icon.Outline(Math.Min(bounds.Height / Math.Max(extent.Height, 1), bounds.Width / extent.Width), bounds.MidX, bounds.MidY);
+        float size = Math.Min(bounds.Height / Math.Max(extent.Height, 1), bounds.Width / extent.Width);
+        return icon.Outline(size, bounds.MidX, bounds.MidY);
     }
 
     private sealed record Symbol(Icon Icon, Color Color) : Sprite
@@ -150,9 +156,10 @@ public static partial class Skins
 
     private sealed record Pool(Color Color) : Sprite
     {
-        public override void Paint(SKCanvas canvas, SKRect bounds) => canvas.Fill(
-            bounds,
-            Shaders.Radial(bounds, [.. Enumerable.Range(0, 9).Select(i => new Stop(i / 8f, Color.WithAlpha(Color.A * (1 - Ease.InOut.At(i / 8f)))))]));
+        public override void Paint(SKCanvas canvas, SKRect bounds) =>
+            canvas.Fill(bounds, Shaders.Radial(bounds, [.. Enumerable.Range(0, 9).Select(i => StopAt(i / 8f))]));
+
+        private Stop StopAt(float share) => new(share, Color.WithAlpha(Color.A * (1 - Ease.InOut.At(share))));
     }
 
     private sealed record Wash(Vector2 Edge, float Alpha) : Sprite
@@ -170,7 +177,8 @@ public static partial class Skins
     {
         public override void Paint(SKCanvas canvas, SKRect bounds)
         {
-            canvas.Fill(bounds with { Bottom = Height }, Shaders.Across(bounds, new(0, Color.WithAlpha(0.38f)), new(1, Color.WithAlpha(0.06f))));
+            var fading = Shaders.Across(bounds, new(0, Color.WithAlpha(0.38f)), new(1, Color.WithAlpha(0.06f)));
+            canvas.Fill(bounds with { Bottom = Height }, fading);
             canvas.Fill(bounds with { Bottom = 5 }, Color);
         }
     }

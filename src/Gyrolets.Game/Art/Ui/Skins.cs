@@ -50,7 +50,8 @@ public static partial class Skins
     public static readonly Plate SwitchOff = new(Well) { Corner = Plate.Round, Border = ButtonBorder };
     public static readonly Plate SwitchOn = Bright(Player) with { Corner = Plate.Round, Slant = 0 };
 
-    public static readonly Plate Knob = new(Color.White, BodyColor) { Corner = Plate.Round, Halo = Shade with { Blur = 2.5f, Drop = 2 } };
+    public static readonly Plate Knob =
+        new(Color.White, BodyColor) { Corner = Plate.Round, Halo = Shade with { Blur = 2.5f, Drop = 2 } };
 
     /// <summary>White, to be tinted.</summary>
     public static readonly Plate Disc = new(Color.White) { Corner = Plate.Round };
@@ -70,7 +71,7 @@ public static partial class Skins
     public static readonly Plate Marker = new(ButtonBottom) { Corner = Plate.Round, Outline = ButtonBorder, OutlineWidth = 2 };
 
     /// <summary>Dims everything behind a popup.</summary>
-    public static readonly Sprite Veil = new Flat(Ink.WithAlpha(0.8f));
+    public static readonly Sprite Veil = new Flat(Ink.WithAlpha(0.86f));
 
     private static readonly Plate Navy = Pill with { Border = ButtonBorder, Lip = Well, LipDepth = 4, Halo = Shade };
 

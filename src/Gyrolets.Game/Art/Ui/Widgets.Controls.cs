@@ -32,7 +32,8 @@ public static partial class Widgets
         new PowerButton(icon, color, key).Named(name).OnClick(onClick);
 
     /// <summary>A click only calls back: whoever owns the setting shows its new state.</summary>
-    public static SwitchButton Switch(string name, bool on, Action? onClick = null) => new SwitchButton(on).Named(name).OnClick(onClick);
+    public static SwitchButton Switch(string name, bool on, Action? onClick = null) =>
+        new SwitchButton(on).Named(name).OnClick(onClick);
 
     public static TabStrip Tabs(params IEnumerable<(string Caption, Action? OnChosen)> tabs) => new(tabs);
 
@@ -66,7 +67,8 @@ public static partial class Widgets
     public static Joystick Joystick()
     {
         var joystick = new Joystick(Skins.JoystickBase) { Name = "Joystick", Knob = Picture(Skins.JoystickKnob).Sized(72, 72) };
-        return joystick.Sized(176, 176).Docked(Align.BottomLeft, Theme.Margin, -Theme.Margin).Pivoted(Align.BottomLeft).Add(joystick.Knob);
+        return joystick.Sized(176, 176).Docked(Align.BottomLeft, Theme.Margin, -Theme.Margin)
+            .Pivoted(Align.BottomLeft).Add(joystick.Knob);
     }
 
     /// <summary>Mirrored, it leans the other way and fills from the right, as the opponent's does.</summary>

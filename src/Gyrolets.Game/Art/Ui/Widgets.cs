@@ -71,10 +71,12 @@ public static partial class Widgets
 
     public static Image Coin(float size = 30) => Picture(Skins.Coin).Sized(size, size);
 
-    public static Image Star(float size, bool earned = true) => Picture(earned ? Skins.Star : Skins.EmptyStar).Sized(1.1f * size, 1.06f * size);
+    public static Image Star(float size, bool earned = true) =>
+        Picture(earned ? Skins.Star : Skins.EmptyStar).Sized(1.1f * size, 1.06f * size);
 
     /// <summary>A small diamond that counts a level.</summary>
-    public static Image Pip(Color color) => Picture(new Plate(Color.White) { Corner = 2 }).Tinted(color).Sized(10, 10).Turned(0, 0, 45);
+    public static Image Pip(Color color) =>
+        Picture(new Plate(Color.White) { Corner = 2 }).Tinted(color).Sized(10, 10).Turned(0, 0, 45);
 
     /// <summary>The player's coins, in the top right corner unless it is placed elsewhere.</summary>
     public static Image CoinPill(out Label amount) =>
