@@ -1,0 +1,82 @@
+namespace Dodozav.Bots;
+
+/// <summary>The match bot's battle state: its spin, its death and its rebirth. It exists only on the device that seated it.</summary>
+public sealed partial class Offline_Battle : Component
+{
+    private const float LowestSpin = 100;
+    private const int RespawnSeconds = 7;
+
+    private float startSpinSpeed;
+
+    public required GYROLET_TYPE BotType { get; init; }
+
+    public required Offline_Spinner spinnerScript { get; init; }
+
+    /// <summary>The label over the bot.</summary>
+    public required Node UI_3D { get; init; }
+
+    public required Node reSpawnPrefab { get; init; }
+
+    public bool isAttacker => BotType is GYROLET_TYPE.VAVUVER_EZADO or GYROLET_TYPE.SOLKAR;
+
+    public bool isDefender => !isAttacker;
+
+    /// <summary>Also set by the referee, when the bot has less spin as time runs out.</summary>
+    public bool isDead { get; set; }
+
+    public float currentSpinSpeed { get; private set; }
+
+    public RigidBody rigidBody => field ??= Node.Require<RigidBody>();
+
+    public BotAI_Movement Driver => field ??= Node.Require<BotAI_Movement>();
+
+    /// <summary>Every loss of spin comes through here.</summary>
+    public void DamageFromFlame(float damageFromFlame)
+    {
+        if (isDead)
+            return;
+
+        SetSpin(spinnerScript.spinSpeed - damageFromFlame);
+        if (currentSpinSpeed < LowestSpin)
+            Die();
+    }
+
+    public void Offline_Reborn()
+    {
+        StopRoutines(nameof(Re_Spawn));
+        reSpawnPrefab.SetActive(false);
+        SetSpin(startSpinSpeed);
+        rigidBody.FreezeRotation = true;
+        Node.Rotation = Quaternion.Identity;
+        UI_3D.SetActive(true);
+        reSpawnPrefab.SetActive(true);
+        isDead = false;
+    }
+
+    protected override void OnCreate() => startSpinSpeed = currentSpinSpeed = spinnerScript.spinSpeed;
+
+    private void SetSpin(float spin) => currentSpinSpeed = spinnerScript.spinSpeed = spin;
+
+    private void Die()
+    {
+        isDead = true;
+        Driver.Enabled = false;
+        rigidBody.FreezeRotation = false;
+        rigidBody.Velocity = rigidBody.AngularVelocity = Vector3.Zero;
+        spinnerScript.spinSpeed = 0;
+        UI_3D.SetActive(false);
+        StartRoutine(Re_Spawn());
+    }
+
+    private Routine Re_Spawn()
+    {
+        for (int second = 0; second < RespawnSeconds; second++)
+        {
+            yield return Wait.Seconds(1);
+            Driver.Enabled = false;
+        }
+
+        Driver.Enabled = true;
+        Offline_Reborn();
+    }
+}
