@@ -42,7 +42,9 @@ public sealed class RemoteValuesTests : FoundationTest
         (bool, string, int) Fetch() => player
             .Do(_ => TimeManager.instance!.StartRoutine(TimeManager.instance.getTime()))
             .Settle()
-            .Ask(_ => (TimeManager.instance!.Succeeded, TimeManager.instance._getCurrentDateNow(), TimeManager.instance._getCurrentWeekNumber()));
+            .Ask(_ => TimeManager.instance is { } time
+                ? (time.Succeeded, time._getCurrentDateNow(), time._getCurrentWeekNumber())
+                : default);
 
         Assert.Equal((true, "03/03/2025", 10), Fetch());
         Assert.Equal(10, player.Ask(_ => TimeManager.instance!.DateTimeFormat()).Hour);

@@ -78,8 +78,10 @@ public static partial class Widgets
         const float TextWidth = 330;
         const float LinePitch = 38;
         const float Approach = 40;
-        var mark = Picture(Skins.Glyph(Icon.CircleCheck)).Tinted(Theme.Success).Sized(MarkSize, MarkSize).Filled(0, FillMode.Clockwise);
-        Vector2[] places = [.. lines.Select((_, i) => new Vector2((MarkSize + Theme.WideGap) / 2, (i - (lines.Length - 1) / 2f) * LinePitch))];
+        var mark = Picture(Skins.Glyph(Icon.CircleCheck))
+            .Tinted(Theme.Success).Sized(MarkSize, MarkSize).Filled(0, FillMode.Clockwise);
+        var first = new Vector2(MarkSize + Theme.WideGap, (1 - lines.Length) * LinePitch) / 2;
+        Vector2[] places = [.. lines.Select((_, i) => first + i * LinePitch * Vector2.UnitY)];
         Label[] labels =
         [
             .. lines.Select((line, i) => (i == 0 ? Title(line) : Text(line, TextStyles.Message))
@@ -144,8 +146,18 @@ public static partial class Widgets
         float width = size / 14;
         var outer = Picture(Skins.Arc(Theme.Player, width, 250));
         var inner = Picture(Skins.Arc(Theme.Opponent, width, 150)).Stretched(2.2f * width);
-        var track = Picture(Skins.Ring(Theme.PanelBorder, width), outer, inner, Picture(Skins.Disc).Tinted(Theme.TextColor).Sized(2 * width, 2 * width));
-        ring = new Rotate { cv = group, t1 = outer, t2 = inner, rot1 = new(0, 0, 170), rot2 = new(0, 0, -170), duration1 = 0.45f, duration2 = 0.3f };
+        var hub = Picture(Skins.Disc).Tinted(Theme.TextColor).Sized(2 * width, 2 * width);
+        var track = Picture(Skins.Ring(Theme.PanelBorder, width), outer, inner, hub);
+        ring = new Rotate
+        {
+            cv = group,
+            t1 = outer,
+            rot1 = new(0, 0, 170),
+            duration1 = 0.45f,
+            t2 = inner,
+            rot2 = new(0, 0, -170),
+            duration2 = 0.3f,
+        };
         return group.Add(track.Sized(size, size)).Closed().With(ring);
     }
 }

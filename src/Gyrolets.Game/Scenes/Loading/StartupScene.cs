@@ -28,7 +28,11 @@ internal static class StartupScene
                 Button("Quit", Tone.Normal, () => Services.Device.Quit()),
                 Button("Try again", Tone.Primary, icon: Icon.RotateRight).OnKey(Key.Enter).As(out var retry)));
 
-        var status = Column(Detail("").As(out var size), Detail("").As(out var state), Detail("").As(out var connection), Detail("").As(out var catalog));
+        var status = Column(
+            Detail("").As(out var size),
+            Detail("").As(out var state),
+            Detail("").As(out var connection),
+            Detail("").As(out var catalog));
         var download = new allAssetsDownload
         {
             number = ContentLabels.Startup,
@@ -49,11 +53,11 @@ internal static class StartupScene
             new Canvas("Start-up").With(tips, download).Add(
                 InkPool(0.7f).Sized(1100, 420).Moved(0, -110),
                 InkEdge(Align.Bottom, 300),
-                Logo(1.3f).Moved(0, -110),
-                tipPanel.Docked(Align.Bottom, 0, -64),
+                Logo(1.3f).Moved(0, -110).EveryFrame(logo => logo.Alpha = 1 - error.Alpha),
                 Caption($"Version {Services.Device.ApplicationVersion}").Docked(Align.BottomRight, -Theme.Margin, -Theme.WideGap),
                 status.Named("Developer status").Docked(Align.Top).Inactive(),
-                error));
+                error,
+                tipPanel.Docked(Align.Bottom, 0, -64)));
     }
 
     private static Node Survivor(RemoteConfigManager remoteConfig) => new Node("Run").With(
