@@ -29,7 +29,7 @@ public sealed class ScreenTests : IDisposable
     [InlineData(Quality.Low, false, 320, 180)]
     [InlineData(Quality.High, false, 240, 320)]
     [InlineData(Quality.Medium, true, 420, 180)]
-    public void Things_show_where_the_camera_says_they_do_and_under_the_interface(Quality quality, bool asHardware, int width, int height)
+    public void Things_show_where_the_camera_says_and_under_the_interface(Quality quality, bool asHardware, int width, int height)
     {
         using var screen = Open(width, height, asHardware);
         screen.Quality = quality;

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text.Json;
 using Silk.NET.OpenGL;
 
 namespace Gyrolets.Desktop.Graphics;
@@ -68,7 +69,7 @@ internal sealed class Shader
     }
 }
 
-/// <summary>The variants of one shader, each compiled when first used. A flag named <c>EmissionMap</c> defines <c>EMISSION_MAP</c>.</summary>
+/// <summary>A shader's variants, each compiled when first used. The flag <c>EmissionMap</c> defines <c>EMISSION_MAP</c>.</summary>
 internal sealed class ShaderFamily<TFlags>(GL gl, params string[] files) where TFlags : struct, Enum
 {
     private readonly Dictionary<TFlags, Shader> variants = [];
@@ -76,5 +77,5 @@ internal sealed class ShaderFamily<TFlags>(GL gl, params string[] files) where T
     public Shader this[TFlags flags] => variants.TryGetValue(flags, out var shader) ? shader : variants[flags] = Compile(flags);
 
     private Shader Compile(TFlags flags) =>
-        new(gl, files, flags.ToString().Split(", ").Select(System.Text.Json.JsonNamingPolicy.SnakeCaseUpper.ConvertName));
+        new(gl, files, flags.ToString().Split(", ").Select(JsonNamingPolicy.SnakeCaseUpper.ConvertName));
 }

@@ -10,7 +10,7 @@ public sealed class Camera : Component
     /// <summary>The picture as through broken glass.</summary>
     public const int CrackedLook = 1;
 
-    /// <summary>Vertical, in degrees, at 16:9 and wider. A narrower window shows more above and below, never less at the sides.</summary>
+    /// <summary>Vertical, in degrees. A window narrower than 16:9 shows more above and below, never less at the sides.</summary>
     public float FieldOfView { get; set; } = 54;
 
     public float Near { get; set; } = 0.05f;

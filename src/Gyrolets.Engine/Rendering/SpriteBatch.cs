@@ -82,8 +82,9 @@ public sealed class SpriteBatch
         }
     }
 
-    /// <summary>A sprite draped over the ground, which is given as the point below any position. Without it, it lies level.</summary>
-    public void Decal(SpriteKind sprite, Vector3 centre, float radius, Vector4 color, Func<Vector3, Vector3>? ground, float lift = 0.01f)
+    /// <summary>A sprite draped over the ground, which gives the point below any position; without one, it lies level.</summary>
+    public void Decal(
+        SpriteKind sprite, Vector3 centre, float radius, Vector4 color, Func<Vector3, Vector3>? ground, float lift = 0.01f)
     {
         for (int row = 0; row < DecalCells; row++)
         {

@@ -32,7 +32,8 @@ internal static class BenchHud
     private static Element Side(string name, Color color, Icon emblem, bool mirrored) => Group(
         Picture(Skins.EmblemFrame(color, mirrored), Glyph(emblem, 34, color)).At(mirrored ? 1174 : 38, 24, 68, 64),
         Heading(name).At(mirrored ? 1036 : 124, 26),
-        Heading("").Tinted(color).At(mirrored ? 748 : 470, 26, 60, 26).EveryFrame(spin => spin.SetNumber((int)(Left(spin) * FullSpin))),
+        Heading("").Tinted(color).At(mirrored ? 748 : 470, 26, 60, 26)
+            .EveryFrame(spin => spin.SetNumber((int)(Left(spin) * FullSpin))),
         Bar(1, color, mirrored).At(mirrored ? 753 : 117, 58, 410, 24).EveryFrame(bar => bar.Level.Filled(Left(bar))));
 
     private static float Left(Node node) => 1 - (float)(node.World.Time.Now / 20 % 1);

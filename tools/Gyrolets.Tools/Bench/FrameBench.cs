@@ -35,7 +35,7 @@ internal static class FrameBench
     {
         using var screen = Screen.Hidden();
         Console.WriteLine($"{screen.Driver}, {screen.Size.Width}x{screen.Size.Height}, {frames} frames a line; times in ms");
-        Console.WriteLine($"{"scene",-7}{"quality",-8}{"first",8}{"median",8}{"p99",8}{"all cores",11}{"bytes",8}");
+        Console.WriteLine($"{"scene",-7}{"quality",-8}{"first",8}{"best",8}{"median",8}{"p99",8}{"all cores",11}{"bytes",8}");
         foreach (var (name, build) in Scenes)
         {
             foreach (var quality in Enum.GetValues<Quality>())
@@ -71,7 +71,7 @@ internal static class FrameBench
         long bytes = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / frames;
         double busy = (Environment.CpuUsage.TotalTime - busyBefore).TotalMilliseconds / frames;
         Array.Sort(times);
-        return $"{first,8:F0}{times[frames / 2],8:F1}{times[frames * 99 / 100],8:F1}{busy,11:F1}{bytes,8}";
+        return $"{first,8:F0}{times[0],8:F1}{times[frames / 2],8:F1}{times[frames * 99 / 100],8:F1}{busy,11:F1}{bytes,8}";
     }
 
     private static double Frame(Screen screen, World world)
