@@ -7,6 +7,7 @@ global using Dodozav.AnimationComponents;
 global using Dodozav.EventSystem;
 global using Dodozav.Foundation;
 global using Dodozav.LiveOps;
+global using Dodozav.Lobby;
 global using Dodozav.Utils;
 global using Gyrolets.Engine;
 global using Gyrolets.Engine.Animation;

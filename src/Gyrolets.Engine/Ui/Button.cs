@@ -58,6 +58,20 @@ public static class ButtonSteps
         return button;
     }
 
+    /// <summary>Tells when the pointer comes onto the button and when it leaves.</summary>
+    public static T OnHover<T>(this T button, Action entered, Action left) where T : Button
+    {
+        bool hovered = false;
+        return button.EveryFrame(_ =>
+        {
+            if (hovered != button.IsHovered)
+            {
+                hovered = !hovered;
+                (hovered ? entered : left)();
+            }
+        });
+    }
+
     public static T OnKey<T>(this T button, Key hotkey) where T : Button
     {
         button.Hotkey = hotkey;

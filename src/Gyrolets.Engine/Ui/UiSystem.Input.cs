@@ -5,6 +5,7 @@ public sealed partial class UiSystem
     /// <summary>Units that the pointer may stray on a button before the drag scrolls its list instead.</summary>
     private const float DragThreshold = 10;
 
+    private readonly List<Key> takenKeys = [];
     private Vector2 pressedAt;
 
     /// <summary>Any button was clicked, before its own listeners hear of it: the one place to attach a sound.</summary>
@@ -19,6 +20,9 @@ public sealed partial class UiSystem
 
     /// <summary>The field that has the keyboard.</summary>
     public InputField? Focused { get; private set; }
+
+    /// <summary>The key went down in this frame, and neither a button's hotkey nor a field used it.</summary>
+    public bool PassedOn(Key key) => world.Input.Pressed(key) && !takenKeys.Contains(key);
 
     public void Focus(InputField? field)
     {
@@ -51,6 +55,7 @@ public sealed partial class UiSystem
         }
 
         Pressed = Pressed is { CanInteract: true } ? Pressed : null;
+        takenKeys.Clear();
         bool moved = false;
         foreach (var happened in world.Input.Events)
         {
@@ -62,8 +67,14 @@ public sealed partial class UiSystem
                 case InputKind.PointerUp: Release(happened.Point); break;
                 case InputKind.Wheel: DisplayList.Enclosing<ScrollList>(HitTest(world.Input.Pointer))?.OnWheel(happened.Wheel); break;
                 case InputKind.Text: Focused?.Type(happened.Text); break;
-                case InputKind.KeyDown or InputKind.KeyRepeat when Focused is not null: Focused.OnKey(happened.Key); break;
-                case InputKind.KeyDown: ButtonFor(happened.Key)?.Click(); break;
+                case InputKind.KeyDown or InputKind.KeyRepeat when Focused is not null:
+                    takenKeys.Add(happened.Key);
+                    Focused.OnKey(happened.Key);
+                    break;
+                case InputKind.KeyDown when ButtonFor(happened.Key) is { } button:
+                    takenKeys.Add(happened.Key);
+                    button.Click();
+                    break;
             }
         }
 

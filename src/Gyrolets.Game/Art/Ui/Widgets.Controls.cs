@@ -80,6 +80,10 @@ public static partial class Widgets
 
     public static SegmentBar SegmentBar(int count, int lit, Color? color = null) => new(count, lit, color ?? Theme.Player);
 
+    /// <summary>A full-screen page. It is open: author it <c>Closed</c>.</summary>
+    public static PageFrame Page(string title, string subtitle, Action? onBack, params IEnumerable<Node?> content) =>
+        new(title, subtitle, onBack, content);
+
     /// <summary>A dialog, as high as what it holds. It is open: author it <c>Closed</c> or <c>Inactive</c>.</summary>
     public static PopupFrame Popup(string title, params IEnumerable<Element?> content) => new(title, null, content, []);
 

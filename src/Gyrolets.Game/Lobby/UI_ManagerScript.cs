@@ -1,0 +1,117 @@
+using Dodozav.Networking;
+
+namespace Dodozav.Lobby;
+
+/// <summary>Entering the lobby, and every way out of it: into a match, the tutorial, the shop, a link, logout and quit.</summary>
+public sealed class UI_ManagerScript : RoomListener
+{
+    /// <summary>The preference that is 1 once what's new has been offered.</summary>
+    public const string ShowWhatsNewOffer = "ShowWhatsNewOffer";
+
+    private const float EventKeepAliveSeconds = 60;
+
+    /// <summary>The chosen play mode, which the match reads when it opens.</summary>
+    public static bool withFriends;
+
+    public static int showWhatsNew;
+
+    public string playerName { get; private set; } = "";
+
+    public void withFriendsButtonClicked() => Connect(AnalyticsID.menu_play_with_friends_clicked, friends: true);
+
+    public void PublicMatchButtonClicked() => Connect(AnalyticsID.menu_play_random_players_clicked, friends: false);
+
+    public override void OnConnected()
+    {
+        Log.LogDebug("{Nickname} is connected", Rooms.Nickname);
+        if (!DefaultValues.playEvents)
+        {
+            SceneLoader.Instance?.LoadScene(DefaultValues.SCENE_PLAYER_SELECTION);
+            return;
+        }
+
+        Rooms.KeepAliveSeconds = EventKeepAliveSeconds;
+        Rooms.SetProperties(("Player_Selection_Number", RemoteConfigManager.gyroletIndexUnlockFreeWeekend));
+        DefaultValues.playEvents = false;
+        SceneLoader.Instance?.LoadScene(DefaultValues.SCENE_GAMEPLAY);
+    }
+
+    public void OnPrivacyPolicyButtonClicked()
+    {
+        AnalyticsUtils.Send(AnalyticsID.menu_privacy_policy_button_clicked);
+        Services.Device.OpenLink(DefaultValues.DODOZAV_PRIVACY_POLICY_URL);
+    }
+
+    public void OnReportBugButtonClicked()
+    {
+        AnalyticsUtils.Send(AnalyticsID.menu_bug_button_clicked);
+        Services.Device.OpenLink(Services.Settings.Links.BugReport);
+    }
+
+    public void OnHelpButtonClicked() => World.Scenes.Load(DefaultValues.SCENE_TUTORIAL);
+
+    public void OnShopButtonClick()
+    {
+        AnalyticsUtils.Send(AnalyticsID.menu_shop_button_clicked);
+        World.Scenes.Load(DefaultValues.SCENE_SHOP);
+    }
+
+    public void OnExitButtonYESClicked() => Services.Device.Quit();
+
+    public void OnLogOutButtonClicked()
+    {
+        var method = (SignInMethod)SignInScript.signSuccess;
+        if (method is SignInMethod.GamesService)
+        {
+            Services.GamesService.SignOut();
+        }
+
+        // A guest's account stays signed in on the device: there would be no way back into it.
+        if (method is SignInMethod.GamesService or SignInMethod.Email)
+        {
+            Services.Accounts.SignOut();
+        }
+
+        if (method is not SignInMethod.None)
+        {
+            Services.Preferences.DeleteAll();
+        }
+
+        Services.Preferences.SetInt(DefaultValues.TUTORIAL_COMPLETED, 1);
+        World.Scenes.Load(DefaultValues.SCENE_SIGNIN);
+    }
+
+    protected override void OnCreate()
+    {
+        if (Rooms.State != ConnectionState.Disconnected)
+        {
+            Rooms.Disconnect();
+        }
+    }
+
+    protected override void Start() => StartRoutine(Enter());
+
+    private Routine Enter()
+    {
+        showWhatsNew = Services.Preferences.GetInt(ShowWhatsNewOffer);
+        if (showWhatsNew == 0 && DefaultValues.FIRST_SIGN_IN)
+        {
+            AllEventsHandler.TriggerEvent(EventID.SHOW_WHATS_NEW, true);
+            Services.Preferences.SetInt(ShowWhatsNewOffer, 1);
+        }
+
+        DefaultValues.FIREBASE_USER_ID = Services.Accounts.Current?.Id ?? "";
+        yield break;
+    }
+
+    private void Connect(AnalyticsID clicked, bool friends)
+    {
+        AnalyticsUtils.Send(clicked);
+        withFriends = friends;
+        if (!Rooms.IsConnected)
+        {
+            Rooms.Nickname = playerName = SignInScript.userName ?? "";
+            Rooms.Connect();
+        }
+    }
+}

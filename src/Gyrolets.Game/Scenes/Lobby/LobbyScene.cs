@@ -1,0 +1,69 @@
+using Gyrolets.Platform;
+using static Dodozav.Art.Widgets;
+
+namespace Dodozav.Scenes;
+
+/// <summary>
+/// The main menu and all that opens over it. A screen is built in a file of its own from the shared parts here, binds the
+/// button that opens it, and is listed in <see cref="Screens"/> on its <see cref="LobbyLayer"/>.
+/// </summary>
+internal sealed class LobbyScene
+{
+    private readonly CCDShopSceneLoad catalogShop = new();
+    private readonly Element coinWidget;
+    private readonly Element quitDialog;
+    private readonly Element playPage;
+
+    private LobbyScene()
+    {
+        coinWidget = CoinWidget.Create(out var coins, catalogShop.onShopButtonClicked, hidden: true);
+        quitDialog = QuitDialog.ForLobby(coins, out var exit);
+        (Coins, Exit) = (coins, exit);
+        Header = Menu.Animated(exit, coins);
+        playPage = PlayPage.Create(this, out var playPanel);
+        PlayPanel = playPanel;
+
+        Menu.Play.OnClick(PlayPanel.Open);
+        Menu.Shop.OnClick(Manager.OnShopButtonClick);
+        Menu.Help.OnClick(Manager.OnHelpButtonClicked);
+    }
+
+    public MainMenu Menu { get; } = new();
+
+    public UI_ManagerScript Manager { get; } = new();
+
+    public MenuController Header { get; }
+
+    public CoinControl Coins { get; }
+
+    public ExitGame Exit { get; }
+
+    public JoinRoom PlayPanel { get; }
+
+    public static Node Build()
+    {
+        var lobby = new LobbyScene();
+        return new Node().Add(new Node("Lobby").With(lobby.Manager, lobby.catalogShop)).Add(lobby.Screens());
+    }
+
+    private static Canvas On(int layer, Node screen) => new Canvas(screen.Name, layer).Add(screen);
+
+    private Node[] Screens() =>
+    [
+        Backdrop(),
+        On(LobbyLayer.Menu, Menu),
+        On(LobbyLayer.UpperPages, playPage),
+        On(LobbyLayer.Coins, coinWidget),
+        On(LobbyLayer.Quit, quitDialog),
+    ];
+
+    // The stadium comes from the content catalog. Until it is there, or if it never is, a plain picture stands in front.
+    private Node Backdrop()
+    {
+        var stage = new Node("Backdrop");
+        var ink = Group(InkEdge(Align.Left, 717), InkEdge(Align.Bottom, 144, 0.5f)).Faded();
+        var plain = Picture(PageFrame.Backdrop).EveryFrame(picture => picture.Alpha = 1 - ink.Alpha);
+        return stage.Add(On(LobbyLayer.Menu, Group(ink, plain)))
+            .With(new lobbyCCDspawn { number = ContentLabels.Backdrops, Parent = stage, CG = ink });
+    }
+}
