@@ -49,8 +49,8 @@ internal static class StartupScene
 
         return new Node().Add(
             Survivor(download.RemoteConfigManager),
-            MenuStage.Backdrop(),
             new Canvas("Start-up").With(tips, download).Add(
+                Picture(Sprite.Solid).Tinted(Theme.Ink).WhenStarted(RaiseCurtain),
                 InkPool(0.7f).Sized(1100, 420).Moved(0, -110),
                 InkEdge(Align.Bottom, 300),
                 Logo(1.3f).Moved(0, -110).EveryFrame(logo => logo.Alpha = 1 - error.Alpha),
@@ -58,6 +58,13 @@ internal static class StartupScene
                 status.Named("Developer status").Docked(Align.Top).Inactive(),
                 error,
                 tipPanel.Docked(Align.Bottom, 0, -64)));
+    }
+
+    // The stadium is slow to draw for the first time, so the title goes on screen a frame ahead of it.
+    private static void RaiseCurtain(Image curtain)
+    {
+        curtain.World.Spawn(MenuStage.Backdrop());
+        curtain.FadeTo(0, 0.35f);
     }
 
     private static Node Survivor(RemoteConfigManager remoteConfig) => new Node("Run").With(
