@@ -33,7 +33,8 @@ public sealed class AnalyticsTests : FoundationTest
         Host.Clock.SetUtcNow(new DateTimeOffset(2040, 1, 1, 0, 0, 0, TimeSpan.Zero));
         using var player = PastStartup().Open(Lobby).Do(_ =>
         {
-            (FirebaseSaveLoad.myPlayerMatchCount, FirebaseSaveLoad.winnerCounter, PenaltyManager.counterForMatchAbandoned) = (9, 4, 2);
+            (FirebaseSaveLoad.myPlayerMatchCount, FirebaseSaveLoad.winnerCounter) = (9, 4);
+            PenaltyManager.counterForMatchAbandoned = 2;
             DefaultValues.GYROLETS_LOCKED_ARRAY[3] = 1;
             AnalyticsUtils.Send(AnalyticsUtils.EventID.menu_play_clicked, ("coins", 7));
         }).Settle();

@@ -34,7 +34,8 @@ public sealed class SceneLoaderTests : FoundationTest
     [Fact]
     public void The_loading_scene_works_without_its_backdrop()
     {
-        Host.WriteFile("catalog.json", """{ "labels": { "Startup": ["Neon", "Stadium", "Menu Models"], "Backdrops": ["Unknown"] } }""");
+        Host.WriteFile(
+            "catalog.json", """{ "labels": { "Startup": ["Neon", "Stadium", "Menu Models"], "Backdrops": ["Unknown"] } }""");
         using var player = PastStartup().Do(_ => SceneLoader.Instance!.LoadScene(Lobby)).Play(1);
 
         Assert.Null(player.World.Stage.MainCamera);
@@ -72,7 +73,8 @@ public sealed class SceneLoaderTests : FoundationTest
     {
         using var player = PastStartup().Do(world =>
         {
-            static Node Kept(string name) => new Node(name).Tagged("Kept").With(new DontDestroyOnSelectedScenes { instanceName = "x" });
+            static Node Kept(string name) =>
+                new Node(name).Tagged("Kept").With(new DontDestroyOnSelectedScenes { instanceName = "x" });
             world.Spawn(Kept("older"));
             world.Scenes.Register(SignIn, () => Kept("newer"));
         }).Play(0.1);

@@ -2,7 +2,7 @@ using Gyrolets.Platform;
 
 namespace Dodozav.Foundation;
 
-/// <summary>Turns the catalog's locations into objects. A location only names one of the templates that the game is built with.</summary>
+/// <summary>Turns the catalog's locations into objects. A location only names a template that is built into the game.</summary>
 public static class RemoteContent
 {
     private static readonly Dictionary<string, Func<Node>> Templates = [];
