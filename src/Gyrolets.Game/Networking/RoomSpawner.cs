@@ -1,7 +1,13 @@
 namespace Dodozav.Networking;
 
 /// <summary>Builds an object, with a <see cref="NetworkView"/> at its top, that all devices know by one name.</summary>
-public sealed record NetworkTemplate(string Name, Func<Node> Build);
+/// <param name="Build">Is told whether this device owns the copy.</param>
+public sealed record NetworkTemplate(string Name, Func<bool, Node> Build)
+{
+    public NetworkTemplate(string name, Func<Node> build) : this(name, _ => build())
+    {
+    }
+}
 
 /// <summary>
 /// Spawns the scene's templates on every device in the room. Each copy is named after its template, and is destroyed when
@@ -47,7 +53,7 @@ public sealed class RoomSpawner : RoomListener
     // Bound before it enters the scene, so that its components know their owner when they are created.
     private Node Build(NetworkTemplate template, RoomObject spawned)
     {
-        var node = template.Build().Named(template.Name).Placed(spawned.Position);
+        var node = template.Build(spawned.Owner.IsMe).Named(template.Name).Placed(spawned.Position);
         node.LocalRotation = spawned.Rotation;
         node.Require<NetworkView>().Bind(spawned);
         return World.Spawn(node);

@@ -20,6 +20,9 @@ public static class Bowl
 
     public static float DistanceFromAxis(Vector3 world) => new Vector2(world.X - Centre.X, world.Z - Centre.Z).Length();
 
+    /// <summary>Whether a world position is inside the rim.</summary>
+    public static bool Holds(Vector3 world) => DistanceFromAxis(world) <= Radius;
+
     /// <summary>The point of the floor straight under or over a world position; level with the edge outside it.</summary>
     public static Vector3 FloorAt(Vector3 world) =>
         world with { Y = Centre.Y + Height(MathF.Min(DistanceFromAxis(world), Radius)) };

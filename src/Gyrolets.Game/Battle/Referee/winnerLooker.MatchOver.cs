@@ -1,0 +1,113 @@
+namespace Dodozav.Battle;
+
+// The end of a match, and its result screen.
+public sealed partial class winnerLooker
+{
+    private const int ResultCameraPriority = 30;
+
+    /// <summary>Long enough to watch an ad without losing the seat.</summary>
+    private const float ResultKeepAliveSeconds = 80;
+
+    /// <summary>From the result until a rematch's lead-in ends.</summary>
+    public bool matchOver;
+
+    public bool thrownOutOfArenaIlost;
+    public bool thrownOutOfArenaIwon;
+    public bool botThrownOutOfArenaLost;
+
+    /// <summary>1 when the local player won the match just ended.</summary>
+    private int matchesIWon;
+
+    public required AudioSource audioSource { get; init; }
+
+    /// <summary>Victory, then defeat.</summary>
+    public required AudioClip[] audios { get; init; }
+
+    public required AudioSource audienceAudio { get; init; }
+
+    public required AudioClip matchOverAudienceClip { get; init; }
+
+    private bool EndedByKnockout => thrownOutOfArenaIwon || thrownOutOfArenaIlost;
+
+    /// <summary>A side's percentage of wins, with the match just ended counted in.</summary>
+    public float CalculateWinRatio(bool myPlayer) => myPlayer
+        ? MatchRewards.WinRatio(FirebaseSaveLoad.winnerCounter + matchesIWon, FirebaseSaveLoad.myPlayerMatchCount + 1)
+        : MatchRewards.WinRatio(otherPlayerBattleScript!.myPlayerWinCount + 1L - matchesIWon, otherPlayerBattleScript.myMatchCount + 1L);
+
+    private void checkForMatchOver()
+    {
+        ScoreRound();
+        EndMatch(ILead);
+    }
+
+    private void MatchOverBySolkarKnockout()
+    {
+        myCurrScore = Mine.myScore;
+        EndMatch(thrownOutOfArenaIwon);
+    }
+
+    private void EndMatch(bool iWon)
+    {
+        StopMatch();
+        matchOver = roundOver = true;
+        matchesIWon = iWon ? 1 : 0;
+        AllEventsHandler.TriggerEvent(EventID.VS_HIDE);
+        HoldPlayer();
+        DriveBot(false);
+        Inform.Hide();
+        Hud.canvas0.SetActive(false);
+
+        // Read before the profile counts this match.
+        float winRatio = CalculateWinRatio(myPlayer: true);
+        UpdatePlayerDataAfterGame(iWon);
+        Log.LogInformation(
+            "Match Finished!!! {Outcome} at {Mine}-{Theirs}. TOTAL HITS: {Hits}",
+            iWon ? "You Won" : "You Lost", roundsIwon, roundsOtherWon, Mine.hitscounterForScore);
+        ShowResult(iWon);
+        ReportResult(iWon, winRatio);
+    }
+
+    private void StopMatch()
+    {
+        IsMatchRunning = false;
+        StopRoundTimer();
+        StopRoutines(nameof(nextRoundCountDown));
+    }
+
+    private void ShowResult(bool iWon)
+    {
+        UltimatePowerCam.Priority = ResultCameraPriority;
+        Mine.ui_2d_Gameobject.SetActive(false);
+        Services.Rooms.KeepAliveSeconds = ResultKeepAliveSeconds;
+        Result.BattleResultCanvas.SetActive(true);
+        audioSource.Play(audios[iWon ? 0 : 1]);
+        if (iWon)
+        {
+            Result.victoryEffectGameObject.SetActive(true);
+            audienceAudio.PlayOneShot(matchOverAudienceClip);
+            audioClipsScript.PlayWinAudio();
+        }
+        else
+        {
+            Result.lostEffectGameObject.SetActive(true);
+            audienceAudio.Stop();
+            audioClipsScript.PlayLossAudio();
+        }
+
+        Manager.confirmQuit.HasGameStarted = true;
+    }
+
+    private void ReportResult(bool iWon, float winRatio) => AnalyticsUtils.Send(
+        AnalyticsID.gameplay_match_result,
+        ("PlayerType", Mine.GYROLET_TYPE.ToString()),
+        ("IsWinner", iWon),
+        ("Coins", coinsAfterMatch),
+        ("SolkarKnockout", EndedByKnockout),
+        ("XP_Earned", XP_afterMatch),
+        ("RoundWon", roundsIwon),
+        ("WinRatio", winRatio),
+        ("OpponentType", Manager.OpponentType),
+        ("OpponentGyrolet", (Bot?.BotType ?? otherPlayerBattleScript!.GYROLET_TYPE).ToString()),
+        ("Ultimate_Used_Counter", Mine.UltimateUsedInAMatchCounter),
+        ("Ping", Services.Rooms.Ping));
+}

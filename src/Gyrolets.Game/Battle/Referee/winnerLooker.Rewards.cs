@@ -1,0 +1,96 @@
+namespace Dodozav.Battle;
+
+// Paying a match and counting it in the profile.
+public sealed partial class winnerLooker
+{
+    /// <summary>Lets the profile's writers count a finished match.</summary>
+    public static bool isMatchOver;
+    public static bool isWinner;
+    public static int XP_afterMatch;
+
+    public int myCurrScore;
+    public int coinsAfterMatch;
+
+    /// <summary>The hit points that <see cref="myCurrScore"/> holds already.</summary>
+    private int myPrevRoundHitScore;
+
+    public int[] returnCoinsScore() => [myCurrScore, coinsAfterMatch];
+
+    public void OnRewardedAdsClicked()
+    {
+        Result.playAgainButton.Interactable = false;
+        Result.playAgainButton.SetActive(false);
+        Services.Rooms.Room?.IsVisible = false;
+        AllEventsHandler.TriggerEvent(EventID.SHOW_REWARDED);
+        AnalyticsUtils.Send(AnalyticsID.gameplay_2X_reward_clicked);
+    }
+
+    private void UpdatePlayerDataAfterGame(bool iWon)
+    {
+        (isWinner, isMatchOver) = (iWon, true);
+        ScoreConvert(iWon);
+        CollectXP(iWon);
+        CountMatch(iWon);
+        leaving = StartRoutine(WaitForOtherPlayer());
+    }
+
+    private void ScoreConvert(bool iWon)
+    {
+        coinsAfterMatch = MatchRewards.Coins(myCurrScore, Mine.hitscounterForScore, iWon, EndedByKnockout && RoundsDecided == 1);
+        Log.LogDebug("COINS INCREASED: {Coins}", coinsAfterMatch);
+        FirebaseSaveLoad.myCoinsAfterMatch = coinsAfterMatch;
+        FirebaseSaveLoad.myCoins += coinsAfterMatch;
+        AllEventsHandler.TriggerEvent(EventID.DOUBLE_COIN_ANIM, coinsAfterMatch);
+        if (SignInScript.IS_GUEST_USER)
+        {
+            FirebaseSaveLoad.UpdatePPCoinsCountAfterMatch();
+        }
+        else
+        {
+            FirebaseSaveLoad.UpdateCoinsCount();
+        }
+    }
+
+    private void CollectXP(bool iWon)
+    {
+        XP_afterMatch = MatchRewards.Experience(XP_Levels.mylevel, Mine.hitscounterForScore, iWon);
+        XP_Levels.xpCoins += XP_afterMatch;
+        XP_Levels.UpdateXPcoinsAfterMatch();
+        XP_Levels.CalculatePlayerLevel(XP_Levels.xpCoins);
+    }
+
+    private void CountMatch(bool iWon)
+    {
+        if (SignInScript.IS_GUEST_USER)
+        {
+            FirebaseSaveLoad.UpdatePPMatchCountForAll();
+            if (iWon)
+            {
+                FirebaseSaveLoad.UpdatePPWinCountForAll();
+            }
+
+            return;
+        }
+
+        FirebaseSaveLoad.UpdateMatchCount();
+        if (iWon)
+        {
+            FirebaseSaveLoad.UpdateWinCount();
+        }
+
+        isMatchOver = isWinner = false;
+        if (SignInScript.IsGamesServiceAccount)
+        {
+            PostScoreToLeaderBoard();
+            Achievements.UpdateIncremental();
+        }
+    }
+
+    private void PostScoreToLeaderBoard()
+    {
+        if (myCurrScore != 0)
+        {
+            SignInScript.PostToLeaderBoard(myCurrScore);
+        }
+    }
+}

@@ -1,0 +1,204 @@
+namespace Dodozav.Battle;
+
+// The three rounds: their timer, their decision and the breaks between them.
+public sealed partial class winnerLooker
+{
+    private const int totalNumberOfRounds = 3;
+    private const int scorePerRoundWin = 200;
+    private const int WarningSeconds = 15;
+    private const int TieExtensionSeconds = 30;
+    private const float TieNoticeSeconds = 3;
+    private const int BreakSeconds = 6;
+    private const float ReadySeconds = 2.5f;
+
+    public int roundsIwon;
+    public int roundsOtherWon;
+
+    /// <summary>A round has been decided and the next has not begun.</summary>
+    public bool roundOver;
+
+    /// <summary>The local player won the round just decided.</summary>
+    private bool won;
+    private bool roundOverByTimer;
+
+    /// <summary>What is left of the round, or of its extension.</summary>
+    public int SecondsLeft { get; private set; } = DefaultValues.ROUND_TIME;
+
+    private int RoundsDecided => roundsIwon + roundsOtherWon;
+
+    public bool ILead => roundsIwon > roundsOtherWon;
+
+    /// <summary>Begins round 1, of a first match or of a rematch.</summary>
+    public void StartMatch()
+    {
+        initializePlayerARR();
+        solkarKnockout.Node.SetActive(true);
+        (myPlayerPrevHealth, oppoPlayerPrevHealth) = ((int)Mine.startSpinSpeed, (int)OpponentHealth);
+        IsMatchRunning = true;
+        StartRound();
+    }
+
+    public void StartCoroutineRoundTimer(int roundTime)
+    {
+        StopRoundTimer();
+        StartRoutine(RoundTimer(roundTime));
+    }
+
+    private void StartRound()
+    {
+        roundOver = Manager.initialStartDelay = false;
+        Mine.Drive.Enabled = true;
+        DriveBot(true);
+        StartCoroutineRoundTimer(DefaultValues.ROUND_TIME);
+    }
+
+    private Routine RoundTimer(int parameterTime)
+    {
+        Log.LogDebug("New round has started");
+        for (SecondsLeft = parameterTime; SecondsLeft > 0;)
+        {
+            yield return Wait.Seconds(1);
+            if (--SecondsLeft <= WarningSeconds)
+            {
+                Hud.roundgoingToEndTimerText.SetNumber(SecondsLeft, "Round will be over in ", " seconds. Battle HARDER!!");
+                Hud.roundgoingToEndTimerText.SetActive(true);
+            }
+        }
+
+        Log.LogDebug("Round over");
+        Hud.roundgoingToEndTimerText.SetActive(false);
+        DecideOnTime();
+    }
+
+    private void StopRoundTimer()
+    {
+        StopRoutines(nameof(RoundTimer));
+        StopRoutines(nameof(AnnounceTie));
+        Hud.roundgoingToEndTimerText.SetActive(false);
+    }
+
+    // The slower top is only marked dead, and the next frame's decision counts it.
+    private void DecideOnTime()
+    {
+        if (Mine.isDead || OpponentIsDead)
+        {
+            return;
+        }
+
+        if (Mine.currentSpinSpeed == OpponentHealth)
+        {
+            StartRoutine(RoundTimer(TieExtensionSeconds));
+            StartRoutine(AnnounceTie());
+            return;
+        }
+
+        roundOverByTimer = true;
+        Mine.isDead = Mine.currentSpinSpeed < OpponentHealth;
+        OpponentIsDead = !Mine.isDead;
+    }
+
+    private Routine AnnounceTie()
+    {
+        Inform.Show("Time extended for this round due to TIE!");
+        yield return Wait.Seconds(TieNoticeSeconds);
+        Inform.Hide();
+    }
+
+    private void DecideRound()
+    {
+        if (roundOver || !(Mine.isDead || OpponentIsDead))
+        {
+            return;
+        }
+
+        // When both fall in one frame, the player beats another player and loses to the bot.
+        bool iWon = won = Manager.isBOT ? !Mine.isDead : OpponentIsDead;
+        int wins = iWon ? ++roundsIwon : ++roundsOtherWon;
+        Log.LogDebug("Rounds {Side} won increased {Wins}", iWon ? "I" : "other", wins);
+        roundOver = true;
+        StopRoundTimer();
+        DriveBot(false);
+        AllEventsHandler.TriggerEvent(RoundsDecided switch
+        {
+            >= totalNumberOfRounds => EventID.GAMEPLAY_MATCH_OVER,
+            2 => EventID.GAMEPLAY_ROUND_2_OVER,
+            _ => EventID.GAMEPLAY_ROUND_1_OVER,
+        });
+        AllEventsHandler.TriggerEvent(EventID.VS_UPDATE_SCORE, iWon);
+    }
+
+    private void FinishRound(int round)
+    {
+        AllEventsHandler.TriggerEvent(EventID.GM_UPDATE_ROUND_NUMBER, round + 1);
+        AllEventsHandler.TriggerEvent(EventID.GM_UPDATE_ROUND_STATS, won);
+        Manager.Versus.roundText.Text = $"{roundsIwon}-{roundsOtherWon}";
+        if (round == 1)
+        {
+            audioClipsScript.PlayRound1OverAudio();
+        }
+        else
+        {
+            audioClipsScript.PlayRound2OverAudio();
+        }
+
+        ScoreRound();
+        newMatchStarted = false;
+        AnalyticsUtils.Send(round == 1 ? AnalyticsID.gameplay_round_one_over : AnalyticsID.gameplay_round_two_over);
+        StartRoutine(nextRoundCountDown());
+    }
+
+    /// <summary>A round scores its hits and a fixed sum, won or lost.</summary>
+    private void ScoreRound()
+    {
+        myCurrScore += Mine.myScore + scorePerRoundWin - myPrevRoundHitScore;
+        myPrevRoundHitScore = Mine.myScore;
+    }
+
+    private Routine nextRoundCountDown()
+    {
+        HoldPlayer();
+        Manager.initialStartDelay = true;
+        Inform.Hide();
+        for (int left = BreakSeconds - 1; left >= 0; left--)
+        {
+            yield return Wait.Seconds(1);
+            Inform.Show(secondLine: $"Starting round in {left} seconds!");
+        }
+
+        RestoreBothSides();
+        Inform.Hide();
+        yield return Wait.Seconds(ReadySeconds);
+
+        // A rebirth that the network holds up must not lose its owner the next round as well.
+        Mine.isDead = OpponentIsDead = false;
+        Log.LogDebug("Next round countdown shuru !!!!");
+        StartRound();
+    }
+
+    // A top that really fell is left to its owner's respawn.
+    private void RestoreBothSides()
+    {
+        if (won || roundOverByTimer)
+        {
+            Mine.SendReBorn();
+        }
+
+        if (won && roundOverByTimer)
+        {
+            otherPlayerBattleScript?.SendReBorn();
+        }
+
+        if (!won || roundOverByTimer)
+        {
+            Bot?.Offline_Reborn();
+        }
+
+        DriveBot(true);
+        roundOverByTimer = won = false;
+    }
+
+    private void HoldPlayer()
+    {
+        Mine.Drive.Enabled = false;
+    }
+}

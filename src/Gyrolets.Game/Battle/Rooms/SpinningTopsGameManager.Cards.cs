@@ -1,0 +1,45 @@
+namespace Dodozav.Battle;
+
+// The two players' cards and their sides of the versus bar. The bot's record is made up.
+public sealed partial class SpinningTopsGameManager
+{
+    public string offlineBotName = "";
+
+    /// <summary>The bot's win ratio, in percent.</summary>
+    public float x;
+    public int botMatchCount;
+    public int botRandomLevel;
+
+    public void VSpanelInfo(bool isPlayAgain)
+    {
+        var me = Rooms.Me;
+        int myLevel = PlayerProperties.LevelOf(me) ?? XP_Levels.mylevel;
+        Versus.MyPlayer.Fill(PlayerProperties.NameOf(me), Percent(FirebaseSaveLoad.myWinRatio), myLevel);
+        if (isBOT)
+        {
+            DrawBotCard(isPlayAgain, myLevel);
+            Versus.OppoPlayer.Fill(offlineBotName, Percent(x), botRandomLevel);
+        }
+        else
+        {
+            float ratio = PlayerProperties.WinRatioOf(Opponent) ?? 0;
+            Versus.OppoPlayer.Fill(PlayerProperties.NameOf(Opponent), Percent(ratio), PlayerProperties.LevelOf(Opponent) ?? 0);
+        }
+    }
+
+    private static string Percent(float ratio) => $"{MathF.Round(ratio * 100) / 100}%";
+
+    private void DrawBotCard(bool isPlayAgain, int myLevel)
+    {
+        if (isPlayAgain)
+        {
+            botMatchCount++;
+            return;
+        }
+
+        offlineBotName = botSelecter.BotSelected_Name();
+        x = MathF.Round(Random.Range(30.5f, 90.5f), 1);
+        botMatchCount = Random.Range(20, 60);
+        botRandomLevel = Random.Range(Math.Max(0, myLevel - 3), myLevel + 3);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Dodozav.Battle;
+
+/// <summary>Gets the player into a room with an opponent, counts the match in, and deals with whoever leaves.</summary>
+public sealed partial class SpinningTopsGameManager : RoomListener
+{
+    public const string Tag = "GameManager";
+
+    private const int WideCameraPriority = 21;
+
+    /// <summary>No round is being fought, so collisions do not count.</summary>
+    public bool initialStartDelay = true;
+
+    /// <summary>The opponent is the bot, which exists on this device only.</summary>
+    public bool isBOT;
+    public bool WideCamToggle;
+
+    public required winnerLooker winnerLooker { get; init; }
+
+    public required InformPanel Inform { get; init; }
+
+    public required SearchView Search { get; init; }
+
+    public required VersusView Versus { get; init; }
+
+    public required ConfirmQuit confirmQuit { get; init; }
+
+    public required PenaltyManager penaltyManager { get; init; }
+
+    public required BotSelecter botSelecter { get; init; }
+
+    /// <summary>What the lowest graphics level does without: the global volume, the audience and the lights.</summary>
+    public required Node[] Dressing { get; init; }
+
+    /// <summary>The player's own Gyrolet, once a room has been joined.</summary>
+    public BattleScript? MyGyrolet => field = field.IfExists() ?? (Room is null ? null : FindGyrolet(mine: true));
+
+    /// <summary>As analytics names it.</summary>
+    public string OpponentType => isBOT ? "BOT" : "REALTIME_PLAYER";
+
+    private static Room? Room => Rooms.Room;
+
+    private static RoomPlayer? Opponent => Room is { Others: [var first, ..] } ? first : null;
+
+    public void wideCamToggleMethod()
+    {
+        WideCamToggle = !WideCamToggle;
+        winnerLooker.BasicPowerCam.Priority = WideCamToggle ? WideCameraPriority : winnerLooker.RestingCameraPriority;
+        AnalyticsUtils.Send(AnalyticsID.gameplay_camera_button_clicked, ("camera mode", WideCamToggle ? "WIDE" : "NORMAL"));
+    }
+
+    public void ultraLowOFF() => ShowDressing(true);
+
+    /// <summary>Tells the penalty record and the quit popup whether leaving now would abandon a match.</summary>
+    public void MarkMatchRunning(bool running)
+    {
+        if (!SignInScript.IS_GUEST_USER)
+        {
+            confirmQuit.HasGameStarted = running;
+        }
+    }
+
+    protected override void Start() => ShowWaysToPlay();
+
+    private void ShowDressing(bool shown)
+    {
+        foreach (var piece in Dressing)
+        {
+            piece.SetActive(shown);
+        }
+    }
+
+    private BattleScript? FindGyrolet(bool mine) => World.FindAll<BattleScript>().Find(top => top.View.IsMine == mine);
+}

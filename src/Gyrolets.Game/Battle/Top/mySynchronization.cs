@@ -1,0 +1,96 @@
+namespace Dodozav.Battle;
+
+/// <summary>Streams the owner's body to the other device, whose copy glides to where the owner should be by now.</summary>
+public sealed class mySynchronization : ViewHolder, IStreamed
+{
+    /// <summary>A state older than this says nothing about where the top has gone since.</summary>
+    private const float LongestLag = 0.4f;
+
+    private Vector3 networkedPosition;
+    private Quaternion networkedRotation = Quaternion.Identity;
+    private float distance;
+    private float angle;
+
+    public bool syncVelocity { get; init; } = true;
+
+    public bool syncAngularVelocity { get; init; } = true;
+
+    public bool isTeleportEnabled { get; init; } = true;
+
+    public float teleportIfDistanceGreaterThan { get; init; } = 1;
+
+    private RigidBody rb => field ??= Node.Require<RigidBody>();
+
+    public void OnStream(StateStream stream, double sentTime)
+    {
+        if (stream.IsWriting)
+        {
+            Write(stream);
+        }
+        else
+        {
+            Read(stream, lag: MathF.Min((float)Math.Abs(Services.Rooms.ServerTime - sentTime), LongestLag));
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!View.IsMine)
+        {
+            rb.Position = Maths.MoveTowards(rb.Position, networkedPosition, distance / StateStream.Rate);
+            rb.Rotation = Maths.RotateTowards(rb.Rotation, networkedRotation, angle / StateStream.Rate);
+        }
+    }
+
+    // A straight line from inside the bowl soon leads through its wall, and the referee would take that for a knockout.
+    private static Vector3 Predict(Vector3 position, Vector3 move)
+    {
+        var ahead = position + move;
+        if (!Bowl.Holds(position))
+        {
+            return ahead;
+        }
+
+        return Bowl.Holds(ahead) ? ahead with { Y = MathF.Max(ahead.Y, Bowl.FloorAt(ahead).Y) } : position;
+    }
+
+    private void Write(StateStream stream)
+    {
+        stream.Write(rb.Position);
+        stream.Write(rb.Rotation);
+        if (syncVelocity)
+        {
+            stream.Write(rb.Velocity);
+        }
+
+        if (syncAngularVelocity)
+        {
+            stream.Write(rb.AngularVelocity);
+        }
+    }
+
+    private void Read(StateStream stream, float lag)
+    {
+        networkedPosition = stream.Read<Vector3>();
+        networkedRotation = stream.Read<Quaternion>();
+        if (isTeleportEnabled && Vector3.Distance(rb.Position, networkedPosition) > teleportIfDistanceGreaterThan)
+        {
+            rb.Position = networkedPosition;
+        }
+
+        if (syncVelocity)
+        {
+            rb.Velocity = stream.Read<Vector3>();
+            networkedPosition = Predict(networkedPosition, rb.Velocity * lag);
+        }
+
+        if (syncAngularVelocity)
+        {
+            rb.AngularVelocity = stream.Read<Vector3>();
+            networkedRotation = Maths.Euler(rb.AngularVelocity * lag) * networkedRotation;
+        }
+
+        distance = Vector3.Distance(rb.Position, networkedPosition);
+        angle = Maths.Angle(rb.Rotation, networkedRotation);
+    }
+}
