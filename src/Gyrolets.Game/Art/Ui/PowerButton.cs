@@ -39,7 +39,7 @@ public sealed class PowerButton : Button
     /// <summary>The gold ring: fill it with the share of the power's time that is left.</summary>
     public Image Timer { get; }
 
-    /// <summary>Unless this is set, it is lit while it is interactable or its timer shows.</summary>
+    /// <summary>Unless this is set, it is lit while it is interactable or its timer is running down.</summary>
     public bool? Lit { get; set; }
 
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(unlitGlyph))]
@@ -53,7 +53,8 @@ public sealed class PowerButton : Button
 
     protected override void BeforeLayout()
     {
-        bool on = Lit ?? (Interactable || Timer.Fill > 0);
+        bool on = Lit ?? (Interactable || Timer.Fill is > 0 and < 1);
+        ColorAlpha = on ? 1 : 0;
         glow.Alpha = on ? 1 : 0;
         (face.Sprite, glyph.Sprite) = on ? lit : (Unlit, unlitGlyph);
         glyph.Sized(0.5f * Size.X, (on ? 0.44f : 0.38f) * Size.Y);

@@ -1,0 +1,90 @@
+namespace Dodozav.Battle;
+
+// The experience bar. It advances only on screen: the stored experience is the account's.
+public sealed partial class BattleResultControl
+{
+    public required Element AddXpCV { get; init; }
+
+    public required Image FillBarRT { get; init; }
+
+    public required Label XPAmountTxt { get; init; }
+
+    public required Label AddXpAmountTxt { get; init; }
+
+    public required Label LevelTxt { get; init; }
+
+    public required Element LevelNumTextRT { get; init; }
+
+    public int CurrentLevel { get; private set; }
+
+    /// <summary>What has been gained inside <see cref="CurrentLevel"/>.</summary>
+    public int CurrentExp { get; private set; }
+
+    /// <summary>What <see cref="CurrentLevel"/> spans.</summary>
+    public int TotalExp { get; private set; } = LevelHelper.GetTotalExpForLevel(0);
+
+    /// <summary>What the match earned and the bar does not show yet.</summary>
+    public int XpToAdd { get; private set; }
+
+    /// <summary>Notes where the bar stands. It is called before a match, whose experience is stored before it is shown.</summary>
+    public void DataRefresh() => LoadExperience(XP_Levels.mylevel, XP_Levels.xpCoins);
+
+    private void LoadExperience(int level, int total) =>
+        (CurrentLevel, CurrentExp, TotalExp) = (level, LevelHelper.GetExpForLevel(level, total), LevelHelper.GetTotalExpForLevel(level));
+
+    private void ShowExperience(int earned)
+    {
+        ShowToAdd(earned);
+        ShowGained(CurrentExp);
+        LevelTxt.Text = $"{CurrentLevel}";
+        FillBarRT.Fill = (float)CurrentExp / TotalExp;
+    }
+
+    private Routine AddExp()
+    {
+        yield return Wait.Seconds(0.8f);
+        AddXpCV.FadeTo(1, 0.2f);
+        yield return Wait.Seconds(0.15f);
+        while (XpToAdd > 0)
+        {
+            int sum = CurrentExp + XpToAdd;
+            bool levelsUp = sum >= TotalExp;
+            Pour(Math.Min(sum, TotalExp), left: Math.Max(sum - TotalExp, 0), levelsUp ? 0.7f : 0.35f);
+            if (levelsUp)
+            {
+                LevelUp();
+            }
+
+            yield return Wait.Seconds(1);
+            if (levelsUp)
+            {
+                (FillBarRT.Fill, TotalExp) = (0, LevelHelper.GetTotalExpForLevel(CurrentLevel));
+                ShowGained(0);
+            }
+        }
+
+        AddXpCV.FadeTo(0, 0.2f);
+    }
+
+    private void Pour(int upTo, int left, float seconds)
+    {
+        FillBarRT.FillTo((float)upTo / TotalExp, seconds);
+        StartRoutine(Counting.Whole(Time, CurrentExp, upTo, seconds, ShowGained));
+        StartRoutine(Counting.Whole(Time, XpToAdd, left, seconds, ShowToAdd));
+    }
+
+    private void LevelUp()
+    {
+        CurrentLevel++;
+        World.Audio.Play(Sounds.Reward);
+        LevelNumTextRT.ScaleTo(2, 0.4f).Then(() =>
+        {
+            LevelTxt.Text = $"{CurrentLevel}";
+            LevelNumTextRT.ScaleTo(1, 0.2f);
+        });
+    }
+
+    private void ShowGained(int amount) => XPAmountTxt.Text = $"{CurrentExp = amount} / {TotalExp}";
+
+    private void ShowToAdd(int amount) => AddXpAmountTxt.Text = $"+ {XpToAdd = amount}";
+}
