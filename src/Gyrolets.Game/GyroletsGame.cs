@@ -20,6 +20,7 @@ public static class GyroletsGame
             RemoteContent.Register(name, build);
         }
 
+        platform.GamesService.ScreenRequested += GamesServiceScreens.Show;
         Soundtrack.Start(world);
         world.Scenes.Load(SceneTable.All[0].Name);
     }

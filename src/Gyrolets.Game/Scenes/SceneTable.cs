@@ -6,6 +6,7 @@ internal static class SceneTable
     public static readonly (string Name, Func<Node> Build)[] All =
     [
         (DefaultValues.SCENE_RESOURCES, StartupScene.Build),
+        (DefaultValues.SCENE_SIGNIN, SignInScene.Build),
         (DefaultValues.SCENE_MAIN_MENU, LobbyScene.Build),
         (DefaultValues.SCENE_LOADING, LoadingScene.Build),
     ];

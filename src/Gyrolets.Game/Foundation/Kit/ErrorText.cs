@@ -16,6 +16,9 @@ public sealed class ErrorText : Component
     public void StartAnimation(string str)
     {
         txt.Text = str;
+
+        // An earlier message would otherwise fade this one out before its time.
+        StopRoutines(nameof(Anim));
         StartRoutine(Anim());
     }
 
