@@ -154,7 +154,7 @@ public sealed partial class winnerLooker
     private void PutBackFallenTops()
     {
         PutBack(Manager.MyGyrolet?.rb, thrownOutOfArenaIlost);
-        PutBack(World.FindTagged(BattleScript.BotTag)?.Require<RigidBody>(), botThrownOutOfArenaLost);
+        PutBack(Manager.isBOT ? Manager.OpponentBody : null, botThrownOutOfArenaLost);
 
         static void PutBack(RigidBody? top, bool knockedOut)
         {

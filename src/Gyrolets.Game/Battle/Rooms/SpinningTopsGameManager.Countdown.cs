@@ -67,5 +67,5 @@ public sealed partial class SpinningTopsGameManager
     }
 
     private bool BothSidesAreReady() =>
-        MyGyrolet is not null && (isBOT || (PlayerProperties.HealthOf(Opponent) is not null && FindGyrolet(mine: false) is not null));
+        MyGyrolet is not null && OpponentBody is not null && (isBOT || PlayerProperties.HealthOf(Opponent) is not null);
 }

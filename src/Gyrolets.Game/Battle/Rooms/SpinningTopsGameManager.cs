@@ -34,6 +34,11 @@ public sealed partial class SpinningTopsGameManager : RoomListener
     /// <summary>The player's own Gyrolet, once a room has been joined.</summary>
     public BattleScript? MyGyrolet => field = field.IfExists() ?? (Room is null ? null : FindGyrolet(mine: true));
 
+    /// <summary>The other player's top or the bot's, while there is one.</summary>
+    public RigidBody? OpponentBody => field = field.IfExists() ?? (isBOT
+        ? World.FindTagged(BattleScript.BotTag)?.Require<RigidBody>()
+        : Opponent is null ? null : FindGyrolet(mine: false)?.rb);
+
     /// <summary>As analytics names it.</summary>
     public string OpponentType => isBOT ? "BOT" : "REALTIME_PLAYER";
 

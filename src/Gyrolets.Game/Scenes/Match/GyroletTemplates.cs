@@ -1,0 +1,40 @@
+using static Dodozav.Art.Widgets;
+
+namespace Dodozav.Scenes;
+
+/// <summary>The five Gyrolets as players spawn them. A template's name gives its role.</summary>
+internal static class GyroletTemplates
+{
+    private static readonly string[] Names = ["Attacker 1", "Attacker 2", "Defender 1", "Defender 2", "Defender 3"];
+
+    public static NetworkTemplate[] All =>
+        [.. Names.Select((name, type) => new NetworkTemplate(name, isMine => Build((GYROLET_TYPE)type, isMine)))];
+
+    private static Node Build(GYROLET_TYPE type, bool isMine)
+    {
+        var top = new ArenaTop(Names[(int)type], type, isMine ? Theme.Player : Theme.Opponent);
+        var controls = new Canvas("Controls").Add(Joystick().As(out var joystick).Tagged("Joystick").Docked(Align.BottomLeft, 32, -32));
+        var nameTag = new Canvas("Name").Add(new Follower(top.Node, new Vector3(0, 0.3f, 0)).Add(Strong("").As(out var name)));
+        var spinner = new Spinner { playerGraphics = top.Look.Drive, spinSpeed = DefaultValues.gyroletDefaultHealthValues[(int)type] };
+        var battle = new BattleScript
+        {
+            GYROLET_TYPE = type,
+            spinnerScript = spinner,
+            ui_3d_Gameobject = nameTag,
+            ui_2d_Gameobject = controls,
+            reSpawnPrefab = top.Respawn,
+            CollisionEffectPrefab = HitEffects.Ordinary,
+            HellSpikesHitEffectPrefab = HitEffects.Spikes,
+            HellShieldEffectPrefab = HitEffects.Shield,
+        };
+        var feedback = new HitFeedback();
+        battle.HitShown += feedback.Play;
+
+        return top.Showing(() => battle.Health)
+            .Tagged(BattleScript.PlayerTag)
+            .With(new NetworkView(), spinner, battle, feedback, new mySynchronization())
+            .With(new Movement_Controller { joystick = joystick, tiltAmount = 3 })
+            .With(new playerSetup { playerNameText = name })
+            .Add(nameTag, controls, isMine ? MatchSound.Hum(() => battle.Health) : null);
+    }
+}
