@@ -9,5 +9,6 @@ internal static class SceneTable
         (DefaultValues.SCENE_SIGNIN, SignInScene.Build),
         (DefaultValues.SCENE_MAIN_MENU, LobbyScene.Build),
         (DefaultValues.SCENE_LOADING, LoadingScene.Build),
+        (DefaultValues.SCENE_GAMEPLAY, MatchScene.Build),
     ];
 }

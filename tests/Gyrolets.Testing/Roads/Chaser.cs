@@ -1,0 +1,102 @@
+using Gyrolets.Engine;
+using Gyrolets.Engine.Input;
+using Gyrolets.Engine.Physics;
+using Gyrolets.Engine.Scenes;
+
+namespace Gyrolets.Testing;
+
+/// <summary>
+/// A simple player at a device's keyboard, until disposed: it charges the opponent, and backs off for another run when it has
+/// got stuck against them. It plays whenever time passes on the host.
+/// </summary>
+public sealed class Chaser : IDisposable
+{
+    private const double ReactionSeconds = 0.15;
+    private const double RunUpSeconds = 0.9;
+    private const float StuckDistance = 0.4f;
+    private const float StuckSpeed = 0.45f;
+
+    /// <summary>A direction within 22.5 degrees of an axis takes one key, any other two.</summary>
+    private const float DeadZone = 0.38f;
+
+    private static readonly Key[] PowerKeys = [Key.L, Key.J, Key.K];
+
+    private readonly World world;
+    private readonly HashSet<Key> held = [];
+    private RigidBody? mine;
+    private RigidBody? theirs;
+    private double nextLook;
+    private double backingUntil;
+    private int looks;
+
+    public Chaser(Device player)
+    {
+        world = player.World;
+        world.FrameEnded += Act;
+    }
+
+    /// <summary>Keeps pressing the three power keys.</summary>
+    public bool UsesPowers { get; set; }
+
+    public void Dispose()
+    {
+        world.FrameEnded -= Act;
+        Steer(Vector3.Zero);
+    }
+
+    private void Act()
+    {
+        if (world.Time.UnscaledNow < nextLook)
+        {
+            return;
+        }
+
+        nextLook = world.Time.UnscaledNow + ReactionSeconds;
+        Steer(FindTops() ? Heading(mine!, theirs!) : Vector3.Zero);
+        if (UsesPowers)
+        {
+            var key = PowerKeys[looks++ % PowerKeys.Length];
+            world.Input.Post(new InputEvent(InputKind.KeyDown, Key: key));
+            world.Input.Post(new InputEvent(InputKind.KeyUp, Key: key));
+        }
+    }
+
+    // Only the player's own top shows its joystick.
+    private bool FindTops()
+    {
+        mine = mine.IfExists() ?? world.FindTagged("Joystick")?.GetInParents<RigidBody>();
+        theirs = theirs.IfExists() ?? (mine is null ? null : world.FindAll<RigidBody>().Find(IsOpponent));
+        return mine is not null && theirs is not null;
+
+        bool IsOpponent(RigidBody body) => body != mine && body.Node.Tag is "Player" or "Bot";
+    }
+
+    private Vector3 Heading(RigidBody top, RigidBody target)
+    {
+        var gap = (target.Position - top.Position).Flat();
+        if (gap.Length() < StuckDistance && top.Speed < StuckSpeed && world.Time.UnscaledNow > backingUntil)
+        {
+            backingUntil = world.Time.UnscaledNow + RunUpSeconds;
+        }
+
+        // It aims where the target will be, and steers against its own drift.
+        var aim = gap + (target.Velocity - top.Velocity * 0.5f).Flat() * MathF.Min(gap.Length() * 0.5f, 0.6f);
+        return (world.Time.UnscaledNow < backingUntil ? -gap : aim).Normalized();
+    }
+
+    private void Steer(Vector3 heading)
+    {
+        Set(Key.D, heading.X > DeadZone);
+        Set(Key.A, heading.X < -DeadZone);
+        Set(Key.W, heading.Z > DeadZone);
+        Set(Key.S, heading.Z < -DeadZone);
+    }
+
+    private void Set(Key key, bool down)
+    {
+        if (down ? held.Add(key) : held.Remove(key))
+        {
+            world.Input.Post(new InputEvent(down ? InputKind.KeyDown : InputKind.KeyUp, Key: key));
+        }
+    }
+}
