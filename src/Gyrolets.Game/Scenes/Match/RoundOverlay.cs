@@ -52,7 +52,7 @@ internal sealed class RoundOverlay : Element
 
     public Label RoundLost { get; } = Text("Round lost", MatchSkins.Banner).Tinted(Theme.Opponent).Inactive();
 
-    private static RoundSide Half(Side side, Facts facts, Element wings, Element content)
+    private RoundSide Half(Side side, Facts facts, Element wings, Element content)
     {
         const float TextWidth = 300;
         const float TextMiddle = -272;
@@ -69,7 +69,7 @@ internal sealed class RoundOverlay : Element
         var timeBar = Picture(Sprite.Solid).Tinted(side.Color).Filled(0, side.Inwards).High(6).Docked(Align.Bottom, 0, 6);
         wings.Add(wing);
         content.Add(
-            badge.Add(smallName).EveryFrame(_ => (smallName.Text, smallName.ColorAlpha) = (facts.Name.Text, 1 - intro.Alpha)),
+            badge.Add(smallName).EveryFrame(_ => (smallName.Text, smallName.ColorAlpha) = (facts.Name.Text, Control.IsForVs ? 0 : 1)),
             intro.Spaced(4).Aligned(side.Outer).Moved(side.Sign * TextMiddle, 0),
             timeBar);
         return new RoundSide { PanelRT = wing, ContentCV = intro, TextCV = smallName, LogoRT = badge, LogoImg = logo, TimeBar = timeBar };

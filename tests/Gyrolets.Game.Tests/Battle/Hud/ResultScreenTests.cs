@@ -1,0 +1,59 @@
+using Dodozav.Account;
+using Dodozav.EventSystem;
+
+namespace Gyrolets.Game.Tests.Battle.Hud;
+
+public sealed class ResultScreenTests : ScreensTest
+{
+    private int Stars => Player.World.Ui.Visible().Count(element => element.Name == "Star");
+
+    [Fact]
+    public void A_win_is_revealed_doubled_and_cleared_for_the_next_match()
+    {
+        Show(won: true).Play(3.2);
+        Assert.False(Player.CanClick("Play again"));
+        Player.Play(0.6);
+        Assert.True(Player.CanClick("Play again") && Player.CanClick("Another match"));
+        Assert.Superset(new HashSet<string> { "You Win!!!", "960", "492", "EIGHTISH", "NINELETT..", "40", "52.5" }, Player.Texts.ToHashSet());
+        Assert.DoesNotContain("77", Player.Texts);
+        Assert.Equal(2, Stars);
+
+        Raise(EventID.DOUBLE_COIN_ANIM).WaitFor("984", 0.6);
+
+        Player.Do(world =>
+        {
+            Screens(world).Result.Control.ResetBattleResult();
+            Screens(world).Result.SetActive(false);
+        }).Play(1);
+        Show(won: false).Play(0.5);
+        Assert.False(Player.Sees("960") || Player.CanClick("Play again"));
+        Player.Play(2.8);
+        Assert.True(Player.Sees("You Lose!!!") && Player.Sees("492") && Player.CanClick("Play again"));
+        Assert.Equal(0, Stars);
+    }
+
+    [Theory]
+    [InlineData(0, "4", "250 / 300")]
+    [InlineData(50, "5", "0 / 350")]
+    [InlineData(120, "5", "70 / 350")]
+    [InlineData(410, "6", "10 / 400")]
+    public void The_experience_bar_carries_what_is_over_into_the_next_level(int earned, string level, string bar)
+    {
+        Show(won: true, earned).Play(6);
+
+        Assert.Contains(level, Player.Texts);
+        Assert.Contains(bar, Player.Texts);
+        Assert.False(Player.Sees("+ "));
+    }
+
+    private Testing.Device Show(bool won, int earned = 0) => Player.Do(world =>
+    {
+        var result = Screens(world).Result;
+        (XP_Levels.mylevel, XP_Levels.xpCoins) = (4, 993);
+        result.Control.DataRefresh();
+        result.Mine.AssignData(77, 0, "EIGHTISH", 21, status: true);
+        result.Theirs.AssignData(40, 52.5f, "NINELETTR", 22, status: false);
+        result.SetActive(true);
+        result.Control.StartAnimation(won, 2, 960, 492, earned);
+    });
+}
