@@ -70,6 +70,19 @@ public sealed class AudioSource(AudioClip? clip = null) : Component
         }
     }
 
+    /// <summary>For a sound that lasts as long as some state does.</summary>
+    public void SetPlaying(bool play)
+    {
+        if (play)
+        {
+            Play();
+        }
+        else
+        {
+            Stop();
+        }
+    }
+
     protected override void OnEnable()
     {
         if (PlayOnEnable)

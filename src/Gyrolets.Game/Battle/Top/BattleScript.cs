@@ -62,6 +62,7 @@ public sealed partial class BattleScript : ViewHolder
         View.Declare<float>(nameof(powerLevelDamageValPUN), powerLevelDamageValPUN);
         View.Declare<int, float, string, int, int>(nameof(toDisplayOpponentStats), toDisplayOpponentStats);
         View.Declare<float, bool>(nameof(DoDamage), DoDamage);
+        View.Declare<float>(nameof(DamageFromFlame), DamageFromFlame, SentBy.Anyone);
         View.Declare(nameof(ReBorn), ReBorn, SentBy.Anyone);
         View.Declare(nameof(PlayerPressedPlayAgain), PlayerPressedPlayAgain);
 
@@ -90,6 +91,7 @@ public sealed partial class BattleScript : ViewHolder
         }
 
         countVarCollision = MathF.Min(countVarCollision + Time.Delta / ContactCooldown, 1);
+        TakePowerDamage();
     }
 
     private void PlayerPressedPlayAgain() => pressedPlayAgain = true;

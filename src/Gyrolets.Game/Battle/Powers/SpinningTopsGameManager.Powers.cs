@@ -1,0 +1,13 @@
+namespace Dodozav.Battle;
+
+public sealed partial class SpinningTopsGameManager
+{
+    /// <summary>Leaves the player's top as it was before any power, its own or those of the opponent who has gone.</summary>
+    private void StopPowers()
+    {
+        MyGyrolet?.Node.Get<BasicPower>()?.Stop();
+        MyGyrolet?.Node.Get<GyroletUltimatePower>()?.Stop();
+        MyGyrolet?.ForgetOpponentUltimate();
+        winnerLooker.ShowBeast(false);
+    }
+}
