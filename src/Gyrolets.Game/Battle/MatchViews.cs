@@ -63,6 +63,10 @@ public sealed record VersusView
 
     /// <summary>The rounds won, such as "1-0".</summary>
     public required Label roundText { get; init; }
+
+    public required RoundControl roundControl { get; init; }
+
+    public required VsControl vsInfoPanel { get; init; }
 }
 
 /// <summary>What the referee shows around the arena while a match is on.</summary>
@@ -88,4 +92,10 @@ public sealed record ResultView
     public required Node victoryEffectGameObject { get; init; }
 
     public required Node lostEffectGameObject { get; init; }
+
+    public required BattleResultControl BattleResultControl { get; init; }
+
+    public required StatsManager MyPlayerStats { get; init; }
+
+    public required StatsManager OpponentPlayerStats { get; init; }
 }

@@ -36,12 +36,15 @@ public static class MatchRoads
             }
         }
 
+        /// <summary>What a friend types to join this player's room.</summary>
+        public string RoomNumber => player.Services.Rooms.Room!.Name["Room".Length..];
+
         public RigidBody? MyTop => player.Ask(world => world.Find<SpinningTopsGameManager>()?.MyGyrolet?.rb);
 
         public RigidBody? OpponentTop => player.Ask(world => world.Find<SpinningTopsGameManager>()?.OpponentBody);
 
         /// <summary>Signs in as a guest if need be, and opens the match scene as the selection's Battle button would.</summary>
-        public Device OpenArena(int gyrolet = 0, bool withFriends = false, string? name = null)
+        public Device OpenArena(int gyrolet = 0, bool withFriends = false)
         {
             player.WaitUntil(() => player.Scene is not ("" or DefaultValues.SCENE_RESOURCES));
             if (player.Ask(_ => SignInScript.IS_GUEST_USER))
@@ -52,7 +55,7 @@ public static class MatchRoads
 
             player.Open(DefaultValues.SCENE_LOADING).Do(_ =>
             {
-                SignInScript.userName = name ?? SignInScript.userName ?? "Player";
+                SignInScript.userName ??= AccountRoads.UsualName;
                 DefaultValues.FIRST_SIGN_IN = false;
                 UI_ManagerScript.withFriends = withFriends;
                 Services.Rooms.Nickname = SignInScript.userName;
@@ -78,8 +81,8 @@ public static class MatchRoads
         /// <summary>Plays until both have found each other at random and round 1 has started.</summary>
         public Device StartOnlineMatch(Device rival, int gyrolet = 0, int rivalGyrolet = 0)
         {
-            player.OpenArena(gyrolet, name: "Ada").Search();
-            rival.OpenArena(rivalGyrolet, name: "Bo").Search().WaitForRound();
+            player.OpenArena(gyrolet).Search();
+            rival.OpenArena(rivalGyrolet).Search().WaitForRound();
             return player.WaitForRound();
         }
 

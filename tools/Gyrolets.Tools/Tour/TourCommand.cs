@@ -13,6 +13,7 @@ internal static class TourCommand
         ("startup", StartupChapter.Play),
         ("sign-in", SignInChapter.Play),
         ("lobby", LobbyChapter.Play),
+        ("match", MatchChapter.Play),
     ];
 
     public static Command Create()

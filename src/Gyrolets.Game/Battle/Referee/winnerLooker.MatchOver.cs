@@ -56,9 +56,11 @@ public sealed partial class winnerLooker
         DriveBot(false);
         Inform.Hide();
         Hud.canvas0.SetActive(false);
+        Manager.Versus.vsInfoPanel.Close();
 
         // Read before the profile counts this match.
         float winRatio = CalculateWinRatio(myPlayer: true);
+        FillCards(winRatio);
         UpdatePlayerDataAfterGame(iWon);
         Log.LogInformation(
             "Match Finished!!! {Outcome} at {Mine}-{Theirs}. TOTAL HITS: {Hits}",
@@ -74,12 +76,31 @@ public sealed partial class winnerLooker
         StopRoutines(nameof(nextRoundCountDown));
     }
 
+    private void FillCards(float winRatio)
+    {
+        var (name, matches, ratio, level) = otherPlayerBattleScript is { } other
+            ? (other.myPlayerName, other.myMatchCount + 1, CalculateWinRatio(myPlayer: false), other.myPlayerLevell)
+            : (Manager.offlineBotName, Manager.botMatchCount, Manager.x, Manager.botRandomLevel);
+        Result.OpponentPlayerStats.AssignData(matches, ratio, name.ToUpperInvariant(), level, false);
+
+        int myMatches = FirebaseSaveLoad.myPlayerMatchCount + 1;
+        if (SignInScript.IS_GUEST_USER)
+        {
+            Result.MyPlayerStats.AssignData(myMatches, 0, SignInScript.userName ?? "", 0, false);
+        }
+        else
+        {
+            Result.MyPlayerStats.AssignData(myMatches, winRatio, Mine.myPlayerName.ToUpperInvariant(), XP_Levels.mylevel, false);
+        }
+    }
+
     private void ShowResult(bool iWon)
     {
         UltimatePowerCam.Priority = ResultCameraPriority;
         Mine.ui_2d_Gameobject.SetActive(false);
         Services.Rooms.KeepAliveSeconds = ResultKeepAliveSeconds;
         Result.BattleResultCanvas.SetActive(true);
+        Result.BattleResultControl.StartAnimation(iWon, roundsIwon, myCurrScore, coinsAfterMatch, XP_afterMatch);
         audioSource.Play(audios[iWon ? 0 : 1]);
         if (iWon)
         {

@@ -33,6 +33,7 @@ public sealed partial class winnerLooker
         Hud.canvas0.SetActive(true);
         Hud.playAgainPanel.SetActive(!Manager.isBOT);
         ResetToDefaultOnPlayAgain();
+        Result.BattleResultControl.ResetBattleResult();
         Result.BattleResultCanvas.SetActive(false);
         Result.victoryEffectGameObject.SetActive(false);
         Result.lostEffectGameObject.SetActive(false);
@@ -65,6 +66,7 @@ public sealed partial class winnerLooker
         roundsIwon = roundsOtherWon = 0;
         initializePlayerARR();
         myPlayerBattleScript?.ResetForNewOpponent();
+        mypowerupManager?.disableCheckHitsAfterRound = false;
     }
 
     private Routine WaitForOtherPlayer()
@@ -87,6 +89,7 @@ public sealed partial class winnerLooker
 
     private void ResetToDefaultOnPlayAgain()
     {
+        Mine.powerupManagerScript.ResetHitValues();
         Mine.ui_2d_Gameobject.SetActive(true);
         Mine.myScore = Mine.hitscounterForScore = Mine.UltimateUsedInAMatchCounter = 0;
         roundsIwon = roundsOtherWon = matchesIWon = 0;
@@ -127,6 +130,7 @@ public sealed partial class winnerLooker
     {
         Manager.initialStartDelay = true;
         Mine.Drive.Enabled = true;
+        Manager.Versus.vsInfoPanel.Reset();
         for (int left = LeadInSeconds - 1; left >= 0; left--)
         {
             yield return Wait.Seconds(1);
@@ -144,6 +148,7 @@ public sealed partial class winnerLooker
         // The opponent's rebirth may still be on its way.
         Mine.isDead = OpponentIsDead = false;
         Manager.MarkMatchRunning(true);
+        Mine.powerupManagerScript.disableCheckHitsAfterRound = false;
         AllEventsHandler.TriggerEvent(EventID.VS_RESET);
         AllEventsHandler.TriggerEvent(EventID.VS_SHOW);
         AllEventsHandler.TriggerEvent(EventID.GM_UPDATE_ROUND_NUMBER, 1);

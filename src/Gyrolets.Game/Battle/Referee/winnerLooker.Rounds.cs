@@ -21,8 +21,8 @@ public sealed partial class winnerLooker
     private bool won;
     private bool roundOverByTimer;
 
-    /// <summary>What is left of the round, or of its extension.</summary>
-    public int SecondsLeft { get; private set; } = DefaultValues.ROUND_TIME;
+    /// <summary>What is left of the round, or of its extension; null while none is being fought.</summary>
+    public int? SecondsLeft { get; private set; }
 
     private int RoundsDecided => roundsIwon + roundsOtherWon;
 
@@ -60,7 +60,7 @@ public sealed partial class winnerLooker
             yield return Wait.Seconds(1);
             if (--SecondsLeft <= WarningSeconds)
             {
-                Hud.roundgoingToEndTimerText.SetNumber(SecondsLeft, "Round will be over in ", " seconds. Battle HARDER!!");
+                Hud.roundgoingToEndTimerText.SetNumber(SecondsLeft.Value, "Round will be over in ", " seconds. Battle HARDER!!");
                 Hud.roundgoingToEndTimerText.SetActive(true);
             }
         }
@@ -72,6 +72,7 @@ public sealed partial class winnerLooker
 
     private void StopRoundTimer()
     {
+        SecondsLeft = null;
         StopRoutines(nameof(RoundTimer));
         StopRoutines(nameof(AnnounceTie));
         Hud.roundgoingToEndTimerText.SetActive(false);
@@ -163,6 +164,12 @@ public sealed partial class winnerLooker
         {
             yield return Wait.Seconds(1);
             Inform.Show(secondLine: $"Starting round in {left} seconds!");
+
+            // A second late, so that the top is seen to fall.
+            if (left == BreakSeconds - 1)
+            {
+                Manager.ShowRoundBanner(isFinalRound: RoundsDecided == totalNumberOfRounds - 1);
+            }
         }
 
         RestoreBothSides();
@@ -172,6 +179,7 @@ public sealed partial class winnerLooker
         // A rebirth that the network holds up must not lose its owner the next round as well.
         Mine.isDead = OpponentIsDead = false;
         Log.LogDebug("Next round countdown shuru !!!!");
+        Mine.powerupManagerScript.ReEnablePowerUps();
         StartRound();
     }
 
@@ -199,6 +207,7 @@ public sealed partial class winnerLooker
 
     private void HoldPlayer()
     {
+        Mine.powerupManagerScript.AfterRoundPowerUpDisable();
         Mine.Drive.Enabled = false;
     }
 }

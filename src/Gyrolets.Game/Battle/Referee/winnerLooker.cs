@@ -43,6 +43,8 @@ public sealed partial class winnerLooker : BusListener
 
     public Movement_Controller? myMovementController => myPlayerBattleScript?.Drive;
 
+    public PowerupsManager? mypowerupManager => myPlayerBattleScript?.powerupManagerScript;
+
     /// <summary>From the start of round 1, through the breaks, until the result or the opponent's leaving.</summary>
     public bool IsMatchRunning { get; private set; }
 

@@ -1,14 +1,23 @@
+using Dodozav.Data;
+
 namespace Dodozav.Battle;
 
 // The two players' cards and their sides of the versus bar. The bot's record is made up.
 public sealed partial class SpinningTopsGameManager
 {
+    private const int HealthPerUpgrade = 200;
+
+    /// <summary>Bots have one health upgrade.</summary>
+    private const int BotHealthColumn = 1;
+
     public string offlineBotName = "";
 
     /// <summary>The bot's win ratio, in percent.</summary>
     public float x;
     public int botMatchCount;
     public int botRandomLevel;
+
+    private int? OpponentGyrolet => isBOT ? botSelecter.bot_Select_index : PlayerProperties.GyroletOf(Opponent);
 
     public void VSpanelInfo(bool isPlayAgain)
     {
@@ -25,6 +34,9 @@ public sealed partial class SpinningTopsGameManager
             float ratio = PlayerProperties.WinRatioOf(Opponent) ?? 0;
             Versus.OppoPlayer.Fill(PlayerProperties.NameOf(Opponent), Percent(ratio), PlayerProperties.LevelOf(Opponent) ?? 0);
         }
+
+        Versus.roundControl.PlayerLogoIndex = Versus.vsInfoPanel.PlayerLogoIndex = PlayerProperties.GyroletOf(me) ?? 0;
+        Versus.roundControl.OpponentLogoIndex = Versus.vsInfoPanel.OpponentLogoIndex = OpponentGyrolet ?? 0;
     }
 
     private static string Percent(float ratio) => $"{MathF.Round(ratio * 100) / 100}%";
@@ -41,5 +53,21 @@ public sealed partial class SpinningTopsGameManager
         x = MathF.Round(Random.Range(30.5f, 90.5f), 1);
         botMatchCount = Random.Range(20, 60);
         botRandomLevel = Random.Range(Math.Max(0, myLevel - 3), myLevel + 3);
+    }
+
+    private void ConfigureTopHealthBarData()
+    {
+        int theirs = OpponentGyrolet!.Value;
+        var opponent = isBOT
+            ? Side(offlineBotName, theirs, DefaultValues.gyroletCurrentHealthValues[theirs, BotHealthColumn])
+            : SideOf(Opponent!);
+        AllEventsHandler.TriggerEvent(EventID.VS_INIT, new VSFullData(SideOf(Rooms.Me), opponent));
+        AllEventsHandler.TriggerEvent(EventID.VS_SHOW);
+
+        static VSData SideOf(RoomPlayer player) =>
+            Side(PlayerProperties.NameOf(player), PlayerProperties.GyroletOf(player)!.Value, PlayerProperties.HealthOf(player)!.Value);
+
+        static VSData Side(string name, int gyrolet, int health) =>
+            new(name, (Gyrolets)gyrolet, DefaultValues.gyroletDefaultHealthValues[gyrolet], health, HealthPerUpgrade);
     }
 }

@@ -20,15 +20,33 @@ public sealed partial class SpinningTopsGameManager
     /// <summary>One second of the presentation that leads into a match or a rematch.</summary>
     public void PresentOpponents(int secondsLeft, bool isPlayAgain)
     {
+        var overlay = Versus.roundControl;
         switch (secondsLeft)
         {
             case FillCardsAt:
                 VSpanelInfo(isPlayAgain);
+                overlay.VSaudioSource.Play(isPlayAgain ? overlay.roundAudio : overlay.startingAudio);
+                break;
+            case OpenOverlayAt:
+                (overlay.IsForVs, overlay.IsFinalRound) = (true, false);
+                overlay.Open();
+                winnerLooker.Result.BattleResultControl.DataRefresh();
+                break;
+            case ShowVsPanelAt:
+                Versus.vsInfoPanel.Show();
                 break;
             case AnnounceAt when !hojayeshuruAudio.IsPlaying:
                 hojayeshuruAudio.Play();
                 break;
         }
+    }
+
+    public void ShowRoundBanner(bool isFinalRound)
+    {
+        var overlay = Versus.roundControl;
+        (overlay.IsForVs, overlay.IsFinalRound) = (false, isFinalRound);
+        overlay.Open();
+        overlay.VSaudioSource.Play(overlay.roundAudio);
     }
 
     private void StartCountdown()
@@ -57,6 +75,7 @@ public sealed partial class SpinningTopsGameManager
 
         yield return Wait.Until(BothSidesAreReady);
         panel.Hide();
+        ConfigureTopHealthBarData();
         MarkMatchRunning(true);
         Rooms.KeepAliveSeconds = MatchKeepAliveSeconds;
         Room?.IsOpen = false;

@@ -28,6 +28,7 @@ public sealed partial class SpinningTopsGameManager
     {
         initialStartDelay = true;
         StopCountdown();
+        winnerLooker.mypowerupManager?.ResetHitValues();
         MarkMatchRunning(false);
         if (winnerLooker.ILead)
         {
@@ -37,6 +38,7 @@ public sealed partial class SpinningTopsGameManager
         }
 
         winnerLooker.ResetForNewOpponent();
+        Versus.vsInfoPanel.Close();
         isPrivate = false;
         if (Room is { } room)
         {

@@ -74,7 +74,7 @@ public sealed partial class BattleScript : IContactListener
         if (View.IsMine)
         {
             myScore += damageDueToHit;
-            CountHit(counts: true, caption: " HITS");
+            CountHit(counts: true);
             return;
         }
 
@@ -114,7 +114,7 @@ public sealed partial class BattleScript : IContactListener
         else if (!bot.voridevavoraShieldON && !bot.zizarUdavivON)
         {
             myScore += damageDueToHit;
-            CountHit(counts: true, caption: "\nHITS");
+            CountHit(counts: true);
         }
     }
 
@@ -163,8 +163,22 @@ public sealed partial class BattleScript : IContactListener
         return damage;
     }
 
-    private void CountHit(bool counts, string caption)
+    private void CountHit(bool counts)
     {
         hitscounterForScore += counts ? 1 : 0;
+
+        var charge = powerupManagerScript;
+        if (charge.disableCheckHitsAfterRound)
+        {
+            return;
+        }
+
+        if (counts && charge.hits < charge.hitsForUltimatePower)
+        {
+            charge.hits++;
+            HitsDisplayCode();
+        }
+
+        charge.CheckHits();
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class BattleScript
     private const int RareEffectsToPool = 3;
     private const float EffectSeconds = 0.5f;
     private const float EffectLift = 0.05f;
+    private const float HitsTextSeconds = 3.5f;
 
     private readonly List<(int Kind, Node Effect)> pooledObjects = [];
 
@@ -69,5 +70,18 @@ public sealed partial class BattleScript
     {
         yield return Wait.Seconds(seconds);
         effect.SetActive(false);
+    }
+
+    private void HitsDisplayCode()
+    {
+        powerupManagerScript.hitsText.Show(powerupManagerScript.hits);
+        StopRoutines(nameof(HitsTextDisable));
+        StartRoutine(HitsTextDisable());
+    }
+
+    private Routine HitsTextDisable()
+    {
+        yield return Wait.Seconds(HitsTextSeconds);
+        powerupManagerScript.hitsText.Text = "";
     }
 }

@@ -44,6 +44,8 @@ public sealed partial class BattleScript : ViewHolder
 
     public winnerLooker winLookerScript => spinningTopsGameManagerScript.winnerLooker;
 
+    public PowerupsManager powerupManagerScript => field ??= Node.Require<PowerupsManager>();
+
     public RigidBody rb => field ??= Node.Require<RigidBody>();
 
     public Movement_Controller Drive => field ??= Node.Require<Movement_Controller>();

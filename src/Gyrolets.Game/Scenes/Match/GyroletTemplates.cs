@@ -1,5 +1,3 @@
-using static Dodozav.Art.Widgets;
-
 namespace Dodozav.Scenes;
 
 /// <summary>The five Gyrolets as players spawn them. A template's name gives its role.</summary>
@@ -13,8 +11,8 @@ internal static class GyroletTemplates
     private static Node Build(GYROLET_TYPE type, bool isMine)
     {
         var top = new ArenaTop(Names[(int)type], type, isMine ? Theme.Player : Theme.Opponent);
-        var controls = new Canvas("Controls").Add(Joystick().As(out var joystick).Tagged("Joystick").Docked(Align.BottomLeft, 32, -32));
-        var nameTag = new Canvas("Name").Add(new Follower(top.Node, new Vector3(0, 0.3f, 0)).Add(Strong("").As(out var name)));
+        var controls = new TopControls((int)type);
+        var nameTag = MatchScreens.NameTag(top.Node, out var name);
         var spinner = new Spinner { playerGraphics = top.Look.Drive, spinSpeed = DefaultValues.gyroletDefaultHealthValues[(int)type] };
         var battle = new BattleScript
         {
@@ -33,8 +31,8 @@ internal static class GyroletTemplates
         return top.Showing(() => battle.Health)
             .Tagged(BattleScript.PlayerTag)
             .With(new NetworkView(), spinner, battle, feedback, new mySynchronization())
-            .With(new Movement_Controller { joystick = joystick, tiltAmount = 3 })
-            .With(new playerSetup { playerNameText = name })
+            .With(new Movement_Controller { joystick = controls.Stick, tiltAmount = 3 })
+            .With(new playerSetup { playerNameText = name }, controls.Powerups())
             .Add(nameTag, controls, isMine ? MatchSound.Hum(() => battle.Health) : null);
     }
 }

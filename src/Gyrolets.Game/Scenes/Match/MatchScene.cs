@@ -10,7 +10,7 @@ internal sealed class MatchScene
         [OnFloor(-1.1f, -0.2f), OnFloor(1.1f, -0.2f), OnFloor(-0.6f, -0.55f), OnFloor(0.6f, -0.55f), OnFloor(0, -0.6f)];
 
     private readonly MatchCameras cameras;
-    private readonly PlainScreens screens = new();
+    private readonly MatchScreens screens = new();
     private readonly winnerLooker referee;
     private readonly SpinningTopsGameManager manager;
     private readonly Node root;
@@ -21,13 +21,15 @@ internal sealed class MatchScene
         Node[] dressing = [Arena.Volume(cameras.Main), Arena.Audience(), Arena.Lights()];
         var announcer = MatchSound.Announcer(out var lines);
         var crowd = MatchSound.Crowd(out var crowdNoise);
+        var victory = ArenaEffects.Confetti().Placed(Bowl.Centre + Vector3.UnitY * 1.4f).Inactive();
+        var defeat = new Node("Defeat").Placed(Bowl.Centre + Vector3.UnitY).With(new PointLight { Color = Theme.Opponent, Intensity = 1.2f }).Inactive();
         var spawner = new RoomSpawner { Templates = GyroletTemplates.All };
 
         referee = new winnerLooker
         {
-            Inform = screens.Inform,
-            Hud = screens.Hud,
-            Result = screens.Result,
+            Inform = screens.InformPanel(),
+            Hud = screens.HudView(),
+            Result = screens.ResultView(victory, defeat),
             audioClipsScript = lines,
             solkarKnockout = new solkarKnockout(),
             UltimatePowerCam = cameras.Ultimate,
@@ -40,10 +42,10 @@ internal sealed class MatchScene
         manager = new SpinningTopsGameManager
         {
             winnerLooker = referee,
-            Inform = screens.Inform,
-            Search = screens.Search,
-            Versus = screens.Versus,
-            confirmQuit = screens.Quit,
+            Inform = referee.Inform,
+            Search = screens.SearchView(),
+            Versus = screens.VersusView(),
+            confirmQuit = screens.ConfirmQuit(),
             penaltyManager = new PenaltyManager(),
             botSelecter = new BotSelecter { bots = [], spawnPositionsForBot = [] },
             Dressing = dressing,
@@ -57,6 +59,8 @@ internal sealed class MatchScene
             new Node("Arena").With(new UCDtest { number = ContentLabels.Arena }).Add(Arena.Floor()).Add(dressing),
             ArenaBodies.Floor(),
             ArenaBodies.KnockoutVolume().With(referee.solkarKnockout).Inactive(),
+            victory,
+            defeat,
             announcer,
             crowd,
             screens,
