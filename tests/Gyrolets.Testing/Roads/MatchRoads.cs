@@ -1,4 +1,5 @@
 using Dodozav.Account;
+using Dodozav.Art;
 using Dodozav.Battle;
 using Dodozav.Bots;
 using Dodozav.Foundation;
@@ -98,10 +99,17 @@ public static class MatchRoads
 
         public Device BeatBot() => player.WaitForRound().Do(world => world.Find<Offline_Battle>()!.DamageFromFlame(1e6f)).Play(0.1);
 
+        /// <summary>Sets a top down on the level middle of the floor, where it stays until it is driven or struck.</summary>
+        public Device Park(RigidBody top, float x)
+        {
+            top.Teleport(Bowl.FloorAt(Bowl.Centre + Vector3.UnitX * x));
+            return player;
+        }
+
         /// <summary>Flings a top over the rim: the player's own, or the bot's.</summary>
         public Device ThrowOut(RigidBody top)
         {
-            top.Teleport(Dodozav.Art.Bowl.Centre + new Vector3(1.2f, 0.1f, 0));
+            top.Teleport(Bowl.Centre + new Vector3(1.2f, 0.1f, 0));
             top.Velocity = new Vector3(6, 0, 0);
             return player.Play(0.1);
         }

@@ -28,6 +28,7 @@ public sealed partial class SpinningTopsGameManager
     {
         initialStartDelay = true;
         StopCountdown();
+        StopPowers();
         winnerLooker.mypowerupManager?.ResetHitValues();
         MarkMatchRunning(false);
         if (winnerLooker.ILead)

@@ -63,7 +63,7 @@ public sealed partial class BattleScript : IContactListener
 
         if (View.IsMine)
         {
-            ShowHit(other.Node, OrdinaryHit);
+            ShowHit(other.Node, winInt == TouchedPlayerAgain ? EffectBetweenPlayers() : OrdinaryHit);
         }
 
         if (rb.Speed <= otherBody.Speed)
@@ -74,12 +74,12 @@ public sealed partial class BattleScript : IContactListener
         if (View.IsMine)
         {
             myScore += damageDueToHit;
-            CountHit(counts: true);
+            CountHit(counts: winInt == TouchedPlayerOnce || !referee.OpponentIsGuarded);
             return;
         }
 
-        float damage = BlowAtOwnSpeed(withSpikes: false);
-        if (other.View.IsMine)
+        float damage = BlowAtOwnSpeed(referee.otherPlayerVoridevavora_Script is { attack: true });
+        if (other.View.IsMine && !referee.IAmGuarded)
         {
             other.View.CallAll(nameof(DoDamage), damage, IamVoridevavora);
         }
@@ -109,7 +109,11 @@ public sealed partial class BattleScript : IContactListener
 
         if (rb.Speed < botBody.Speed)
         {
-            DoDamage(BlowAtOwnSpeed(withSpikes: false), IamVoridevavora);
+            float damage = BlowAtOwnSpeed(referee.myVoridevavora_Script is { attack: true });
+            if (!referee.IAmGuarded)
+            {
+                DoDamage(damage, IamVoridevavora);
+            }
         }
         else if (!bot.voridevavoraShieldON && !bot.zizarUdavivON)
         {

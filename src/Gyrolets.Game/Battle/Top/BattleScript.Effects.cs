@@ -55,6 +55,16 @@ public sealed partial class BattleScript
         }
     }
 
+    private int EffectBetweenPlayers() =>
+        EffectOf(winLookerScript.otherPlayerVoridevavora_Script) ?? EffectOf(winLookerScript.myVoridevavora_Script) ?? OrdinaryHit;
+
+    private static int? EffectOf(Voridevavora_Script? vori) => vori switch
+    {
+        { defense: true } => ShieldHit,
+        { attack: true } => SpikesHit,
+        _ => null,
+    };
+
     private void ShowHit(Node other, int kind)
     {
         HitShown?.Invoke(kind, Vector3.Distance(rb.Velocity, other.Require<RigidBody>().Velocity));
