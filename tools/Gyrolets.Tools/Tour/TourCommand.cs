@@ -14,6 +14,7 @@ internal static class TourCommand
         ("sign-in", SignInChapter.Play),
         ("lobby", LobbyChapter.Play),
         ("match", MatchChapter.Play),
+        ("powers", PowersChapter.Play),
     ];
 
     public static Command Create()

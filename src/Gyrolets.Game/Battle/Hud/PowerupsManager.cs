@@ -114,6 +114,12 @@ public sealed class PowerupsManager : ViewHolder
         {
             basicPowerupButton.Interactable = false;
             VoridevavoraAttackButton?.Interactable = false;
+            if (Node.Get<BasicPower>() is not { IsOn: true })
+            {
+                basicPowerupButton.Sprite = basicPowerupSpriteDisabled;
+                VoridevavoraAttackButton?.Sprite = voridevavoraAttackSpriteDisable;
+            }
+
             return;
         }
 
@@ -126,7 +132,7 @@ public sealed class PowerupsManager : ViewHolder
 
     private void CheckUltimate()
     {
-        ultimatePowerButtonActive = hits >= hitsForUltimatePower;
+        ultimatePowerButtonActive = hits >= hitsForUltimatePower && Node.Get<GyroletUltimatePower>() is not { IsOn: true };
         if (ultimatePowerButtonActive)
         {
             Offer(ultimatePowerupButton, activeUltimateSprite);

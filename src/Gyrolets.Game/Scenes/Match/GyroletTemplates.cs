@@ -33,6 +33,7 @@ internal static class GyroletTemplates
             .With(new NetworkView(), spinner, battle, feedback, new mySynchronization())
             .With(new Movement_Controller { joystick = controls.Stick, tiltAmount = 3 })
             .With(new playerSetup { playerNameText = name }, controls.Powerups())
+            .WithPowers(type, controls)
             .Add(nameTag, controls, isMine ? MatchSound.Hum(() => battle.Health) : null);
     }
 }

@@ -1,0 +1,52 @@
+using Gyrolets.Engine.Input;
+using Gyrolets.Testing;
+
+namespace Gyrolets.Tools;
+
+/// <summary>Every basic power in a match between two players, and how some of them look from the other side.</summary>
+internal static class PowersChapter
+{
+    private const int Duv = 0;
+    private const int Solkar = 1;
+    private const int Zida = 2;
+    private const int Zizar = 3;
+    private const int Vori = 4;
+
+    public static void Play(Tour tour)
+    {
+        Duel(tour, Duv, Zizar, (player, rival) =>
+        {
+            player.Place(player.MyTop!, -1.3f, 0.1f).Fire(Key.J).Hold(Key.D).Play(1);
+            tour.Shoot(player.Release(Key.D), "flame");
+            tour.Shoot(rival, "flame-seen-by-rival");
+            rival.Fire(Key.J);
+            tour.Shoot(rival.Play(1.2), "orb");
+        });
+        Duel(tour, Solkar, Zida, (player, rival) =>
+        {
+            tour.Shoot(player.Fire(Key.J).Play(0.13), "shockwave");
+            tour.Shoot(player.Play(0.25), "shockwave-spreading");
+        });
+        Duel(tour, Zida, Zizar, (player, rival) =>
+        {
+            tour.Shoot(player.Pin(-0.6f).Fire(Key.J).Play(1.2), "heal");
+            rival.Fire(Key.J);
+            tour.Shoot(player.Play(0.8), "heal-against-orb");
+        });
+        Duel(tour, Vori, Vori, (player, rival) =>
+        {
+            rival.Fire(Key.J);
+            tour.Shoot(player.Fire(Key.K).Play(0.8), "spikes-against-shield");
+        });
+    }
+
+    private static void Duel(Tour tour, int gyrolet, int rivalGyrolet, Action<Device, Device> play)
+    {
+        using var player = Device.Start(tour.Host, tour.Options);
+        using var rival = Device.Start(tour.Host, tour.Options);
+        player.StartOnlineMatch(rival, gyrolet, rivalGyrolet);
+        rival.Pin(0.55f, 0.1f).Play(0.2);
+        player.Pin(-0.5f).Play(2).Place(player.MyTop!, -0.5f).MyTop!.IsKinematic = false;
+        play(player, rival);
+    }
+}
