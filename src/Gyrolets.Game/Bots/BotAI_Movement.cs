@@ -24,11 +24,11 @@ public sealed class BotAI_Movement : BotDrive, IContactListener
 
     public void OnContactEnter(Contact contact)
     {
-        if (contact.Node.Tag == "Player")
+        if (contact.Node.Tag == BattleScript.PlayerTag)
             After(FollowThroughSeconds, () => hitplayerBool = false);
     }
 
-    protected override void Start() => targetPlayer = World.FindTagged("Player");
+    protected override void Start() => targetPlayer = World.FindTagged(BattleScript.PlayerTag);
 
     protected override void OnEnable() =>
         StartRoutine(XP_Levels.mylevel < hardBotThresholdLevel ? BotAIControllerEasy() : BotAIControllerHard());

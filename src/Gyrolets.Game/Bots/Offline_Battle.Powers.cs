@@ -3,6 +3,30 @@ namespace Dodozav.Bots;
 // The powers that the bot's hits earn it. What they cost the player is worked out on the player's side, from the flags here.
 public sealed partial class Offline_Battle
 {
+    private const int targetHits_Basic = 10;
+    private const int targetHits_Ultimate = 20;
+    private const int BotBasicPowerTime = 7;
+    private const int botUltimateTime = 10;
+
+    /// <summary>Spin healed in a second.</summary>
+    private const int increaseRate = 100;
+    private const float NearlyHealed = 4390;
+    private const float FullyHealed = 4400;
+
+    /// <summary>The power that the bot is saving its hits for. Vori Devavora's basic power is the spikes.</summary>
+    public enum Power
+    {
+        Basic = 1,
+        Ultimate,
+        VoriShield,
+    }
+
+    public required BotPowerEffects Effects { get; init; }
+
+    public int botHits { get; set; }
+
+    public Power whichPowertoUse { get; set; }
+
     public bool vadPowerupActive { get; private set; }
 
     public bool BotHealerActive { get; private set; }
@@ -24,11 +48,172 @@ public sealed partial class Offline_Battle
     /// <summary>The spin that its flame takes from the player in a second of contact.</summary>
     public int vadBasicDamageAmt { get; init; } = 220;
 
-    /// <summary>The drain of the player's next ultimate has yet to be looked up.</summary>
-    public bool botBool1ToCallIdentificationFunc { get; set; } = true;
+    private bool IsVori => BotType == GYROLET_TYPE.VORIDEVAVORA;
 
-    /// <summary>It has been looked up, and applies.</summary>
-    public bool botBool2ToCallDamageFunc { get; set; }
+    private BoxCollider voridevavora_AND_Shield_Collider => field ??= Node.Require<BoxCollider>();
 
-    public int RoundsBehind { get; private set; }
+    private void ForgetHits()
+    {
+        botHits = 0;
+        whichPowertoUse = (Power)Random.Range((int)Power.Basic, (int)(IsVori ? Power.VoriShield : Power.Ultimate) + 1);
+    }
+
+    private void LandHit()
+    {
+        bool ultimate = whichPowertoUse == Power.Ultimate;
+        if (++botHits < (ultimate ? targetHits_Ultimate : targetHits_Basic))
+            return;
+
+        if (ultimate)
+            ToggleUltimate();
+        else
+            FireBasicPower();
+
+        ForgetHits();
+    }
+
+    private void FireBasicPower()
+    {
+        switch (BotType)
+        {
+            case GYROLET_TYPE.SOLKAR:
+                Effects.solkarExplosion?.Play();
+                Effects.botBasicPowerSound.Play();
+                break;
+            case GYROLET_TYPE.VORIDEVAVORA:
+                if (whichPowertoUse == Power.VoriShield ? voridevavoraShieldToggleMethod() : voridevavoraSpikesToggleMethod())
+                    StartRoutine(BasicPowerTimerCoroutine(BotBasicPowerTime, EndVoriMode));
+                break;
+            default:
+                Action toggle = BotType switch
+                {
+                    GYROLET_TYPE.VAVUVER_EZADO => vadEffectToggle,
+                    GYROLET_TYPE.ZIDA_REVUZIRI => HealActivateDeactivate,
+                    _ => shieldEffectToggle,
+                };
+                toggle();
+                StartRoutine(BasicPowerTimerCoroutine(BotBasicPowerTime, toggle));
+                break;
+        }
+    }
+
+    private Routine BasicPowerTimerCoroutine(int timer, Action end)
+    {
+        for (; timer > 0 && !winnerLooker.roundOver && !winnerLooker.botThrownOutOfArenaLost; timer--)
+            yield return Wait.Seconds(1);
+
+        end();
+    }
+
+    private void vadEffectToggle()
+    {
+        vadPowerupActive = !vadPowerupActive;
+        if (vadPowerupActive)
+            Effects.vadParticleEffect?.Play();
+        else
+            Effects.vadParticleEffect?.Stop();
+
+        Effects.botBasicPowerSound.SetPlaying(vadPowerupActive);
+    }
+
+    private void HealActivateDeactivate() => Show(Effects.healerEffect, BotHealerActive = !BotHealerActive);
+
+    private void Heal()
+    {
+        if (!BotHealerActive || isDead)
+            return;
+
+        if (currentSpinSpeed > NearlyHealed)
+            currentSpinSpeed = FullyHealed;
+        else
+            SetSpin(spinnerScript.spinSpeed + increaseRate * Time.Delta);
+    }
+
+    private void shieldEffectToggle()
+    {
+        Show(Effects.shieldEffectOrb, zizarUdavivON = !zizarUdavivON);
+        (zizarUdavivON ? TopShape.OrbOn : TopShape.OrbOff).ApplyTo(voridevavora_AND_Shield_Collider);
+    }
+
+    private bool voridevavoraSpikesToggleMethod()
+    {
+        voridevavoraSpikesON = !voridevavoraSpikesON;
+        if (voridevavoraSpikesON)
+            Effects.VoriDevavora_AnimationControl?.AttackMode_Start();
+        else
+            Effects.VoriDevavora_AnimationControl?.AttackMode_Finish();
+
+        return ShowVoriMode(voridevavoraSpikesON, Sounds.SpikesLoop);
+    }
+
+    private bool voridevavoraShieldToggleMethod()
+    {
+        voridevavoraShieldON = !voridevavoraShieldON;
+        if (voridevavoraShieldON)
+            Effects.VoriDevavora_AnimationControl?.DefenseMode_Start();
+        else
+            Effects.VoriDevavora_AnimationControl?.DefenseMode_Finish();
+
+        return ShowVoriMode(voridevavoraShieldON, Sounds.ShieldLoop);
+    }
+
+    private bool ShowVoriMode(bool on, AudioClip sound)
+    {
+        (on ? TopShape.RingOn : TopShape.RingOff).ApplyTo(voridevavora_AND_Shield_Collider);
+        if (on)
+            Effects.botBasicPowerSound.Play(sound);
+        else
+            Effects.botBasicPowerSound.Stop();
+
+        return on;
+    }
+
+    private void EndVoriMode()
+    {
+        if (voridevavoraSpikesON)
+            voridevavoraSpikesToggleMethod();
+        else if (voridevavoraShieldON)
+            voridevavoraShieldToggleMethod();
+    }
+
+    private void Show(Node? effect, bool on)
+    {
+        effect?.SetActive(on);
+        Effects.botBasicPowerSound.SetPlaying(on);
+    }
+
+    private void ToggleUltimate()
+    {
+        BotUltimateActive = !BotUltimateActive;
+        if (IsVori)
+            VoridevavoraULTtoggleMethod();
+        else
+            DragonUltimateToggleMethod();
+
+        if (BotUltimateActive)
+            StartRoutine(botDragonTimer(botUltimateTime));
+    }
+
+    private void DragonUltimateToggleMethod()
+    {
+        Effects.dragonSpawnEffect?.SetActive(BotUltimateActive);
+        Effects.dragonULTaudioSource?.SetPlaying(BotUltimateActive);
+    }
+
+    private void VoridevavoraULTtoggleMethod()
+    {
+        BotVoridevavoraAlmostOver = false;
+        winnerLooker.ShowBeast(BotUltimateActive);
+    }
+
+    private Routine botDragonTimer(int renewTime)
+    {
+        while (renewTime > 0 && !winnerLooker.roundOver)
+        {
+            yield return Wait.Seconds(1);
+            BotVoridevavoraAlmostOver |= --renewTime == 1 && IsVori;
+        }
+
+        ToggleUltimate();
+    }
 }

@@ -3,7 +3,6 @@ namespace Dodozav.Bots;
 /// <summary>The match bot's battle state: its spin, its death and its rebirth. It exists only on the device that seated it.</summary>
 public sealed partial class Offline_Battle : Component
 {
-    private const float LowestSpin = 100;
     private const int RespawnSeconds = 7;
 
     private float startSpinSpeed;
@@ -26,9 +25,23 @@ public sealed partial class Offline_Battle : Component
 
     public float currentSpinSpeed { get; private set; }
 
+    /// <summary>The share of its full spin that it has left.</summary>
+    public float Health => spinnerScript.spinSpeed / startSpinSpeed;
+
+    /// <summary>By how many rounds the player leads.</summary>
+    public int RoundsBehind => winnerLooker.roundsIwon - winnerLooker.roundsOtherWon;
+
     public RigidBody rigidBody => field ??= Node.Require<RigidBody>();
 
     public BotAI_Movement Driver => field ??= Node.Require<BotAI_Movement>();
+
+    private SpinningTopsGameManager Manager =>
+        field ??= World.FindTagged(SpinningTopsGameManager.Tag)!.Require<SpinningTopsGameManager>();
+
+    private winnerLooker winnerLooker => Manager.winnerLooker;
+
+    /// <summary>Null until the first round starts.</summary>
+    private BattleScript? playerBattleScript => winnerLooker.myPlayerBattleScript.IfExists();
 
     /// <summary>Every loss of spin comes through here.</summary>
     public void DamageFromFlame(float damageFromFlame)
@@ -37,7 +50,7 @@ public sealed partial class Offline_Battle : Component
             return;
 
         SetSpin(spinnerScript.spinSpeed - damageFromFlame);
-        if (currentSpinSpeed < LowestSpin)
+        if (currentSpinSpeed < BattleScript.LowestSpin)
             Die();
     }
 
@@ -54,6 +67,17 @@ public sealed partial class Offline_Battle : Component
     }
 
     protected override void OnCreate() => startSpinSpeed = currentSpinSpeed = spinnerScript.spinSpeed;
+
+    protected override void Start() => ForgetHits();
+
+    protected override void Update()
+    {
+        TakeHealDrain();
+        Heal();
+        TakeUltimateDrain();
+        if (winnerLooker.matchOver)
+            ForgetHits();
+    }
 
     private void SetSpin(float spin) => currentSpinSpeed = spinnerScript.spinSpeed = spin;
 

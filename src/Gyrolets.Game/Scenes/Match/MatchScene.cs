@@ -47,7 +47,7 @@ internal sealed class MatchScene
             Versus = screens.VersusView(),
             confirmQuit = screens.ConfirmQuit(),
             penaltyManager = new PenaltyManager(),
-            botSelecter = new BotSelecter { bots = [], spawnPositionsForBot = [] },
+            botSelecter = BotTemplates.Selecter(),
             Dressing = dressing,
             hojayeshuruAudio = new AudioSource(Sounds.GetReady),
         };
@@ -66,10 +66,11 @@ internal sealed class MatchScene
             screens,
             new Node("Referee").Tagged(winnerLooker.Tag).With(referee.audioSource, referee),
             new Node("Spawner").With(spawner, new spawnManager { playerPrefabs = spawner, spawnPositions = SpawnPoints, CMv8 = cameras.Play }),
+            new Node("Bot seat").With(new BotAIJoystickController(), manager.botSelecter),
             new Node("Manager").Tagged(SpinningTopsGameManager.Tag).With(manager.hojayeshuruAudio, manager.penaltyManager, manager));
     }
 
     public static Node Build() => new MatchScene().root;
 
-    private static Vector3 OnFloor(float x, float z) => Bowl.FloorAt(Bowl.Centre + new Vector3(x, 0, z)) + Vector3.UnitY * 0.05f;
+    public static Vector3 OnFloor(float x, float z) => Bowl.FloorAt(Bowl.Centre + new Vector3(x, 0, z)) + Vector3.UnitY * 0.05f;
 }
