@@ -15,6 +15,7 @@ internal static class TourCommand
         ("lobby", LobbyChapter.Play),
         ("match", MatchChapter.Play),
         ("powers", PowersChapter.Play),
+        ("hud", HudChapter.Play),
     ];
 
     public static Command Create()

@@ -114,7 +114,7 @@ public sealed partial class winnerLooker : BusListener
         if (change >= SmallestBlow || (change > 0 && Time.Frame % everyFrames == 0))
         {
             reported = (int)MathF.Max(spin, 0);
-            AllEventsHandler.TriggerEvent(id, reported);
+            AllEventsHandler.TriggerEvent(id, Data.HealthPayload.Of(reported));
         }
     }
 
