@@ -21,6 +21,7 @@ public static class GyroletsGame
         }
 
         platform.GamesService.ScreenRequested += GamesServiceScreens.Show;
+        platform.Ads.Showing += AdCard.Show;
         Soundtrack.Start(world);
         world.Scenes.Load(SceneTable.All[0].Name);
     }

@@ -24,6 +24,7 @@ public static class PlatformFactory
         mainThread.Pumping += analytics.SendIfDue;
         var rooms = new RoomClient(link.RoomDialer(() => accounts.Token), time, log);
         mainThread.Pumping += rooms.Pump;
+        var ads = new LocalAds(settings.Ads, mainThread);
 
         var services = new PlatformServices
         {
@@ -38,6 +39,8 @@ public static class PlatformFactory
             Content = new ContentClient(host, mainThread, folder, log),
             Web = host,
             Push = new PushClient(host, device),
+            Ads = ads,
+            AdMediation = new LocalAdMediation(ads, mainThread),
             Settings = settings,
             DataFolder = folder,
             Time = time,

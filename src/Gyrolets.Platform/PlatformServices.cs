@@ -30,6 +30,11 @@ public sealed class PlatformServices : IDisposable
 
     public required IPush Push { get; init; }
 
+    /// <summary>The first ad network. The game draws what either network shows.</summary>
+    public required LocalAds Ads { get; init; }
+
+    public required IAdMediation AdMediation { get; init; }
+
     public required Settings Settings { get; init; }
 
     /// <summary>Where the game keeps its own files. Like the preferences, there is one for each server.</summary>

@@ -34,6 +34,10 @@ public static class Services
 
     public static IPush Push => Platform.Push;
 
+    public static IAdNetwork Ads => Platform.Ads;
+
+    public static IAdMediation AdMediation => Platform.AdMediation;
+
     public static Settings Settings => Platform.Settings;
 
     internal static void Connect(World world, PlatformServices platform)

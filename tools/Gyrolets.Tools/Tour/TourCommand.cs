@@ -16,6 +16,7 @@ internal static class TourCommand
         ("match", MatchChapter.Play),
         ("powers", PowersChapter.Play),
         ("hud", HudChapter.Play),
+        ("ads", AdsChapter.Play),
     ];
 
     public static Command Create()

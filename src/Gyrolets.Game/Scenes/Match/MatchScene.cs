@@ -55,6 +55,7 @@ internal sealed class MatchScene
 
         root = new Node().Add(
             ProfileStores.Create(),
+            AdPlacement.Create(),
             cameras,
             new Node("Arena").With(new UCDtest { number = ContentLabels.Arena }).Add(Arena.Floor()).Add(dressing),
             ArenaBodies.Floor(),

@@ -1,0 +1,96 @@
+using Dodozav.Account;
+using Dodozav.Ads;
+using Dodozav.EventSystem;
+using Dodozav.Foundation;
+using Gyrolets.Platform;
+using Gyrolets.Testing;
+
+namespace Gyrolets.Game.Tests.Ads;
+
+public sealed class AdTests : GameTest
+{
+    private const string Close = "Close ad";
+
+    [Fact]
+    public void The_2X_ad_holds_the_result_screen_and_doubles_the_coins_once()
+    {
+        using var player = AtResult();
+        int prize = player.Ask(_ => FirebaseSaveLoad.myCoinsAfterMatch);
+
+        player.Click("2X").WaitFor("Reward earned!").Play(30).Click(Close).WaitFor($"{2 * prize}", seconds: 3);
+        Assert.NotNull(player.Services.Rooms.Room);
+
+        Request(player, EventID.SHOW_REWARDED).WaitFor("Reward earned!").Click(Close).Settle();
+        Assert.Equal(1000 + 2 * prize, player.GetProfile("coins").AsInt);
+    }
+
+    [Fact]
+    public void A_rewarded_ad_closed_early_pays_nothing_and_is_loaded_again()
+    {
+        Host.SetConfig("enableApplovinAds", false);
+        using var player = AtResult();
+        int prize = player.Ask(_ => FirebaseSaveLoad.myCoinsAfterMatch);
+
+        player.Click("2X").Play(4).Click(Close).Settle();
+
+        Assert.Equal(1000 + prize, player.GetProfile("coins").AsInt);
+        Assert.True(player.Ask(world => world.Find<AdmobManager>()!.IsRewardedAdAvailable()));
+    }
+
+    [Theory]
+    [InlineData(null, true, "applovin_interstitial admob_interstitial admob_interstitial")]
+    [InlineData(null, false, "admob_interstitial admob_interstitial admob_interstitial")]
+    [InlineData("ADMOB_SKIP_INTERSTITAL_ANDROID", true, "applovin_interstitial admob_interstitial admob_skip_interstitial_ad admob_interstitial")]
+    [InlineData("APPLOVIN_HIGHeCPM_INTERSTITIAL_ANDROID", true, "applovin_HIGHeCPM_interstitial")]
+    public void Interstitials_go_by_value_then_in_turn_and_every_third_only_if_skippable(string? alsoFills, bool mediation, string expected)
+    {
+        Host.SetConfig("enableApplovinAds", mediation);
+        var settings = new Settings { Ads = { Fill = { [alsoFills ?? ""] = true } } };
+        using var player = Device.Returning(Host, options: new() { Settings = settings }).OpenArena();
+
+        for (int left = expected.Contains(' ') ? 4 : 1; left > 0; left--)
+        {
+            if (Request(player, EventID.SHOW_INTERSTITIAL).Sees("Advertisement"))
+            {
+                player.Click(Close);
+            }
+
+            player.Settle();
+        }
+
+        var opened = Host.Analytics.Select(sent => sent.Name).Where(name => name.StartsWith("ads_", StringComparison.Ordinal));
+        Assert.Equal(expected.Split(' ').Select(name => $"ads_{name}_opened"), opened);
+    }
+
+    [Fact]
+    public void An_interstitial_outlives_its_scene_and_cannot_be_closed_at_once()
+    {
+        using var player = Device.Returning(Host).OpenArena();
+        Request(player, EventID.SHOW_INTERSTITIAL).Open(DefaultValues.SCENE_GAMEPLAY).Play(1.5);
+        Assert.False(player.CanClick(Close));
+
+        player.Click(Close, seconds: 1);
+        Assert.False(player.World.Time.Paused);
+        Assert.Equal(1, player.Ask(world => world.FindAll<ApplovinManager>().Count));
+    }
+
+    [Fact]
+    public void A_unit_without_ads_is_asked_again_after_2_8_32_and_32_seconds()
+    {
+        using var player = Device.Returning(Host).OpenArena();
+        var failures = Array.ConvertAll([1, 2, 8, 32, 32], seconds =>
+            player.Play(seconds).Log.Lines.Count(line => line == "SuperHigheCPM Admob Interstitial failed to load"));
+
+        Assert.Equal([1, 2, 3, 4, 5], failures);
+    }
+
+    private static Device Request(Device player, EventID request) => player.Do(_ => AllEventsHandler.TriggerEvent(request)).Play(0.1);
+
+    private Device AtResult()
+    {
+        var player = Device.Returning(Host, new() { Coins = 1000 }).OpenArena();
+        using var rival = Device.Returning(Host);
+        player.StartOnlineMatch(rival);
+        return player.ThrowOut(player.MyTop!).WaitForResult().Play(5);
+    }
+}
