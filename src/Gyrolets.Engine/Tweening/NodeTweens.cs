@@ -29,13 +29,13 @@ public static class NodeTweens
 
         public Tween TurnBy(Vector3 angles, float duration) => node.TurnLongWayTo(angles, duration).Relative();
 
-        /// <summary>Rattles about the present position, ever more gently, and ends on it.</summary>
-        public Tween Shake(Vector3 strength, float duration, float shakesPerSecond = 10) =>
+        /// <summary>Rattles about the present position, by default ever more gently, and ends on it.</summary>
+        public Tween Shake(Vector3 strength, float duration, float shakesPerSecond = 10, bool fadesOut = true) =>
             node.MoveTo(Vector3.Zero, duration).Relative().Displaced(t =>
             {
                 float phase = t * duration * shakesPerSecond * MathF.Tau;
                 var swing = new Vector3(MathF.Sin(phase), MathF.Sin(phase * 1.37f), MathF.Sin(phase * 0.73f));
-                return (swing * strength * (1 - t)).AsVector4();
+                return (swing * strength * (fadesOut || t == 1 ? 1 - t : 1)).AsVector4();
             });
 
         /// <summary>Tweens any number for as long as this object lives.</summary>

@@ -20,6 +20,9 @@ public sealed class Settings
     /// <summary>What the screens call the place where the game is rated and updated.</summary>
     public string StoreName { get; set; } = "Gyrolets Store";
 
+    /// <summary>The store's logo, as a character of the icon font.</summary>
+    public char StoreLogo { get; set; } = '\uF54E';
+
     /// <summary>The file is written by hand, so a broken one is reported and left alone.</summary>
     public static Settings Load(string folder, ILogger log)
     {

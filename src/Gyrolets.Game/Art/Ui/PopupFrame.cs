@@ -22,8 +22,6 @@ public sealed class PopupFrame : Element
         Halo = new(Theme.GoldDeep.WithAlpha(0.6f), Blur: 7),
     };
 
-    private readonly Stack column;
-
     public PopupFrame(string title, Image? character, IEnumerable<Element?> content, Element[] buttons)
         : base(title)
     {
@@ -36,10 +34,10 @@ public sealed class PopupFrame : Element
         CharacterImage = character ?? new Image();
         Character = Group(CharacterImage).Sized(CharacterWidth, CharacterWidth).Docked(Align.Right, CharacterShown.X);
         Character.SetActive(character is not null);
-        column = Column(Title, ContentText, buttons.Length == 0 ? null : Row(buttons).Spaced(16).Padded(0, 6))
+        Words = Column(Title, ContentText, buttons.Length == 0 ? null : Row(buttons).Spaced(16).Padded(0, 6))
             .Spaced(18).Padded(40, 34).FullWidth().Docked(Align.Left);
-        column.Size = new Vector2(character is null ? 0 : -CharacterWidth, 0);
-        Window = Group(BlurBG, Blue, Border, Golden, Logo.Inactive(), Character, column)
+        Words.Size = new Vector2(character is null ? 0 : -CharacterWidth, 0);
+        Window = Group(BlurBG, Blue, Border, Golden, Logo.Inactive(), Character, Words)
             .Sized(character is null ? DialogWidth : StoryWidth, 0);
         this.Padded(0, Theme.WideGap).Add(BlackBG.FullHeight(-Theme.WideGap), Window);
     }
@@ -68,6 +66,9 @@ public sealed class PopupFrame : Element
     /// <summary>Above the window. Only a story popup shows it.</summary>
     public LogoMark Logo { get; } = Widgets.Logo(0.42f).Docked(Align.Top, 0, -72);
 
+    /// <summary>The title, the content and the buttons as one group.</summary>
+    public Stack Words { get; }
+
     public Label Title { get; }
 
     public Stack ContentText { get; }
@@ -85,7 +86,7 @@ public sealed class PopupFrame : Element
         Window.Sized(width, height);
         if (height > 0)
         {
-            column.FullHeight();
+            Words.FullHeight();
             ContentText.FullHeight();
         }
 
@@ -115,6 +116,19 @@ public sealed class PopupFrame : Element
         Logo.SetActive(true);
         Window.Moved(0, 28);
         return this;
+    }
+
+    /// <summary>For a reveal that knows only of the dimming, the face and the crest: the border and the glow go with the face.</summary>
+    internal PopupFrame Unfilled()
+    {
+        BlackBG.ColorFaded();
+        Golden.Filled(0);
+        Blue.Filled(0).EveryFrame(face =>
+        {
+            (Border.Fill, Border.ColorAlpha) = (face.Fill, face.ColorAlpha);
+            BlurBG.ColorAlpha = 0.6f * face.Fill * face.ColorAlpha;
+        });
+        return this.Closed();
     }
 
     internal PopupFrame Unrevealed()

@@ -1,7 +1,7 @@
 namespace Dodozav.AnimationControllers;
 
 /// <summary>The what's-new and update popup: what it says, and whether it opens by itself.</summary>
-public sealed class WhatsNewController : Component
+public class WhatsNewController : Component
 {
     public required StoryReveal Popup { get; init; }
 

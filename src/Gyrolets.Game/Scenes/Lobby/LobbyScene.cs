@@ -1,3 +1,4 @@
+using Dodozav.UI;
 using Gyrolets.Platform;
 using static Dodozav.Art.Widgets;
 
@@ -10,6 +11,7 @@ namespace Dodozav.Scenes;
 internal sealed class LobbyScene
 {
     private readonly CCDShopSceneLoad catalogShop = new();
+    private readonly NoticesPage notices = new();
     private readonly Element coinWidget;
     private readonly Element quitDialog;
     private readonly Element playPage;
@@ -22,7 +24,19 @@ internal sealed class LobbyScene
         Header = Menu.Animated(exit, coins);
         playPage = PlayPage.Create(this, out var playPanel);
         PlayPanel = playPanel;
+        Menus = new ContextMenuController
+        {
+            _duration = 0.25f,
+            _canvasGroup = notices.Frame.Background,
+            _mainBG = Menu.Haze,
+            _mainBGCanvasGroup = [Menu.Haze],
+            topPanel = Menu.Header.Require<MainLobby_UI>(),
+            mainButtons = [Menu.Buttons.Require<MainLobby_UI>()],
+            aboutMenuContainer = notices.Frame,
+            aboutMenuComponents = notices.Components,
+        };
 
+        notices.Frame.Back.OnClick(Menus.closeAboutMenu);
         Menu.Play.OnClick(PlayPanel.Open);
         Menu.Shop.OnClick(Manager.OnShopButtonClick);
         Menu.Help.OnClick(Manager.OnHelpButtonClicked);
@@ -40,10 +54,12 @@ internal sealed class LobbyScene
 
     public JoinRoom PlayPanel { get; }
 
+    public ContextMenuController Menus { get; }
+
     public static Node Build()
     {
         var lobby = new LobbyScene();
-        return new Node().Add(new Node("Lobby").With(lobby.Manager, lobby.catalogShop)).Add(lobby.Screens());
+        return new Node().Add(new Node("Lobby").With(lobby.Manager, lobby.Menus, lobby.catalogShop)).Add(lobby.Screens());
     }
 
     private static Canvas On(int layer, Node screen) => new Canvas(screen.Name, layer).Add(screen);
@@ -52,8 +68,11 @@ internal sealed class LobbyScene
     [
         Backdrop(),
         On(LobbyLayer.Menu, Menu),
+        On(LobbyLayer.Pages, InfoPage.Create(this)),
+        On(LobbyLayer.UpperPages, notices.Root),
         On(LobbyLayer.UpperPages, playPage),
         On(LobbyLayer.Coins, coinWidget),
+        On(LobbyLayer.WhatsNew, LobbyPopups.WhatsNew()),
         On(LobbyLayer.Quit, quitDialog),
     ];
 
@@ -64,6 +83,24 @@ internal sealed class LobbyScene
         var ink = Group(InkEdge(Align.Left, 717), InkEdge(Align.Bottom, 144, 0.5f)).Faded();
         var plain = Picture(PageFrame.Backdrop).EveryFrame(picture => picture.Alpha = 1 - ink.Alpha);
         return stage.Add(On(LobbyLayer.Menu, Group(ink, plain)))
-            .With(new lobbyCCDspawn { number = ContentLabels.Backdrops, Parent = stage, CG = ink });
+            .With(new lobbyCCDspawn { number = ContentLabels.Backdrops, Parent = stage, CG = ink, Spawned = DropOntoPedestal });
+    }
+
+    private void DropOntoPedestal(Node backdrop)
+    {
+        if (backdrop is PedestalStage { Mount: var top })
+        {
+            var entrance = new MainLobby_UI
+            {
+                _element = MainLobby_UI.ElementChoose.Gyrolet,
+                _transform = top,
+                _moveTo = top.Position.Y,
+                _waitDuration = 0.1f,
+                _duration = 0.6f,
+            };
+            top.Position += 2 * Vector3.UnitY;
+            backdrop.With(entrance);
+            Menus.model = top;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Dodozav.UI;
 using static Dodozav.Art.Widgets;
 
 namespace Dodozav.Scenes;
@@ -23,10 +24,13 @@ internal sealed class MainMenu : Element
         Buttons = Group(Play.At(88, 324, 480, 96), Challenges.At(66, 444), Events.At(314, 444), Profile.At(49, 524), Shop.At(297, 524));
         sideButtons = Row(Settings, Info, Help).At(SideButtonsPlace.X, SideButtonsPlace.Y).Pinned(Align.BottomLeft);
         hint = Pill(Row(hintIcon, Detail("Replay the tutorial"))).At(217, 644, 204, 44).Pinned(Align.BottomLeft).Closed();
-        this.Add(Header, Title.At(84, 160), Buttons, hint, sideButtons);
+        this.Add(Haze.At(20, 110, 660, 240), Header, Title.At(84, 160), Buttons, hint, sideButtons);
     }
 
     public Element Header { get; }
+
+    /// <summary>The light behind the title.</summary>
+    public Image Haze { get; } = Glow(Theme.Player.WithAlpha(0.07f));
 
     public LogoMark Title { get; } = Logo();
 
@@ -77,7 +81,27 @@ internal sealed class MainMenu : Element
             Rotate1 = new(0, 0, 15),
             Rotate2 = new(0, 0, -15),
         };
+        Haze.Faded().With(new MainLobby_UI { _element = MainLobby_UI.ElementChoose.BG, _rectTransform = Haze, _canvasGroup = [Haze] });
+        Entering(Header, MainLobby_UI.ElementChoose.TopMenu, new(0, -100));
+        Entering(Title, MainLobby_UI.ElementChoose.Character, new(-900, 0));
+        Entering(Buttons, MainLobby_UI.ElementChoose.Button, new(-900, 0));
         Help.OnHover(controller.ShowNotification, controller.HideNotification);
         return AddComponent(controller);
+    }
+
+    private static void Entering(Element element, MainLobby_UI.ElementChoose kind, Vector2 from)
+    {
+        var place = element.AnchoredPosition;
+        element.AnchoredPosition += from;
+        element.With(new MainLobby_UI
+        {
+            _element = kind,
+            _rectTransform = element,
+            _canvasGroup = [element],
+            _position = place,
+            _originalPosition = element.AnchoredPosition,
+            _waitDuration = 0,
+            _duration = 0.35f,
+        });
     }
 }
