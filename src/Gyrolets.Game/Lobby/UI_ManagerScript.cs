@@ -1,5 +1,3 @@
-using Dodozav.Networking;
-
 namespace Dodozav.Lobby;
 
 /// <summary>Entering the lobby, and every way out of it: into a match, the tutorial, the shop, a link, logout and quit.</summary>
@@ -9,6 +7,7 @@ public sealed class UI_ManagerScript : RoomListener
     public const string ShowWhatsNewOffer = "ShowWhatsNewOffer";
 
     private const float EventKeepAliveSeconds = 60;
+    private const float OwnershipReadDelay = 1.65f;
 
     /// <summary>The chosen play mode, which the match reads when it opens.</summary>
     public static bool withFriends;
@@ -31,7 +30,7 @@ public sealed class UI_ManagerScript : RoomListener
         }
 
         Rooms.KeepAliveSeconds = EventKeepAliveSeconds;
-        Rooms.SetProperties(("Player_Selection_Number", RemoteConfigManager.gyroletIndexUnlockFreeWeekend));
+        Rooms.SetProperties((PlayerProperties.ChosenGyrolet, RemoteConfigManager.gyroletIndexUnlockFreeWeekend));
         DefaultValues.playEvents = false;
         SceneLoader.Instance?.LoadScene(DefaultValues.SCENE_GAMEPLAY);
     }
@@ -46,6 +45,16 @@ public sealed class UI_ManagerScript : RoomListener
     {
         AnalyticsUtils.Send(AnalyticsID.menu_bug_button_clicked);
         Services.Device.OpenLink(Services.Settings.Links.BugReport);
+    }
+
+    public void OnLeaderBoardButtonClicked() => SignInScript.ShowLeaderBoardUI();
+
+    public void OnAchievementButtonClicked()
+    {
+        if (!SignInScript.IS_GUEST_USER && SignInScript.IsGamesServiceAccount)
+        {
+            Achievements.ShowAchievementUI();
+        }
     }
 
     public void OnHelpButtonClicked() => World.Scenes.Load(DefaultValues.SCENE_TUTORIAL);
@@ -101,7 +110,11 @@ public sealed class UI_ManagerScript : RoomListener
         }
 
         DefaultValues.FIREBASE_USER_ID = Services.Accounts.Current?.Id ?? "";
-        yield break;
+        yield return Wait.For(FirebaseSaveLoad.RetrieveDataFromFirebase(0));
+        yield return Wait.Seconds(OwnershipReadDelay);
+        Run(FirebaseSaveLoad.CheckAttacker2GyroletInfo());
+        Run(FirebaseSaveLoad.CheckDefender2GyroletInfo());
+        Run(FirebaseSaveLoad.CheckDefender1GyroletInfo());
     }
 
     private void Connect(AnalyticsID clicked, bool friends)

@@ -1,5 +1,6 @@
 using Dodozav.Account;
 using Dodozav.Foundation;
+using Dodozav.Lobby;
 using Gyrolets.Engine.Input;
 using Gyrolets.Platform;
 
@@ -41,7 +42,7 @@ public static class AccountRoads
                 preferences.SetInt(SignInScript.SignInSuccess, (int)SignInMethod.Guest);
                 preferences.SetString(SignInScript.UserName, given.Name);
                 preferences.SetInt(FirstTime.FirstSignIn, 1);
-                preferences.SetInt("ShowWhatsNewOffer", 1);
+                preferences.SetInt(UI_ManagerScript.ShowWhatsNewOffer, 1);
             }));
             var signingIn = device.Services.Accounts.SignInAnonymously();
             given.WriteTo(device.WaitUntil(() => signingIn.IsCompleted));

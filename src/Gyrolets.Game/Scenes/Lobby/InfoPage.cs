@@ -32,7 +32,7 @@ internal static class InfoPage
             Entry("Report a bug", "Help us mend what is broken", Icon.Bug, Theme.Opponent, bugReport.Show),
             Entry("Privacy policy", "Opens in your browser", Icon.Lock, Theme.Success, lobby.Manager.OnPrivacyPolicyButtonClicked),
             Entry("Credits", "What the game is built with", Icon.Heart, Theme.Zizar.Color, null).As(out var creditsEntry));
-        var logOut = Button("Log out", Tone.Normal, logout.OpenPopupAnimation, Icon.RightFromBracket).Named("Leave account");
+        var logOut = Button("Log out", Tone.Normal, logout.OpenPopupAnimation, Icon.RightFromBracket);
         var quit = Button("Quit game", Tone.Normal, lobby.Manager.OnExitButtonYESClicked, Icon.PowerOff);
         var page = Page("Info", "News, help and credits", null,
             left.Docked(Align.TopLeft),

@@ -128,6 +128,10 @@ internal static class LobbyPopups
         return new Canvas("Rating", LobbyLayer.Dialogs).Add(popup).With(background);
     }
 
+    /// <summary>The line of the update notice that names the store.</summary>
+    public static Element StoreLine() => Row(Glyph(Icon.None).As(out var logo), Strong("").Literally().As(out var text))
+        .With(new UpdateAppPopup { StoreImg = logo, UpdateText = text });
+
     private static Image Feature(string title, Icon icon, Color color, string text) =>
         Card(color, Column(IconTile(icon, color, 64), Heading(title), Message(text)).FullWidth(Theme.WideGap)).Wide(FeatureWidth);
 }

@@ -59,7 +59,9 @@ internal sealed class LobbyScene
     public static Node Build()
     {
         var lobby = new LobbyScene();
-        return new Node().Add(new Node("Lobby").With(lobby.Manager, lobby.Menus, lobby.catalogShop)).Add(lobby.Screens());
+        var profile = ProfileStores.Create(out _, out var experience);
+        experience.LevelCalculated += lobby.Header.ResetProfileData;
+        return new Node().Add(profile, new Node("Lobby").With(lobby.Manager, lobby.Menus, lobby.catalogShop)).Add(lobby.Screens());
     }
 
     private static Canvas On(int layer, Node screen) => new Canvas(screen.Name, layer).Add(screen);
@@ -73,6 +75,8 @@ internal sealed class LobbyScene
         On(LobbyLayer.UpperPages, playPage),
         On(LobbyLayer.Coins, coinWidget),
         On(LobbyLayer.WhatsNew, LobbyPopups.WhatsNew()),
+        On(LobbyLayer.OperatorReward, GiftPopups.FromOperator(Coins)),
+        On(LobbyLayer.FirstJoin, GiftPopups.FirstJoin(Coins)),
         On(LobbyLayer.Quit, quitDialog),
     ];
 
