@@ -29,6 +29,11 @@ internal static class CoinWidget
             RewardPos = balance.AnchoredPosition + new Vector2(2, -2),
         };
         pill.AnchoredPosition = hidden ? coins.Pos2 : shown;
-        return pill.With(coins).Add(coins.CoinAddCG, onClick is null ? null : Clickable(null, onClick).Named("Get coins"));
+
+        // A reward is often collected with another popup still open, and its count should be seen.
+        var counter = coins.CoinAddCG;
+        pill.SortOrder = LobbyLayer.CountingCoins;
+        pill.EveryFrame(_ => pill.OverrideSorting = counter.Alpha > 0);
+        return pill.With(coins).Add(counter, onClick is null ? null : Clickable(null, onClick).Named("Get coins"));
     }
 }

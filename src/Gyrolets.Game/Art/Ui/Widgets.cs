@@ -26,7 +26,8 @@ public static partial class Widgets
 
     /// <summary>An icon and a title for the 64 high head of a panel in <see cref="Skins.HeadedPanel"/>.</summary>
     public static Stack PanelHeading(string title, Icon icon, Color color) =>
-        Row(Glyph(icon, 22, color), Text(title, TextStyles.Heading with { Capitals = true })).High(60).Docked(Align.TopLeft, 24, 4);
+        Row(Glyph(icon, 22, color.Lighter(0.3f)), Text(title, TextStyles.Heading with { Capitals = true }))
+            .High(60).Docked(Align.TopLeft, 24, 4);
 
     /// <summary>A dark recess within a panel.</summary>
     public static Image Inset(params IEnumerable<Node?> children) => Picture(Skins.Inset, children);

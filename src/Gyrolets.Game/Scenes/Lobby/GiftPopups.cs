@@ -60,7 +60,7 @@ internal static class GiftPopups
                 Inset(Row(Coin(48), Amount)).Sized(340, 84),
                 Row(otherButton, Collect).Spaced(16).Padded(0, 4),
             ];
-            Frame = new PopupFrame(title, Medallion(icon, Theme.Gold), content, []).Branded().Closed();
+            Frame = LobbyPopups.Stackable(new PopupFrame(title, Medallion(icon, Theme.Gold), content, [])).Branded().Closed();
             Frame.Logo.Animated(out var logo);
             Logo = logo;
             Frame.Window.Scaled(0);

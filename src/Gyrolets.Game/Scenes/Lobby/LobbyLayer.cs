@@ -21,7 +21,8 @@ internal static class LobbyLayer
     public const int DailyLogin = 51;
     public const int OperatorReward = 52;
     public const int FirstJoin = 53;
-    public const int AccountFlag = 54;
+    public const int CountingCoins = 54;
+    public const int AccountFlag = 55;
 
     /// <summary>Even a banned player can leave.</summary>
     public const int Quit = 60;

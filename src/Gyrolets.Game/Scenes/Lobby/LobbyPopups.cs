@@ -6,7 +6,7 @@ namespace Dodozav.Scenes;
 /// <summary>The lobby's small popups.</summary>
 internal static class LobbyPopups
 {
-    private const float FeatureWidth = 340;
+    private const float FeatureWidth = 388;
 
     private static readonly string[] ReleaseNotes =
     [
@@ -19,14 +19,17 @@ internal static class LobbyPopups
         "Live events with a Gyrolet that is free to play",
     ];
 
+    /// <summary>Popups that open by themselves are all of one size, so that none peeps out from under another.</summary>
+    public static PopupFrame Stackable(PopupFrame popup) => popup.WindowSized(880, 384);
+
     public static PopupFrame WhatsNew()
     {
         var events = Feature("Events", Icon.CalendarDays, Theme.Vori.Color, "Play a featured Gyrolet for free while its event is live.");
         var challenges = Feature("Challenges", Icon.ListCheck, Theme.Player, "Daily, weekly and one-time goals, all paid in coins.");
         var info = Row(Glyph(Icon.CircleInfo, 16), Detail("Both are waiting for you in the main menu.").Tinted(Theme.BodyColor));
         var play = Button("Let's go", Tone.Primary).Wide(260).OnKey(Key.Escape);
-        var cards = Group(events.Docked(Align.Left), challenges.Docked(Align.Right)).High(220).Masked();
-        var popup = new PopupFrame("What's new", null, [cards, info], [play]).Branded().Unfilled().WindowSized(2 * FeatureWidth + 104);
+        var cards = Group(events.Docked(Align.Left), challenges.Docked(Align.Right)).High(124).Masked();
+        var popup = new PopupFrame("What's new", null, [cards, info], [play]).Branded().Unfilled();
         popup.Logo.Animated(out var logo);
         var features = new NewFeatures
         {
@@ -44,7 +47,7 @@ internal static class LobbyPopups
             InfoBoxRT = info,
         };
         play.OnClick(features.Hide);
-        return popup.With(features);
+        return Stackable(popup).With(features);
     }
 
     public static PopupFrame Notes(ContextMenuController menus, out WhatsNewUI notes)
@@ -133,5 +136,8 @@ internal static class LobbyPopups
         .With(new UpdateAppPopup { StoreImg = logo, UpdateText = text });
 
     private static Image Feature(string title, Icon icon, Color color, string text) =>
-        Card(color, Column(IconTile(icon, color, 64), Heading(title), Message(text)).FullWidth(Theme.WideGap)).Wide(FeatureWidth);
+        Card(color,
+            IconTile(icon, color, 64).Docked(Align.Left, 20),
+            Column(Heading(title), Message(text).Aligned(Align.Left)).Spaced(2).Aligned(Align.Left).Wide(270).Docked(Align.Left, 102))
+        .Wide(FeatureWidth);
 }

@@ -1,0 +1,84 @@
+using Dodozav.EventSystem;
+using Dodozav.UI;
+using Gyrolets.Engine.Input;
+using Gyrolets.Engine.Ui;
+using Gyrolets.Platform;
+using Gyrolets.Testing;
+
+namespace Gyrolets.Game.Tests.Lobby;
+
+public sealed class LobbyScreenTests : GameTest
+{
+    private const double RevealSeconds = 2.5;
+
+    [Theory]
+    [InlineData("Back", "Play")]
+    [InlineData("Back", "Info")]
+    [InlineData("Back", "Info", "Notices")]
+    [InlineData("Got it", "Info", "Notices", "Fair play")]
+    [InlineData("Got it", "Info", "Release notes")]
+    [InlineData("Later", "Info", "Rate the game")]
+    [InlineData("Not now", "Info", "Report a bug")]
+    [InlineData("Stay", "Info", "Log out")]
+    [InlineData("Back", "Info", "Credits")]
+    public void A_screen_looks_the_same_each_time_and_leaves_nothing_behind(string close, params string[] road)
+    {
+        using var player = Device.Returning(Host);
+        Array.ForEach(road[..^1], step => player.Click(step));
+        OpensTwice(player, () => player.Click(road[^1]), close);
+    }
+
+    [Fact]
+    public void So_do_the_popups_that_no_button_opens()
+    {
+        using var player = Device.Returning(Host);
+        OpensTwice(player, () => player.Press(Key.Escape), "Stay");
+        OpensTwice(player, () => player.Do(_ => AllEventsHandler.TriggerEvent(EventID.SHOW_WHATS_NEW, true)), "Let's go");
+    }
+
+    [Fact]
+    public void A_menu_that_is_reopened_at_once_stays_and_an_unmatched_close_is_not_counted()
+    {
+        using var player = Device.Returning(Host);
+        player.Do(world => world.Find<ContextMenuController>()!.closeAboutMenu());
+        player.Click("Info").Click("Notices").Play(1).Click("Back").Click("Notices", seconds: 0.4).Play(2);
+        Assert.True(player.CanClick("Fair play"));
+        Assert.False(ModelShows(player));
+        Assert.True(ModelShows(player.Click("Back")));
+    }
+
+    [Fact]
+    public void The_info_menu_opens_the_configured_links()
+    {
+        var links = new LinkSettings { PrivacyPolicy = "https://a.test/", BugReport = "https://b.test/", StorePage = "https://c.test/" };
+        using var player = Device.Returning(Host, options: new() { Settings = new() { Links = links } });
+        player.Click("Info").Click("Privacy policy").Click("Report a bug").Click("Report it").Click("Rate the game").Click("Rate now");
+        Assert.Equal([links.PrivacyPolicy, links.BugReport, links.StorePage], player.Machine.OpenedLinks);
+    }
+
+    // The third opening follows a closing in mid-reveal, which is when the two can get in each other's way.
+    private static void OpensTwice(Device player, Action open, string close)
+    {
+        var before = Look(player);
+        open();
+        var first = Look(player);
+        Assert.NotEqual(before, first);
+        Assert.Equal(before, Look(player.Click(close)));
+
+        open();
+        Assert.Equal(before, Look(player.Click(close)));
+        open();
+        Assert.Equal(first, Look(player));
+    }
+
+    // Every text and panel that is drawn, and every button that answers. The map's dots twinkle, so they are left out.
+    private static List<string> Look(Device player) =>
+    [
+        .. player.Play(RevealSeconds).Texts,
+        .. player.World.Ui.Reachable<Button>().Select(button => $"button {button.Name}"),
+        .. player.World.Ui.Visible().OfType<Image>().Where(image => image is { Fill: > 0, ColorAlpha: > 0, Bounds.X: > 60 })
+            .Select(image => $"{image.Bounds} {image.Fill} {image.ColorAlpha:F2} {image.Alpha:F2} {image.LocalScale}"),
+    ];
+
+    private static bool ModelShows(Device player) => player.Ask(world => world.Find<ContextMenuController>()!.model!.ActiveSelf);
+}
