@@ -58,6 +58,7 @@ public abstract class TwoCardPanel : Component
         LeftRT.ScaleXTo(0, CloseSeconds);
         RightRT.ScaleXTo(0, CloseSeconds);
         BackBtn.ScaleTo(0, CloseSeconds);
+        BackBtn.TakesInput = false;
         ContentRightCV.FadeOut(CloseSeconds);
         return ContentLeftCV.FadeOut(CloseSeconds);
     }
@@ -88,6 +89,7 @@ public abstract class TwoCardPanel : Component
         RightRT.ScaleXTo(1, OpenSeconds);
         yield return Wait.Seconds(OpenSeconds);
         BackBtn.ScaleTo(1, 0.2f);
+        BackBtn.TakesInput = true;
         (ContentRightCV.Alpha, ContentRightCV.TakesInput) = (1, true);
         (ContentLeftCV.Alpha, ContentLeftCV.TakesInput) = (1, true);
         PlayBtn1.ScaleTo(1, OpenSeconds);

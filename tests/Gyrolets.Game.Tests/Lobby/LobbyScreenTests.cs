@@ -69,6 +69,7 @@ public sealed class LobbyScreenTests : GameTest
         Assert.Equal(before, Look(player.Click(close)));
         open();
         Assert.Equal(first, Look(player));
+        player.Click(close).Play(1);
     }
 
     // Every text and panel that is drawn, and every button that answers. The map's dots twinkle, so they are left out.

@@ -19,7 +19,7 @@ internal static class InfoPage
             _duration = 0.3f,
         };
         stay.OnClick(logout.ClosePopupAnimation);
-        var dialogs = new Canvas("Info Dialogs", LobbyLayer.Dialogs).Add(
+        var dialogs = new Canvas(sortOrder: LobbyLayer.Dialogs).Add(
             LobbyPopups.Notes(lobby.Menus, out var notes),
             LobbyPopups.BugReport(lobby.Manager, out var bugReport),
             logoutDialog.With(logout));

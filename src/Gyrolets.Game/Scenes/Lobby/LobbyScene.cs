@@ -64,7 +64,7 @@ internal sealed class LobbyScene
         return new Node().Add(profile, new Node("Lobby").With(lobby.Manager, lobby.Menus, lobby.catalogShop)).Add(lobby.Screens());
     }
 
-    private static Canvas On(int layer, Node screen) => new Canvas(screen.Name, layer).Add(screen);
+    private static Canvas On(int layer, Node screen) => new Canvas(sortOrder: layer).Add(screen);
 
     private Node[] Screens() =>
     [

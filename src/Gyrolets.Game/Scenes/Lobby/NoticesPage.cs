@@ -20,7 +20,7 @@ internal sealed class NoticesPage
 
     public NoticesPage()
     {
-        var popups = new Canvas("Notices", LobbyLayer.Dialogs);
+        var popups = new Canvas(sortOrder: LobbyLayer.Dialogs);
         var cards = Notices.Select((notice, i) => Card(notice, i, popups)).ToArray();
         Frame = Page("Notices", "What every player should know", null, Row(cards).Spaced(Theme.WideGap).Stretched());
         Frame.Background.Closed();

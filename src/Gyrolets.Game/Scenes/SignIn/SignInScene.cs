@@ -28,6 +28,7 @@ internal static class SignInScene
         var welcomeBack = Greeting(out var welcomeBackText, "Welcome back", "The arena is waiting.");
         var welcomeNew = Greeting(out var welcomeNewText, "You're in!", "One last thing...");
         var updatePrompt = UpdatePrompt(out var update, out var later);
+        updatePrompt.ContentText.Add(LobbyPopups.StoreLine());
         var backdrop = Group(masthead.Ink).Faded();
 
         var screens = new SignUpControl
