@@ -19,11 +19,11 @@ internal static class PowersChapter
             player.Place(player.MyTop!, -1.3f, 0.1f).Fire(Key.J).Hold(Key.D).Play(1);
             tour.Shoot(player.Release(Key.D), "flame");
             tour.Shoot(rival, "flame-seen-by-rival");
-            rival.Fire(Key.J);
-            tour.Shoot(rival.Play(1.2), "orb");
+            tour.Shoot(rival.Fire(Key.J).Play(1.2), "orb-against-flame");
         });
         Duel(tour, Solkar, Zida, (player, rival) =>
         {
+            rival.MyTop!.IsKinematic = false;
             tour.Shoot(player.Fire(Key.J).Play(0.13), "shockwave");
             tour.Shoot(player.Play(0.25), "shockwave-spreading");
         });

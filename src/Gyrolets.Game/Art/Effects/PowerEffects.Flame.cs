@@ -5,15 +5,15 @@ namespace Dodozav.Art;
 public static partial class PowerEffects
 {
     private static readonly Curve<Vector4> Burning = Curve.Of(
-        (0, new Vector4(2.6f, 1.5f, 0.35f, 0.5f)),
-        (0.2f, new Vector4(3.2f, 1.1f, 0.14f, 1)),
-        (0.6f, new Vector4(2.4f, 0.36f, 0.05f, 0.85f)),
-        (1, new Vector4(1, 0.07f, 0.03f, 0)));
+        (0, new Vector4(3, 1.8f, 0.15f, 0.6f)),
+        (0.2f, new Vector4(3.6f, 1.25f, 0.03f, 1)),
+        (0.6f, new Vector4(2.8f, 0.5f, 0.01f, 0.85f)),
+        (1, new Vector4(1.2f, 0.1f, 0, 0)));
 
     /// <summary>The wheel of fire round the top, which is what burns an opponent.</summary>
     private static readonly ParticleStyle FireWheel = new()
     {
-        Rate = 130,
+        Rate = 150,
         FollowsNode = true,
         Shape = EmitterShape.Ring,
         Radius = 0.15f,
@@ -25,28 +25,28 @@ public static partial class PowerEffects
         Swirl = (260, 380),
         Life = (0.28f, 0.42f),
         Sprite = new SpriteKind(SpriteShape.Flame),
-        Size = (0.03f, 0.052f),
-        Stretch = 0.06f,
+        Size = (0.026f, 0.046f),
+        Stretch = 0.11f,
         SizeOverLife = Curve.Of((0, 0.6f), (0.4f, 1), (1, 0.6f)),
         ColorOverLife = Burning,
-        Colors = [new Vector4(0.55f, 0.55f, 0.55f, 1)],
+        Colors = [new Vector4(0.7f, 0.7f, 0.7f, 1)],
     };
 
     private static readonly ParticleStyle FirePlume = FireWheel with
     {
-        Rate = 190,
+        Rate = 230,
         FollowsNode = false,
         Shape = EmitterShape.Cone,
-        Direction = new Vector3(0, 0.2f, -1),
+        Direction = new Vector3(0, 0.26f, -1),
         Offset = new Vector3(0, Waist, -0.12f),
         Radius = 0.05f,
-        Spread = 19,
+        Spread = 23,
         Speed = (1.3f, 2.7f),
         Drag = 2.6f,
         Gravity = -2,
         Swirl = 0,
         Life = (0.25f, 0.5f),
-        Size = (0.035f, 0.07f),
+        Size = (0.024f, 0.055f),
         Colors = [new Vector4(0.8f, 0.8f, 0.8f, 1)],
     };
 
@@ -68,7 +68,7 @@ public static partial class PowerEffects
         };
         var flare = FireWheel with { Rate = 0, Burst = 44, Speed = (2.4f, 3.4f), Drag = 5, Size = (0.04f, 0.07f) };
         var emitter = flame = new ParticleEmitter(
-            FireWheel, FirePlume, embers, flare, Ignition(Theme.Duv.Color, 0.8f), FloorLight(Theme.Duv.Color, 0.7f, 0.55f))
+            FireWheel, FirePlume, embers, flare, Ignition(Theme.Duv.Color, 0.8f), FloorLight(Theme.GoldDeep, 0.65f, 0.5f))
         {
             Strikes = ArenaLayers.Top,
         };

@@ -81,16 +81,16 @@ public static partial class PowerEffects
             yield return (Halo(Theme.Zizar.Color, 0.16f), Row(Lathe(6, (size - 0.016f, 0), (size * 0.65f, 0.01f))));
         }
 
-        yield return (Halo(Theme.Zizar.Glow, 3), Torus(1, 0.014f, 48, 4));
+        yield return (Halo(Theme.Zizar.Color, 3.5f), Torus(1, 0.014f, 48, 4));
     }
 
     private static IEnumerable<(Finish, Shape)> SpikePieces()
     {
         const int Count = 8;
-        Vector2[] blade = [new(0.16f, -0.035f), new(0.235f, -0.012f), new(0.3f, 0.06f), new(0.225f, 0.028f), new(0.16f, 0.03f)];
+        Vector2[] blade = [new(0.16f, -0.035f), new(0.235f, -0.012f), new(0.31f, 0.06f), new(0.225f, 0.04f), new(0.16f, 0.03f)];
         yield return (Gunmetal, Torus(0.172f, 0.016f, 24, 6).Moved(y: Waist));
         yield return (Paint(SpikeEdge), Extrude(blade, 0.01f, 0.004f).Moved(y: Waist - 0.008f).Around(Count));
-        yield return (Glow(SpikeEdge, 6), Rod(new(0.19f, Waist + 0.01f, -0.02f), new(0.315f, Waist, 0.066f), 0.009f, 0, 4).Around(Count));
+        yield return (Glow(SpikeEdge, 9), Rod(new(0.19f, Waist + 0.012f, -0.02f), new(0.34f, Waist, 0.07f), 0.017f, 0, 4).Around(Count));
         yield return (Steel, Rod(new(0.17f, Waist, 0), new(0.245f, Waist + 0.07f, 0), 0.017f, 0).Around(Count, 180f / Count));
         yield return (Halo(SpikeEdge, 1.6f), Surface(24, 2, (u, v) => Polar(0.25f + 0.075f * v, u * 170, Waist))
             .Faded((u, v) => v == 0.5f ? u * u : 0).Around(2));

@@ -14,6 +14,7 @@ public static partial class PowerEffects
             Burst = 1,
             FollowsNode = true,
             Offset = new Vector3(0, Waist + 0.04f, 0),
+            Sprite = new SpriteKind(SpriteShape.Dot, SpriteBlend.Overlay),
             Life = BlastSeconds,
             Size = 0.6f,
             SizeOverLife = Curve.Of((0, 0.4f), (0.08f, 1), (1, 0.4f)),
@@ -88,7 +89,7 @@ public static partial class PowerEffects
                 float radius = float.Lerp(Reach, SpinningTop.Size, left * left);
                 float strength = left / (1 + wave);
                 DrawCircle(batch, radius, 0.02f, 0.018f, Theme.Solkar.Glow.ToLinear(7 * strength));
-                DrawCircle(batch, radius * 0.96f, 0.07f, 0.05f + 0.07f * left, Theme.GoldDeep.ToLinear(1.7f * strength));
+                DrawCircle(batch, radius * 0.96f, 0.07f, 0.05f + 0.07f * left, Theme.GoldDeep.ToLinear(1.2f * strength));
             }
         }
 
