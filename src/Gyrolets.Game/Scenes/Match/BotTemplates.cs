@@ -62,7 +62,7 @@ internal static class BotTemplates
                 top.Add(PowerEffects.Flame(out var flame));
                 return Sounding(Sounds.FlameLoop) with { vadParticleEffect = flame };
             case GYROLET_TYPE.SOLKAR:
-                top.Add(PowerEffects.Shockwave(out var blast));
+                top.Add(TopPowers.Shockwave(out var blast));
                 return Sounding(Sounds.Shockwave, loop: false) with { solkarExplosion = blast };
             case GYROLET_TYPE.ZIDA_REVUZIRI:
                 top.Add(PowerEffects.Heal().As(out var heal));

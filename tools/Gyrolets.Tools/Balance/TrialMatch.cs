@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using Dodozav.Account;
+using Dodozav.Battle;
+using Dodozav.Foundation;
+using Gyrolets.Testing;
+
+namespace Gyrolets.Tools;
+
+/// <summary>Who plays whom. The same pairing always gives the same match.</summary>
+internal sealed record Pairing(int Mine, int Bot, bool Hard, int Seed, bool UsesPowers)
+{
+    /// <summary>Differs between the Gyrolets too, or every pairing would replay the same few drives.</summary>
+    public int WorldSeed => (Seed * Gyrolet.Count + Mine) * Gyrolet.Count + Bot;
+}
+
+/// <summary>One whole match of the chasing player against a bot, and what was seen of it.</summary>
+internal sealed class TrialMatch(Pairing pairing)
+{
+    private const int HardLevel = 10;
+    private const double LookEverySeconds = 0.1;
+    private const double LongestMatch = 5 * MatchRoads.RoundSeconds;
+
+    /// <summary>A fall within so many seconds of a shockwave is put down to it.</summary>
+    private const double ShockwaveReach = 3;
+
+    private Sight last;
+    private double roundBegan;
+    private double lastShockwave = double.NegativeInfinity;
+
+    public Pairing Pairing => pairing;
+
+    /// <summary>The seconds of each round that was fought out. One cut short by a fall is not among them.</summary>
+    public List<double> Rounds { get; } = [];
+
+    public double FightingSeconds { get; private set; }
+
+    public int Hits { get; private set; }
+
+    public bool Won { get; private set; }
+
+    public bool PlayerFell => last.PlayerFell;
+
+    public bool BotFell => last.BotFell;
+
+    public int BasicPowers { get; private set; }
+
+    /// <summary>The player's and the bot's.</summary>
+    public int Shockwaves { get; private set; }
+
+    public bool EndedByShockwave { get; private set; }
+
+    public int Ultimates { get; private set; }
+
+    /// <summary>Game seconds for each real one, from the first round to the result.</summary>
+    public double Speed { get; private set; }
+
+    public static TrialMatch Play(Pairing pairing)
+    {
+        using var host = new TestHost();
+        using var player = Device.Start(host, new DeviceOptions { Seed = pairing.WorldSeed });
+        int level = pairing.Hard ? HardLevel : 1;
+        player.OpenArena(pairing.Mine).Search().Do(_ => XP_Levels.mylevel = level).SeatBot(pairing.Bot).WaitForRound();
+
+        using var hands = new Chaser(player) { UsesPowers = pairing.UsesPowers };
+        var trial = new TrialMatch(pairing);
+        trial.Watch(player);
+        return trial;
+    }
+
+    private static Sight Look(Device player)
+    {
+        var (fighting, basic, ultimate, blasts, playerFell, botFell) = player.Ask(world =>
+        {
+            var manager = world.Find<SpinningTopsGameManager>()!;
+            var (referee, mine) = (manager.winnerLooker, manager.MyGyrolet!.Node);
+            var blasts = mine.GetAllInChildren<shockwaveForce>().Concat(manager.OpponentBody!.Node.GetAllInChildren<shockwaveForce>());
+            return (referee.IsMatchRunning && !referee.roundOver, mine.Require<BasicPower>().IsOn,
+                mine.Require<GyroletUltimatePower>().IsOn, blasts.Count(blast => blast.shockwaveFX.IsPlaying),
+                referee.thrownOutOfArenaIlost, referee.thrownOutOfArenaIwon);
+        });
+        return new Sight(fighting, basic, ultimate, blasts, playerFell, botFell);
+    }
+
+    private void Watch(Device player)
+    {
+        var (watch, time) = (Stopwatch.StartNew(), player.World.Time);
+        double began = time.Now;
+        do
+        {
+            if (time.Now - began > LongestMatch)
+                throw new PlayException($"{pairing} did not end.");
+
+            Note(Look(player.Play(LookEverySeconds)), time.Now);
+        }
+        while (last.Fighting || !player.Match.IsOver);
+
+        var end = player.Match;
+        bool fell = PlayerFell || BotFell;
+        (Hits, Won) = (end.Hits, fell ? BotFell : end.RoundsWon > end.RoundsLost);
+        EndedByShockwave = fell && time.Now - lastShockwave < ShockwaveReach;
+        Speed = (time.Now - began) / watch.Elapsed.TotalSeconds;
+    }
+
+    private void Note(Sight sight, double now)
+    {
+        if (sight.Fighting && !last.Fighting)
+            roundBegan = now;
+
+        if (last.Fighting && !sight.Fighting)
+        {
+            FightingSeconds += now - roundBegan;
+            if (!sight.PlayerFell && !sight.BotFell)
+                Rounds.Add(now - roundBegan);
+        }
+
+        if (sight.Blasts > last.Blasts)
+            (Shockwaves, lastShockwave) = (Shockwaves + 1, now);
+
+        BasicPowers += sight.BasicPower && !last.BasicPower ? 1 : 0;
+        Ultimates += sight.Ultimate && !last.Ultimate ? 1 : 0;
+        last = sight;
+    }
+
+    private readonly record struct Sight(bool Fighting, bool BasicPower, bool Ultimate, int Blasts, bool PlayerFell, bool BotFell);
+}
