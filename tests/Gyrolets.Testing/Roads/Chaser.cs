@@ -2,6 +2,7 @@ using Gyrolets.Engine;
 using Gyrolets.Engine.Input;
 using Gyrolets.Engine.Physics;
 using Gyrolets.Engine.Scenes;
+using Gyrolets.Engine.Ui;
 
 namespace Gyrolets.Testing;
 
@@ -19,7 +20,8 @@ public sealed class Chaser : IDisposable
     /// <summary>A direction within 22.5 degrees of an axis takes one key, any other two.</summary>
     private const float DeadZone = 0.38f;
 
-    private static readonly Key[] PowerKeys = [Key.L, Key.J, Key.K];
+    /// <summary>Two basic powers, then it saves up for the ultimate. A Gyrolet without an attack mode takes J for K.</summary>
+    private static readonly Key[] PowerKeys = [Key.J, Key.K, Key.L];
 
     private readonly World world;
     private readonly HashSet<Key> held = [];
@@ -27,7 +29,8 @@ public sealed class Chaser : IDisposable
     private RigidBody? theirs;
     private double nextLook;
     private double backingUntil;
-    private int looks;
+    private List<Button>? buttons;
+    private int powersUsed;
 
     public Chaser(Device player)
     {
@@ -35,7 +38,7 @@ public sealed class Chaser : IDisposable
         world.FrameEnded += Act;
     }
 
-    /// <summary>Keeps pressing the three power keys.</summary>
+    /// <summary>Presses the power keys in turn, each as soon as its button is lit.</summary>
     public bool UsesPowers { get; set; }
 
     public void Dispose()
@@ -53,17 +56,27 @@ public sealed class Chaser : IDisposable
 
         nextLook = world.Time.UnscaledNow + ReactionSeconds;
         Steer(FindTops() ? Heading(mine!, theirs!) : Vector3.Zero);
-        if (UsesPowers)
+        if (UsesPowers && mine is not null)
         {
-            var key = PowerKeys[looks++ % PowerKeys.Length];
-            world.Input.Post(new InputEvent(InputKind.KeyDown, Key: key));
-            world.Input.Post(new InputEvent(InputKind.KeyUp, Key: key));
+            PressNextPower(buttons ??= mine.Node.GetAllInChildren<Button>(includeInactive: true));
+        }
+    }
+
+    private void PressNextPower(List<Button> controls)
+    {
+        var key = PowerKeys[powersUsed % PowerKeys.Length];
+        if ((controls.Find(button => button.Hotkey == key) ?? controls.Find(button => button.Hotkey == Key.J)) is { Interactable: true } lit)
+        {
+            powersUsed++;
+            world.Input.Post(new InputEvent(InputKind.KeyDown, Key: lit.Hotkey));
+            world.Input.Post(new InputEvent(InputKind.KeyUp, Key: lit.Hotkey));
         }
     }
 
     // Only the player's own top shows its joystick.
     private bool FindTops()
     {
+        buttons = mine.Exists() ? buttons : null;
         mine = mine.IfExists() ?? world.FindTagged("Joystick")?.GetInParents<RigidBody>();
         theirs = theirs.IfExists() ?? (mine is null ? null : world.FindAll<RigidBody>().Find(IsOpponent));
         return mine is not null && theirs is not null;

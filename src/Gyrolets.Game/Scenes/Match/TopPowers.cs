@@ -14,7 +14,7 @@ internal static class TopPowers
 
     /// <summary>Solkar's blast with its push, for a player or a bot.</summary>
     public static Node Shockwave(out ParticleEmitter blast) =>
-        PowerEffects.Shockwave(out blast).With(new shockwaveForce { shockwaveFX = blast, force = 40, radius = 3 });
+        PowerEffects.Shockwave(out blast).With(new shockwaveForce { shockwaveFX = blast, force = 58, radius = 3 });
 
     /// <summary>Adds the power, and returns what its button does.</summary>
     private static Action BasicPower(Node top, GYROLET_TYPE type, TopControls controls)
