@@ -1,8 +1,10 @@
+using Gyrolets.Engine.Rendering;
+
 namespace Gyrolets.Engine.Ui;
 
 /// <summary>
-/// Stands, as large as its content, over where the main camera shows an object, and hides while that is inactive or behind
-/// the camera. It belongs directly under a canvas.
+/// Stands, as large as its content, over where the main camera shows an object, and hides while that is inactive or out of
+/// the camera's sight. It belongs directly under a canvas.
 /// </summary>
 public sealed class Follower : Element
 {
@@ -24,7 +26,7 @@ public sealed class Follower : Element
     internal override void PlaceIn(Element parent)
     {
         inView = false;
-        if (Target is { IsActive: true } && World.Stage.MainCamera is { } camera)
+        if (Target is { IsActive: true } && World.Stage.MainCamera is { } camera && (camera.LayerMask & Layers.Mask(Target.Layer)) != 0)
         {
             var point = camera.WorldToScreen(Target.DrawPosition + WorldOffset);
             var size = Measure(parent.Inside);

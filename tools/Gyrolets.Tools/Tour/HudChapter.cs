@@ -8,8 +8,8 @@ internal static class HudChapter
 {
     public static void Play(Tour tour)
     {
-        using var player = Device.Returning(tour.Host, new Profile { Name = "Vortan", XP = 993, Matches = 24, Wins = 15 }, tour.Options);
-        using var friend = Device.Returning(tour.Host, new Profile { Name = "Wandering Moth", XP = 1500, Matches = 39 }, tour.Options);
+        using var player = Device.Returning(tour.Host, new Profile { Name = "Vortan", XP = 993 }, tour.Options);
+        using var friend = Device.Returning(tour.Host, new Profile { Name = "Wandering Moth", XP = 1500 }, tour.Options);
         Meet(tour, player, friend);
         Fight(tour, player, friend);
         Rematch(tour, player, friend);
@@ -46,13 +46,13 @@ internal static class HudChapter
         tour.Shoot(player.Click("Stay").WaitFor("Round will be over in 9", MatchRoads.RoundSeconds), "last-seconds");
 
         friend.LoseRound();
-        tour.Shoot(player.Play(1), "round-won");
-        tour.Shoot(player.Play(3), "break");
-        tour.Shoot(player.LoseRound().Play(2), "final-round");
+        tour.Shoot(player.Play(2), "round-won");
+        tour.Shoot(player.Play(2), "break");
+        tour.Shoot(player.LoseRound().Play(3), "final-round");
 
         friend.LoseRound();
-        tour.Shoot(player.Play(0.4), "match-over");
-        tour.Shoot(player.Play(1.3), "reveal");
+        tour.Shoot(player.WaitFor("Match over").Play(0.4), "match-over");
+        tour.Shoot(player.Play(0.9), "reveal");
         tour.Shoot(player.Play(4), "win");
         tour.Shoot(friend, "loss");
     }

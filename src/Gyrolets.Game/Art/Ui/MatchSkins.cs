@@ -14,8 +14,16 @@ public static class MatchSkins
     public static readonly TextStyle Banner = TextStyles.Headline with { Size = 64, Capitals = true };
     public static readonly TextStyle GoldBanner = TextStyles.GoldHeadline with { Size = 64, Capitals = true };
     public static readonly TextStyle Stamp = TextStyles.GoldHeadline with { Size = 132, Capitals = true };
-    public static readonly TextStyle NameTag = TextStyles.Callout with { Size = 17 };
-    public static readonly TextStyle Warning = TextStyles.Callout with { Size = 24, Color = GoldLight };
+    public static readonly TextStyle NameTag = TextStyles.Heading with { Size = 14 };
+    public static readonly TextStyle Subname = BarName with { Size = 18 };
+
+    /// <summary>Keeps a name readable over the floor.</summary>
+    public static readonly Sprite NamePlate = Skins.Tag(Ink.WithAlpha(0.55f));
+
+    public static readonly Sprite Alert = Skins.Ringed(Skins.Pill, Gold);
+
+    /// <summary>Opaque, since the players' cards are dealt from behind it.</summary>
+    public static readonly Sprite Rewards = Skins.Panel with { Top = PanelTop, Bottom = PanelBottom };
 
     /// <summary>The keystone between the two health bars.</summary>
     public static readonly Sprite Keystone = Sprite.Drawn(

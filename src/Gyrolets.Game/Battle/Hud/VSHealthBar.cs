@@ -4,10 +4,11 @@ namespace Dodozav.UI;
 public sealed class VSHealthBar : Component
 {
     private const float FillSeconds = 0.15f;
-    private const float TrailHoldSeconds = 0.45f;
-    private const float TrailHealthPerSecond = 900;
+    private const float TrailHoldSeconds = 0.25f;
+    private const float TrailFadeSeconds = 0.35f;
 
     private float fillBefore = 1;
+    private float trailBefore;
     private float sinceChange = FillSeconds;
 
     public required Image FillImg { get; init; }
@@ -22,7 +23,7 @@ public sealed class VSHealthBar : Component
     public void Init(int amt)
     {
         CurrentAmount = TotalAmount = amt;
-        FillImg.Fill = fillBefore = 1;
+        FillImg.Fill = TrailImg.Fill = fillBefore = 1;
     }
 
     public void Reset() => Hold(TotalAmount);
@@ -38,8 +39,8 @@ public sealed class VSHealthBar : Component
         sinceChange += Time.Delta;
         float share = Ease.Out.At(Math.Min(sinceChange / FillSeconds, 1));
         FillImg.Fill = float.Lerp(fillBefore, (float)CurrentAmount / TotalAmount, share);
-        float fade = sinceChange > TrailHoldSeconds ? TrailHealthPerSecond / TotalAmount * Time.Delta : 0;
-        TrailImg.Fill = Math.Max(TrailImg.Fill - fade, FillImg.Fill);
+        float trailLeft = 1 - Maths.Clamp01((sinceChange - TrailHoldSeconds) / TrailFadeSeconds);
+        TrailImg.Fill = Math.Max(float.Lerp(FillImg.Fill, trailBefore, trailLeft), FillImg.Fill);
     }
 
     private int Hold(int amount)
@@ -47,7 +48,7 @@ public sealed class VSHealthBar : Component
         int change = amount - CurrentAmount;
         if (change != 0)
         {
-            (CurrentAmount, fillBefore, sinceChange) = (amount, FillImg.Fill, 0);
+            (CurrentAmount, fillBefore, trailBefore, sinceChange) = (amount, FillImg.Fill, TrailImg.Fill, 0);
         }
 
         return change;

@@ -15,7 +15,8 @@ internal sealed class MatchHud : Element
         this.With(Clock).Add(
             bar,
             Column(Camera, Settings, Quit).Spaced(8).Docked(Align.TopLeft, 37, 120),
-            Warning.Docked(Align.Top, 0, 176).Inactive(),
+            Picture(MatchSkins.Alert, Warning.Inactive()).Sized(560, 44).Docked(Align.Top, 0, 156)
+                .EveryFrame(plate => plate.Alpha = Warning.ActiveSelf ? 1 : 0),
             Scorecard.Faded().EveryFrame(ShowBetweenRounds));
     }
 
@@ -26,7 +27,7 @@ internal sealed class MatchHud : Element
     public Button Quit { get; } = IconButton("Quit", Icon.RightFromBracket);
 
     /// <summary>Counts down a round's last seconds. It starts switched off.</summary>
-    public Label Warning { get; } = Text("", MatchSkins.Warning);
+    public Label Warning { get; } = Heading("").Tinted(Theme.GoldLight);
 
     public Scorecard Scorecard { get; } = new();
 

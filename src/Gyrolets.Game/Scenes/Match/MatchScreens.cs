@@ -54,8 +54,12 @@ internal sealed class MatchScreens : Node
     public Button Leave { get; } = Button("Leave", Tone.Danger);
 
     /// <summary>The name over a top, on a canvas of its own beneath all others.</summary>
-    public static Canvas NameTag(Node top, out Label name) =>
-        new Canvas("Name Tag", -1).Add(new Follower(top, new Vector3(0, 0.3f, 0)).Add(name = Text("", MatchSkins.NameTag).Literally()));
+    public static Canvas NameTag(Node top, out Label name)
+    {
+        name = Text("", MatchSkins.NameTag).Literally();
+        var plate = Picture(MatchSkins.NamePlate, name).Sized(0, 20).Padded(9, 0);
+        return new Canvas("Name Tag", -1).Add(new Follower(top, new Vector3(0, 0.42f, 0)).Add(plate));
+    }
 
     private static Element Stamp(string word) =>
         Group(InkPool(0.75f), Text(word, MatchSkins.Stamp)).Sized(1000, 320).Moved(0, -60).Faded();

@@ -22,7 +22,8 @@ internal sealed class ResultScreen : Node
         var theirCard = PlayerCard(Side.Opponent, out var theirs);
         (Mine, Theirs) = (mine, theirs);
 
-        var rewards = Panel(
+        var rewards = Picture(
+            MatchSkins.Rewards,
             Caption("Score").At(32, 22),
             Counter(Figure("").Aligned(Align.Left).At(30, 42, 130, 60), out var score),
             Divider(upright: true).At(168, 24).High(72),

@@ -76,7 +76,7 @@ internal sealed class RoomScreens : Element
     public Element PlayAgainWait { get; }
 
     private static Element Title(string headline, string line) => Group(
-        InkPool().Sized(1200, 640).Moved(0, 20),
+        InkPool(1).Sized(1500, 760).Moved(0, -30),
         Text(headline, MatchSkins.Banner).Moved(0, -100),
         Message(line).Moved(0, -42));
 

@@ -5,10 +5,10 @@ namespace Dodozav.Scenes;
 /// <summary>The ribbon across the arena that presents both players, and gives the score after a round.</summary>
 internal sealed class RoundOverlay : Element
 {
-    private const float RibbonHeight = 232;
+    private const float RibbonHeight = 208;
 
     /// <summary>Above the middle, so that the top that has just lost is seen to topple.</summary>
-    private const float RibbonRise = -64;
+    private const float RibbonRise = -92;
 
     public RoundOverlay()
         : base("Round Overlay")
@@ -27,9 +27,9 @@ internal sealed class RoundOverlay : Element
             Player = Half(Side.Player, Mine, wings, content),
             Opponent = Half(Side.Opponent, Theirs, wings, content),
             VsCV = Group(Glow(Theme.GoldDeep.WithAlpha(0.35f)).Sized(340, RibbonHeight), Text("VS", MatchSkins.Stamp)).As(out var mark),
-            RoundCV = Group(RoundWon, RoundLost).Sized(600, 90).Moved(0, -40).As(out var verdict),
-            RoundInfoRT = Pill(Score).Sized(164, 62).Moved(0, 52).As(out var score),
-            FinalRoundCV = Text("Final round", MatchSkins.GoldBanner).Moved(0, -40).As(out var final),
+            RoundCV = Group(RoundWon, RoundLost).Sized(600, 90).Moved(0, -38).As(out var verdict),
+            RoundInfoRT = Pill(Score).Sized(164, 62).Moved(0, 46).As(out var score),
+            FinalRoundCV = Text("Final round", MatchSkins.GoldBanner).Moved(0, -38).As(out var final),
             Logos = logos,
             ScaleFactor = [1, 1, 1, 1, 1],
             PositionForVs = new(-520, 0),
@@ -61,7 +61,7 @@ internal sealed class RoundOverlay : Element
         var badge = Picture(Skins.EmblemFrame(side.Color, side.Mirrored), logo).Sized(140, 132);
 
         // The round banner has no room for more than a name under each badge; the intro sets the same name large.
-        var smallName = Text("", MatchSkins.BarName).Literally().Wide(220).Docked(Align.Bottom, -12 * side.Sign, 42);
+        var smallName = Text("", MatchSkins.BarName).Literally().Wide(220).Docked(Align.Bottom, -12 * side.Sign, 36);
         var intro = Column(
             Caption(side.Mirrored ? "Opponent" : "You").Tinted(side.TextColor),
             facts.Name.Aligned(side.Outer).Sized(TextWidth, 58),

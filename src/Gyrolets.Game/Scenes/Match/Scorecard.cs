@@ -46,7 +46,7 @@ internal sealed class Scorecard : Element
         const float Width = 156;
         var logo = new Image().Sized(1, 1);
         var badge = side.Dock(Group(logo).Sized(48, 48), Align.Left, 14);
-        name = side.Dock(Text("", MatchSkins.BarName with { Size = TextStyles.Subheading.Size }), Align.TopLeft, Left, 8)
+        name = side.Dock(Text("", MatchSkins.Subname), Align.TopLeft, Left, 8)
             .Sized(Width, 24).Aligned(side.Outer).Literally();
 
         var fill = Picture(Skins.BarLevel(side.Color, 0)).Pivoted(side.Outer);

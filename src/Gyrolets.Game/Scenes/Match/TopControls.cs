@@ -30,9 +30,7 @@ internal sealed class TopControls : Node
         Ultimate = Power("Ultimate Power", icons.Ultimate, Theme.Gold, Key.L).At(1092, 516);
         if (type == (int)Gyrolets.VORI_DEVAVORA)
         {
-            // The three stand in the order of their keys.
-            Attack = Power("Attack Power", Icon.HandFist, Theme.Opponent, Key.K).At(976, 572);
-            Basic.At(852, 572);
+            Attack = Power("Attack Power", Icon.HandFist, Theme.Opponent, Key.K).At(988, 440);
             marks.Add((charges.Attack, Icon.HandFist, Theme.Opponent));
         }
 
