@@ -26,7 +26,8 @@ public sealed class Follower : Element
     internal override void PlaceIn(Element parent)
     {
         inView = false;
-        if (Target is { IsActive: true } && World.Stage.MainCamera is { } camera && (camera.LayerMask & Layers.Mask(Target.Layer)) != 0)
+        if (Target is { IsActive: true } && World.Stage.MainCamera is { } camera
+            && (camera.LayerMask & Layers.Mask(Target.Layer)) != 0)
         {
             var point = camera.WorldToScreen(Target.DrawPosition + WorldOffset);
             var size = Measure(parent.Inside);

@@ -30,7 +30,8 @@ public static class MatchSkins
         (canvas, bounds) =>
         {
             float lean = bounds.Height * MathF.Tan(Slant * Maths.Radians);
-            using var shape = Polygon(new(lean, 0), new(bounds.Right - lean, 0), new(bounds.Right, bounds.Bottom), new(0, bounds.Bottom));
+            using var shape = Polygon(
+                new(lean, 0), new(bounds.Right - lean, 0), new(bounds.Right, bounds.Bottom), new(0, bounds.Bottom));
             using var rounding = SKPathEffect.CreateCorner(7);
             using var shading = Shaders.Down(bounds, new(0, ButtonTop), new(1, ButtonBottom));
             using var face = new SKPaint { IsAntialias = true, Shader = shading, PathEffect = rounding };
@@ -42,7 +43,8 @@ public static class MatchSkins
         bleed: 2);
 
     public static readonly Sprite RoundOpen = new Plate(Well) { Corner = 2, Border = ButtonBorder };
-    public static readonly Sprite RoundTaken = new Plate(GoldLight, GoldDeep) { Corner = 2, Halo = new(GoldDeep.WithAlpha(0.7f), Blur: 4) };
+    public static readonly Sprite RoundTaken =
+        new Plate(GoldLight, GoldDeep) { Corner = 2, Halo = new(GoldDeep.WithAlpha(0.7f), Blur: 4) };
 
     /// <summary>What lies around a power button that cannot be used, can be, and whose power is on.</summary>
     public static readonly Sprite PowerIdle = new Flat(Color.Clear);
@@ -67,7 +69,8 @@ public static class MatchSkins
         Bottom = lit ?? ButtonBottom,
         Outline = lit is null ? ButtonBorder : GoldLight,
         Inlay = Sprite.Drawn((canvas, face) =>
-            Skins.Glyph(icon, lit is { } color ? Skins.Bright(color).Lettering : Muted).Paint(canvas, SKRect.Inflate(face, -7, -8))),
+            Skins.Glyph(icon, lit is { } color ? Skins.Bright(color).Lettering : Muted)
+                .Paint(canvas, SKRect.Inflate(face, -7, -8))),
     };
 
     /// <summary>The left half of the round overlay's ribbon: bright at the window's edge, dark where it meets the other.</summary>
@@ -76,7 +79,10 @@ public static class MatchSkins
         {
             const float StripePitch = 46;
             canvas.Fill(bounds, Shaders.Across(
-                bounds, new(0, Color.Lerp(PanelBottom, side, 0.42f)), new(0.6f, Color.Lerp(PanelBottom, side, 0.1f)), new(1, Well)));
+                bounds,
+                new(0, Color.Lerp(PanelBottom, side, 0.42f)),
+                new(0.6f, Color.Lerp(PanelBottom, side, 0.1f)),
+                new(1, Well)));
             canvas.Fill(bounds, Shaders.Down(bounds, new(0, Ink.WithAlpha(0)), new(1, Ink.WithAlpha(0.55f))));
 
             canvas.Save();
@@ -91,7 +97,8 @@ public static class MatchSkins
             canvas.Restore();
             foreach (float y in new[] { 0, bounds.Bottom - 3 })
             {
-                canvas.Fill(SKRect.Create(0, y, bounds.Width, 3), Shaders.Across(bounds, new(0.2f, side), new(1, side.WithAlpha(0.2f))));
+                var edge = SKRect.Create(0, y, bounds.Width, 3);
+                canvas.Fill(edge, Shaders.Across(edge, new(0.2f, side), new(1, side.WithAlpha(0.2f))));
             }
         });
 

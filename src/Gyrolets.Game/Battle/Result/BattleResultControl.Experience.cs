@@ -29,8 +29,12 @@ public sealed partial class BattleResultControl
     /// <summary>Notes where the bar stands. It is called before a match, whose experience is stored before it is shown.</summary>
     public void DataRefresh() => LoadExperience(XP_Levels.mylevel, XP_Levels.xpCoins);
 
-    private void LoadExperience(int level, int total) =>
-        (CurrentLevel, CurrentExp, TotalExp) = (level, LevelHelper.GetExpForLevel(level, total), LevelHelper.GetTotalExpForLevel(level));
+    private void LoadExperience(int level, int total)
+    {
+        CurrentLevel = level;
+        CurrentExp = LevelHelper.GetExpForLevel(level, total);
+        TotalExp = LevelHelper.GetTotalExpForLevel(level);
+    }
 
     private void ShowExperience(int earned)
     {

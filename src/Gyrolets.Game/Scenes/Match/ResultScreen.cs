@@ -2,12 +2,13 @@ using static Dodozav.Art.Widgets;
 
 namespace Dodozav.Scenes;
 
-/// <summary>The end of a match: both Gyrolets over their cards, the rewards between them, and the ways on. It starts switched off.</summary>
+/// <summary>Both Gyrolets over their cards, the rewards between them, and the ways on. It starts switched off.</summary>
 internal sealed class ResultScreen : Node
 {
     private const float CardDrop = 118;
 
-    private static readonly (float X, float Y, float Size, float Turn)[] StarPlaces = [(475, 206, 80, -12), (581, 176, 108, 0), (717, 206, 80, 12)];
+    private static readonly (float X, float Y, float Size, float Turn)[] StarPlaces =
+        [(475, 206, 80, -12), (581, 176, 108, 0), (717, 206, 80, 12)];
 
     public ResultScreen(RoundControl match, int sortOrder)
         : base("Result")
@@ -96,7 +97,8 @@ internal sealed class ResultScreen : Node
 
     private static Element[] Stars(bool earned) =>
     [
-        .. StarPlaces.Select(star => Star(star.Size, earned).Named(earned ? "Star" : "").At(star.X, star.Y).Turned(0, 0, star.Turn)),
+        .. StarPlaces.Select(star =>
+            Star(star.Size, earned).Named(earned ? "Star" : "").At(star.X, star.Y).Turned(0, 0, star.Turn)),
     ];
 
     private static Label Counter(Label label, out ScoreUpdater counter) => label.With(counter = new ScoreUpdater { txt = label });
@@ -106,8 +108,10 @@ internal sealed class ResultScreen : Node
         var head = Row(
             Text("", MatchSkins.CardName).Literally().As(out var name),
             Spring(),
-            Row(Text("Level", MatchSkins.SmallCaption).Moved(0, 3), Heading("").As(out var level)).Spaced(5).Aligned(Align.Right).Wide(78));
-        var numbers = Row(Number("Matches", "", out var matches), Divider(upright: true).High(58), Number("Win ratio", "%", out var ratio));
+            Row(Text("Level", MatchSkins.SmallCaption).Moved(0, 3), Heading("").As(out var level))
+                .Spaced(5).Aligned(Align.Right).Wide(78));
+        var numbers = Row(
+            Number("Matches", "", out var matches), Divider(upright: true).High(58), Number("Win ratio", "%", out var ratio));
         var guest = Row(Glyph(Icon.UserSecret, 28, Theme.Muted), Body("Sign in to keep a\nrecord of your matches."));
         stats = new StatsManager
         {

@@ -17,8 +17,10 @@ internal sealed class RoomScreens : Element
         (CreateAnimation, JoinAnimation) = (create, join);
         var friends = Group(Title("Play a friend", "One of you creates a room, the other joins it by its number."), Keys());
         Share = Row(Pill(ShareText).Sized(0, 44).Padded(20, 0), ShareButton.Sized(132, 44));
-        Waiting = Pill(
-            Row(Spinner(30), Column(Caption("Finding an opponent"), AverageWait).Spaced(2).Aligned(Align.Left), Seconds.Wide(48)).Spaced(16));
+        Waiting = Pill(Row(
+            Spinner(30),
+            Column(Caption("Finding an opponent"), AverageWait).Spaced(2).Aligned(Align.Left),
+            Seconds.Wide(48)).Spaced(16));
         PlayAgainWait = Panel(Row(Spinner(30), Heading("Waiting for your opponent to play again")).Spaced(16));
 
         this.Add(
@@ -87,10 +89,11 @@ internal sealed class RoomScreens : Element
             Keys("Ultimate", "L")).Spaced(32))
         .Sized(0, 56).Padded(30, 0).Docked(Align.Bottom, 0, -Theme.Margin);
 
-    private static Stack Keys(string action, params string[] keys) => Row([.. keys.Select(KeyCap), Caption(action).Moved(4, 0)]).Spaced(7);
+    private static Stack Keys(string action, params string[] keys) =>
+        Row([.. keys.Select(KeyCap), Caption(action).Moved(4, 0)]).Spaced(7);
 }
 
-/// <summary>The status line of a room and a match, under the versus bar. It is as large as its lines, and unseen without any.</summary>
+/// <summary>The status of a room or a match. It is as large as its lines, and unseen without any.</summary>
 internal sealed class StatusLines : Image
 {
     public StatusLines()

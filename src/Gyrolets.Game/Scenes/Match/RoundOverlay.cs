@@ -26,7 +26,8 @@ internal sealed class RoundOverlay : Element
             FullContentCV = content,
             Player = Half(Side.Player, Mine, wings, content),
             Opponent = Half(Side.Opponent, Theirs, wings, content),
-            VsCV = Group(Glow(Theme.GoldDeep.WithAlpha(0.35f)).Sized(340, RibbonHeight), Text("VS", MatchSkins.Stamp)).As(out var mark),
+            VsCV = Group(Glow(Theme.GoldDeep.WithAlpha(0.35f)).Sized(340, RibbonHeight), Text("VS", MatchSkins.Stamp))
+                .As(out var mark),
             RoundCV = Group(RoundWon, RoundLost).Sized(600, 90).Moved(0, -38).As(out var verdict),
             RoundInfoRT = Pill(Score).Sized(164, 62).Moved(0, 46).As(out var score),
             FinalRoundCV = Text("Final round", MatchSkins.GoldBanner).Moved(0, -38).As(out var final),
@@ -69,13 +70,23 @@ internal sealed class RoundOverlay : Element
         var timeBar = Picture(Sprite.Solid).Tinted(side.Color).Filled(0, side.Inwards).High(6).Docked(Align.Bottom, 0, 6);
         wings.Add(wing);
         content.Add(
-            badge.Add(smallName).EveryFrame(_ => (smallName.Text, smallName.ColorAlpha) = (facts.Name.Text, Control.IsForVs ? 0 : 1)),
+            badge.Add(smallName)
+                .EveryFrame(_ => (smallName.Text, smallName.ColorAlpha) = (facts.Name.Text, Control.IsForVs ? 0 : 1)),
             intro.Spaced(4).Aligned(side.Outer).Moved(side.Sign * TextMiddle, 0),
             timeBar);
-        return new RoundSide { PanelRT = wing, ContentCV = intro, TextCV = smallName, LogoRT = badge, LogoImg = logo, TimeBar = timeBar };
+        return new RoundSide
+        {
+            PanelRT = wing,
+            ContentCV = intro,
+            TextCV = smallName,
+            LogoRT = badge,
+            LogoImg = logo,
+            TimeBar = timeBar,
+        };
     }
 
-    private static Image Fact(string caption, Label value) => Pill(Row(Caption(caption), value).Spaced(8)).Sized(0, 40).Padded(16, 0);
+    private static Image Fact(string caption, Label value) =>
+        Pill(Row(Caption(caption), value).Spaced(8)).Sized(0, 40).Padded(16, 0);
 
     /// <summary>What the intro tells of one player.</summary>
     public sealed class Facts

@@ -1,6 +1,6 @@
 namespace Dodozav.Scenes;
 
-/// <summary>The player's half of a screen, or the opponent's, which is its mirror image. Layouts are written for the left.</summary>
+/// <summary>The player's half of a screen, or the opponent's mirror image of it. Layouts are written for the left.</summary>
 internal sealed record Side(Color Color, Color TextColor, bool Mirrored)
 {
     public static readonly Side Player = new(Theme.Player, Theme.Player, Mirrored: false);

@@ -25,7 +25,8 @@ internal sealed class TopControls : Node
     {
         this.charges = charges ??= new Charges();
         var (icons, color) = (PowerIcons[type], Theme.Liveries[type].Color);
-        List<(int Hits, Icon Icon, Color Color)> marks = [(charges.Basic, icons.Basic, color), (charges.Ultimate, icons.Ultimate, Theme.Gold)];
+        List<(int Hits, Icon Icon, Color Color)> marks =
+            [(charges.Basic, icons.Basic, color), (charges.Ultimate, icons.Ultimate, Theme.Gold)];
         Basic = Power("Basic Power", icons.Basic, color, Key.J).At(976, 572);
         Ultimate = Power("Ultimate Power", icons.Ultimate, Theme.Gold, Key.L).At(1092, 516);
         if (type == (int)Gyrolets.VORI_DEVAVORA)
@@ -89,7 +90,8 @@ internal sealed class TopControls : Node
         var meter = Widgets.Meter(0).Named("Charge");
         float[] shares = [.. marks.Select(mark => (float)mark.Hits / full)];
         Sprite[] unlit = [.. marks.Select(mark => MatchSkins.ChargeMark(mark.Icon))];
-        Image[] markers = [.. shares.Select((share, i) => Picture(unlit[i]).Sized(30, 30).Docked(Align.Bottom, 0, 15 - share * meter.Size.Y))];
+        Image[] markers =
+            [.. shares.Select((share, i) => Picture(unlit[i]).Sized(30, 30).Docked(Align.Bottom, 0, 15 - share * meter.Size.Y))];
         control = new PowerupBarControl
         {
             ActivationValues = shares,

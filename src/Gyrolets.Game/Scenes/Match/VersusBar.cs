@@ -26,7 +26,14 @@ internal sealed class VersusBar : Element
         var logos = Logos(30);
         this.Faded().Add(InkEdge(Align.Top, 144), halves.FullWidth(38).High(64).Docked(Align.Top, 0, 24)).With(
             logos,
-            new VSBarControl { SpriteHandler = logos, ContainerCG = this, Player = player, Opponent = opponent, RoundNumTxt = round });
+            new VSBarControl
+            {
+                SpriteHandler = logos,
+                ContainerCG = this,
+                Player = player,
+                Opponent = opponent,
+                RoundNumTxt = round,
+            });
     }
 
     /// <summary>Stands between the two scores.</summary>
@@ -69,7 +76,7 @@ internal sealed class VersusBar : Element
     private static Stack Health(Side side, out VSHealthControl control)
     {
         VSHealthBar[] segments = [.. Enumerable.Range(0, 2 + MostUpgrades).Select(_ => Segment(side))];
-        control = new VSHealthControl { BaseHealthBar = segments[0], ExtraHealthBar = segments[1], UpgradeHealthBars = segments[2..] };
+        control = new() { BaseHealthBar = segments[0], ExtraHealthBar = segments[1], UpgradeHealthBars = segments[2..] };
         return side.Row(segments.Select(segment => segment.Node)).Spaced(4).With(control);
     }
 

@@ -13,7 +13,8 @@ public sealed class HitChargeTests : ScreensTest
         world.Spawn(new Node().With(new NetworkView(), controls.Powerups()).Add(controls));
     }).Step();
 
-    private string Usable => string.Join(' ', new[] { "Basic", "Attack", "Ultimate" }.Where(power => Player.CanClick($"{power} Power")));
+    private string Usable =>
+        string.Join(' ', new[] { "Basic", "Attack", "Ultimate" }.Where(power => Player.CanClick($"{power} Power")));
 
     [Theory]
     [InlineData(4, "")]

@@ -14,7 +14,7 @@ public sealed class ResultScreenTests : ScreensTest
         Assert.False(Player.CanClick("Play again"));
         Player.Play(0.6);
         Assert.True(Player.CanClick("Play again") && Player.CanClick("Another match"));
-        Assert.Superset(new HashSet<string> { "You Win!!!", "960", "492", "EIGHTISH", "NINELETT..", "40", "52.5" }, Player.Texts.ToHashSet());
+        Assert.All(["You Win!!!", "960", "492", "EIGHTISH", "NINELETT..", "40", "52.5"], text => Assert.Contains(text, Player.Texts));
         Assert.DoesNotContain("77", Player.Texts);
         Assert.Equal(2, Stars);
 

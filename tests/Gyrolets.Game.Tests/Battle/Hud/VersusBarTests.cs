@@ -8,8 +8,8 @@ namespace Gyrolets.Game.Tests.Battle.Hud;
 
 public sealed class VersusBarTests : ScreensTest
 {
-    private int[] Segments =>
-        Player.Ask(world => world.Find<VSBarControl>()!.Player.HealthControl.ActiveHealthBars.Select(bar => bar.CurrentAmount).ToArray());
+    private int[] Segments => Player.Ask(world =>
+        world.Find<VSBarControl>()!.Player.HealthControl.ActiveHealthBars.Select(bar => bar.CurrentAmount).ToArray());
 
     [Theory]
     [InlineData(new[] { 4100 }, "4100", new[] { 3400, 600, 100, 0 })]
