@@ -1,5 +1,3 @@
-using Gyrolets.Engine.Rendering;
-
 namespace Gyrolets.Engine.Ui;
 
 /// <summary>
