@@ -62,6 +62,8 @@ public sealed class PowerupsManager : ViewHolder
     /// <summary>This Gyrolet's controls, which only its owner sees.</summary>
     public required Node UI2Dgameobject { get; init; }
 
+    private GyroletUltimatePower? dragonUltiPowerScript => field ??= Node.Get<GyroletUltimatePower>();
+
     public void CheckHits()
     {
         powerupBarcontrol.ChangeAmount((float)hits / hitsForUltimatePower);
@@ -132,7 +134,7 @@ public sealed class PowerupsManager : ViewHolder
 
     private void CheckUltimate()
     {
-        ultimatePowerButtonActive = hits >= hitsForUltimatePower && Node.Get<GyroletUltimatePower>() is not { IsOn: true };
+        ultimatePowerButtonActive = hits >= hitsForUltimatePower && dragonUltiPowerScript is not { IsOn: true };
         if (ultimatePowerButtonActive)
         {
             Offer(ultimatePowerupButton, activeUltimateSprite);
