@@ -28,8 +28,18 @@ public sealed partial class FirebaseSaveLoad
     /// <summary>Takes a fine. One that the balance does not cover is not taken at all.</summary>
     public static Task<LedgerResult> DecreaseCoinsAfterPenalty(int penaltyCoins) => Spend(penaltyCoins);
 
-    /// <summary>Saves <see cref="myCoins"/> after a match has raised it.</summary>
-    public static void UpdateCoinsCount() => Services.World.Run(Coins.Save(myCoins));
+    /// <summary>Saves <see cref="myCoins"/> after a match has raised it; at any other time, on the device only.</summary>
+    public static void UpdateCoinsCount()
+    {
+        if (winnerLooker.isMatchOver)
+        {
+            Services.World.Run(Coins.Save(myCoins));
+        }
+        else
+        {
+            Coins.Store(myCoins);
+        }
+    }
 
     /// <summary>Saves <see cref="myCoins"/> on the device only.</summary>
     public static void UpdatePPCoinsCountAfterMatch() => Coins.Store(myCoins);

@@ -16,10 +16,22 @@ public sealed partial class FirebaseSaveLoad
     public static Task<bool> WinCount() => Wins.Read();
 
     /// <summary>Counts the match that has just ended, in the cloud and then on the device.</summary>
-    public static void UpdateMatchCount() => Services.World.Run(CountMatch());
+    public static void UpdateMatchCount()
+    {
+        if (winnerLooker.isMatchOver)
+        {
+            Services.World.Run(CountMatch());
+        }
+    }
 
     /// <summary>Counts the match that has just been won, in the cloud and then on the device.</summary>
-    public static void UpdateWinCount() => Services.World.Run(Wins.Add(1));
+    public static void UpdateWinCount()
+    {
+        if (winnerLooker.isWinner)
+        {
+            Services.World.Run(Wins.Add(1));
+        }
+    }
 
     public static void UpdatePPMatchCountForAll() => Matches.Store(myPlayerMatchCount + 1);
 

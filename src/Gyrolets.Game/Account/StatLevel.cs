@@ -93,7 +93,8 @@ public sealed class StatLevel : ProfileNumber
             return new(LedgerStatus.ConditionUnmet);
         }
 
-        var result = await Spend(price, new ProfileUpdate().SetIfMissing(Path, Lowest).RequireEqual(Path, Value).Set(Path, Value + 1));
+        var raise = new ProfileUpdate().SetIfMissing(Path, Lowest).RequireEqual(Path, Value).Set(Path, Value + 1);
+        var result = await Spend(price, raise);
         Adopt(result[Path]);
         return result;
     }

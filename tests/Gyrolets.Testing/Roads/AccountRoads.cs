@@ -25,7 +25,7 @@ public static class AccountRoads
         public static Device AtSignIn(TestHost host, DeviceOptions? options = null) =>
             Device.Start(host, WithPreferences(options, _ => { })).WaitForScene(DefaultValues.SCENE_SIGNIN);
 
-        /// <summary>A brand-new player, as the lobby opens: the welcome popups are still to come, and the first match is a bot's.</summary>
+        /// <summary>A brand-new player as the lobby opens, with the welcome popups still to come.</summary>
         public static Device NewGuest(TestHost host, DeviceOptions? options = null, string name = UsualName) =>
             Device.AtSignIn(host, options).PlayAsGuest(name);
 
@@ -33,7 +33,7 @@ public static class AccountRoads
         public static Device NewMember(TestHost host, DeviceOptions? options = null, string email = UsualEmail) =>
             Device.AtSignIn(host, options).SignUp(email).ChooseName();
 
-        /// <summary>A guest who has played before, in a lobby that has loaded the profile and has no first-time popup to show.</summary>
+        /// <summary>A guest who has played before, in a loaded lobby with no first-time popup to show.</summary>
         public static Device Returning(TestHost host, Profile? profile = null, DeviceOptions? options = null)
         {
             var given = profile ?? new Profile();
@@ -62,18 +62,21 @@ public static class AccountRoads
         public Device WaitForLobby() => player.WaitForScene(DefaultValues.SCENE_MAIN_MENU).Play(ProfileLoadSeconds);
 
         /// <summary>From the start screen to the lobby.</summary>
-        public Device PlayAsGuest(string name = UsualName) => player.Click("Play as guest").Click("Continue as guest").ChooseName(name);
+        public Device PlayAsGuest(string name = UsualName) =>
+            player.Click("Play as guest").Click("Continue as guest").ChooseName(name);
 
         /// <summary>From the start screen to the lobby.</summary>
         public Device SignInWithGamesService() =>
-            player.WaitFor("Play as guest").Click($"Sign in with {player.Services.GamesService.Name}").WaitForScene(DefaultValues.SCENE_MAIN_MENU);
+            player.WaitFor("Play as guest").Click($"Sign in with {player.Services.GamesService.Name}")
+                .WaitForScene(DefaultValues.SCENE_MAIN_MENU);
 
         /// <summary>From the start screen until the sign-up form has been sent.</summary>
         public Device SignUp(string email = UsualEmail, string password = UsualPassword) =>
             player.OpenSignUp().SendSignUp(email, password, password);
 
         /// <summary>From the start screen until the sign-in form has been sent.</summary>
-        public Device LogIn(string email = UsualEmail, string password = UsualPassword) => player.OpenLogIn().SendLogIn(email, password);
+        public Device LogIn(string email = UsualEmail, string password = UsualPassword) =>
+            player.OpenLogIn().SendLogIn(email, password);
 
         public Device OpenSignUp() => player.WaitFor("Play as guest").Click("Sign in with e-mail").WaitFor("Repeat password");
 
@@ -82,7 +85,8 @@ public static class AccountRoads
         public Device SendSignUp(string email, string password, string repeated) =>
             player.Fill("E-mail address", email).Fill("Password", password).Fill("Repeat password", repeated).Click("Next");
 
-        public Device SendLogIn(string email, string password) => player.Fill("E-mail address", email).Fill("Password", password).Click("Log in");
+        public Device SendLogIn(string email, string password) =>
+            player.Fill("E-mail address", email).Fill("Password", password).Click("Log in");
 
         /// <summary>From the name step, after a sign-up or a sign-in, to the lobby.</summary>
         public Device ChooseName(string name = UsualName) =>

@@ -1,6 +1,6 @@
 namespace Dodozav.Account;
 
-/// <summary>Waits for a form's request to fail, then brings the form back with its error. After a success the flag stays set.</summary>
+/// <summary>Brings a form back with its error when its request fails. After a success the flag stays set.</summary>
 public sealed class AsyncManager : Component
 {
     // A worker thread may clear these.
@@ -24,7 +24,8 @@ public sealed class AsyncManager : Component
 
     public void StartCheckingSignUp() => Watch(
         () => taskRunningSU,
-        () => Reopen(SignUpControl.OpenSignUp_Dodozav, SignUpFrames, "Entered email already exists or Unmatched Password. Try Again"));
+        () => Reopen(
+            SignUpControl.OpenSignUp_Dodozav, SignUpFrames, "Entered email already exists or Unmatched Password. Try Again"));
 
     public void ResetPasswordMethod() => Watch(
         () => resetPassword,

@@ -16,8 +16,8 @@ public sealed class SignIn_UI : Component
 
     private const int FrameRate = 60;
 
-    private static readonly TweenProperty Stretch =
-        TweenProperty.Of<Element>(element => new Vector3(element.Stretch, 0), (element, share) => element.Stretch = share.AsVector2());
+    private static readonly TweenProperty Stretch = TweenProperty.Of<Element>(
+        element => new Vector3(element.Stretch, 0), (element, share) => element.Stretch = share.AsVector2());
 
     public required ElementChoose _element { get; init; }
 

@@ -45,7 +45,8 @@ public sealed partial class SignUpControl
 
     /// <param name="Details1">E-mail and passwords.</param>
     /// <param name="Details2">The name.</param>
-    public sealed record SignUpParts(FormStep Details1, FormStep Details2, InputField usernameInputField_SU, Element NextBtn_CV, Label BtnTxt);
+    public sealed record SignUpParts(
+        FormStep Details1, FormStep Details2, InputField usernameInputField_SU, Element NextBtn_CV, Label BtnTxt);
 
     /// <param name="ForgotPass_CV">Holds the form and its confirmation, <paramref name="EmailConfirm"/>.</param>
     public sealed record ResetParts(

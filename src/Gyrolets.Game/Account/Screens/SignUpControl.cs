@@ -67,7 +67,7 @@ public sealed partial class SignUpControl : Component
     /// <summary>Slides the footer into the window, or out of it.</summary>
     public void FooterStatus(bool status)
     {
-        (Footer.FooterTotalCV.Alpha, Footer.FooterTotalCV.TakesInput) = (1, true);
+        (Footer.FooterTotalCV.Alpha, Footer.FooterTotalCV.TakesInput) = (1, status);
         Footer.Footer_RT.SlideTo(status ? Footer.Footer_Init : Footer.Footer_MoveTo, FooterSlideTime);
     }
 
@@ -123,6 +123,7 @@ public sealed partial class SignUpControl : Component
         Header.H_CV.FadeTo(1, QuickFade);
         Header.HeaderText.TypeTo(Header.HeaderStrings[entry], HeaderTime);
         Header.H_CV2.FadeTo(0, QuickFade);
+        Header.H_CV2.SlideTo(Header.H_MoveTo, QuickFade);
         Header.SubHeaderText.KillTweens();
         Header.SubHeaderText.ScaleXTo(0, SubHeaderTime).Then(() =>
         {

@@ -2,7 +2,7 @@ using Gyrolets.Platform;
 
 namespace Dodozav.Account;
 
-/// <summary>Registers the device for push messages and logs who sends them. The token is of no use here, and is never logged.</summary>
+/// <summary>Registers the device for push messages and logs who sends them. It never touches the token.</summary>
 public sealed class PushNotificationsManager : Component
 {
     protected override void Start()

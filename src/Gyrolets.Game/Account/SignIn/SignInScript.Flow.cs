@@ -1,4 +1,5 @@
 using Gyrolets.Platform;
+using User = Gyrolets.Platform.Account;
 
 namespace Dodozav.Account;
 
@@ -77,7 +78,7 @@ public sealed partial class SignInScript
 
     private static void Raise(ref bool flag) => Volatile.Write(ref flag, true);
 
-    private static void CheckNewExistingUser(global::Gyrolets.Platform.Account user) =>
+    private static void CheckNewExistingUser(User user) =>
         DefaultValues.userType = user.CreatedAt == user.LastSignInAt ? DefaultValues.USER_TYPE.NEW : DefaultValues.USER_TYPE.EXISTING;
 
     private static void Report(AnalyticsID outcome, ACCOUNT_TYPE type) => AnalyticsUtils.Send(outcome, ("AccountType", (int)type));

@@ -1,4 +1,5 @@
 using Gyrolets.Platform;
+using User = Gyrolets.Platform.Account;
 
 namespace Dodozav.Account;
 
@@ -21,7 +22,8 @@ public sealed partial class SignInScript
     private static async Task ReportScore(long score)
     {
         var report = await Services.GamesService.ReportScore(Services.Settings.GamesService.LeaderboardId, score);
-        Services.Log.LogInformation("{Outcome}", report.Succeeded ? "Posted new Score to LeaderBoard" : "Unable to post to LeaderBoard");
+        string outcome = report.Succeeded ? "Posted new Score to LeaderBoard" : "Unable to post to LeaderBoard";
+        Services.Log.LogInformation("{Outcome}", outcome);
     }
 
     private void OnGooglePlayGamesButtonClicked()
@@ -41,7 +43,7 @@ public sealed partial class SignInScript
             GiveUp($"Could not sign in with {Services.GamesService.Name}. Please try again.");
         }
 
-        void OnAnswer(Result<global::Gyrolets.Platform.Account> answer)
+        void OnAnswer(Result<User> answer)
         {
             if (answer.Failed)
             {

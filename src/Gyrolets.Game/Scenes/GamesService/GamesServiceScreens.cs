@@ -82,8 +82,10 @@ internal static class GamesServiceScreens
     private static Element Standings(IReadOnlyList<LeaderboardEntry> entries) => entries.Count == 0
         ? Notice(Icon.RankingStar, "No scores yet", "Finish a match to be the first on the board.")
         : Column(
-            Group(Caption("Rank").Docked(Align.Left, 24), Caption("Player").Docked(Align.Left, 96), Caption("Best score").Docked(Align.Right, -34))
-                .High(20),
+            Group(
+                Caption("Rank").Docked(Align.Left, 24),
+                Caption("Player").Docked(Align.Left, 96),
+                Caption("Best score").Docked(Align.Right, -34)).High(20),
             Scroll(entries.Select(Standing))).Stretched();
 
     private static Image Standing(LeaderboardEntry entry) => Picture(

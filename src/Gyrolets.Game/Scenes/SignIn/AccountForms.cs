@@ -22,10 +22,12 @@ internal abstract class AccountForm : Element
         var typed = field = InRow(0, Field("User name", Icon.User));
         typed.MaxLength = 2 * InputFieldEdit.LongestName;
         var shown = Title(Unnamed).Literally().Aligned(Align.Left).Tinted(Theme.Disabled).At(88, 32, 372, 40);
-        typed.Changed += name => shown.Tinted(name.Trim() == "" ? Theme.Disabled : Theme.TextColor).Text = name.Trim() == "" ? Unnamed : name.Trim();
+        typed.Changed += name =>
+            (shown.Text, shown.Color) = name.Trim() == "" ? (Unnamed, Theme.Disabled) : (name.Trim(), Theme.TextColor);
         return Group(
             typed,
-            Detail($"{InputFieldEdit.ShortestName} to {InputFieldEdit.LongestName} characters").Tinted(Theme.Muted).At(Left + 4, Top + 60),
+            Detail($"{InputFieldEdit.ShortestName} to {InputFieldEdit.LongestName} characters")
+                .Tinted(Theme.Muted).At(Left + 4, Top + 60),
             Inset(IconTile(Icon.User, Theme.Player, 56).At(16, 14), Caption("Your rivals will see").At(90, 14), shown)
                 .At(Left, Top + 96, Width, 84));
     }
@@ -40,12 +42,14 @@ internal sealed class SignUpForm : AccountForm
     {
         var credentials = Group(
             Email = InRow(0, FormField("E-mail address", Icon.Envelope, out var email)),
-            Password = InRow(1, FormField("Password (4 or more characters)", Icon.Lock, out var password, secret: true)).Named("Password"),
+            Password = InRow(1, FormField("Password (4 or more characters)", Icon.Lock, out var password, secret: true))
+                .Named("Password"),
             Confirmation = InRow(2, FormField("Repeat password", Icon.Lock, out var confirmation, secret: true))).Closed();
         var naming = NameStep(out var name).Moved(Slide, 0).Closed();
         next = AtFoot(FormButton("Next", null, out var state)).Named("Sign-up button").Closed();
         (State, Frames) = (state, [email, password, confirmation]);
-        Parts = new(new(credentials, Vector2.Zero, new(-Slide, 0)), new(naming, new(Slide, 0), Vector2.Zero), name, next, next.Caption);
+        Parts = new(
+            new(credentials, Vector2.Zero, new(-Slide, 0)), new(naming, new(Slide, 0), Vector2.Zero), name, next, next.Caption);
         this.Add(credentials, naming, next);
     }
 
@@ -118,7 +122,9 @@ internal sealed class SignInForm : AccountForm
 /// <summary>Asks for a password-reset mail, and says that it has gone out.</summary>
 internal sealed class ResetForm : AccountForm
 {
-    private readonly TextButton recover = AtFoot(Button("Recover", Tone.Primary, icon: Icon.Key));
+    private const float RecoverTop = Top + 112;
+
+    private readonly TextButton recover = Button("Recover", Tone.Primary, icon: Icon.Key).At(Left, RecoverTop, Width, ButtonHeight);
     private readonly TextButton toLogin = AtFoot(Button("Go to login", Tone.Primary)).Scaled(1, 0);
     private readonly Button back = LinkButton("Back to login");
 
@@ -128,7 +134,7 @@ internal sealed class ResetForm : AccountForm
         var (emailPlace, buttonPlace) = (email.AnchoredPosition, recover.AnchoredPosition);
         email.AnchoredPosition += new Vector2(Slide, 0);
         recover.AnchoredPosition -= new Vector2(Slide, 0);
-        var error = Strong("").Tinted(Theme.OpponentText).Wrapped().At(Left, Top + 64, Width, 50).Scaled(0);
+        var error = Strong("").Tinted(Theme.OpponentText).Wrapped().At(Left, Top + 58, Width, 48).Scaled(0);
         var sent = Group(
             Panel(Column(
                     Glyph(Icon.Envelope, 44, Theme.Success),
@@ -136,7 +142,7 @@ internal sealed class ResetForm : AccountForm
                     Message("Follow the link in the mail, then log in with your new password.")).Spaced(10).Padded(40, 0).FullWidth())
                 .At(Left, Top, Width, 184),
             toLogin).Closed();
-        var form = Group(email, error, recover, Group(back).At(Left, ButtonTop + ButtonHeight + 16, Width, 44));
+        var form = Group(email, error, recover, Group(back).At(Left, RecoverTop + ButtonHeight + 16, Width, 44));
         form.EveryFrame(_ => (form.Alpha, form.TakesInput) = (1 - sent.Alpha, !sent.TakesInput));
         Parts = new(this, email, emailPlace, recover, buttonPlace, recover.Caption, error, sent, toLogin);
         this.Closed().Add(form, sent);

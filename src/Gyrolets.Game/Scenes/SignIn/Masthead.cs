@@ -38,8 +38,9 @@ internal sealed class Masthead : Element
     private static Image SpreadingInk()
     {
         var ink = Picture(Skins.InkFrom(Align.Left, 0.96f)).Docked(Align.Left);
-        ink.Stretch = new Vector2(0.7f, 0.999f);
-        return ink.With(new SignIn_UI { _element = BG, _rectTransform = ink, _finalRectTransform = new(0.72f, 1), _duration = 0.35f });
+        ink.Stretch = new Vector2(0.2f, 1);
+        return ink.With(
+            new SignIn_UI { _element = BG, _rectTransform = ink, _finalRectTransform = new(0.58f, 1), _duration = 0.35f });
     }
 
     private static LogoMark SlidingLogo()

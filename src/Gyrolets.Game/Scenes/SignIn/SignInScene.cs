@@ -2,7 +2,7 @@ using static Dodozav.Art.Widgets;
 
 namespace Dodozav.Scenes;
 
-/// <summary>The account screens: one column on the left, in which they take turns, and the Gyrolets on the pedestal beside it.</summary>
+/// <summary>The account screens: they take turns in a column on the left, beside the Gyrolets on their pedestal.</summary>
 internal static class SignInScene
 {
     /// <summary>The column's left edge and its width.</summary>
@@ -22,14 +22,14 @@ internal static class SignInScene
         var signIn = new SignInForm();
         var reset = new ResetForm();
         var footer = new SignInFooter();
-        var error = ErrorLine(out var errorText).At(Left, ButtonTop + ButtonHeight + 14, Width, 50);
+        var error = ErrorLine(out var errorText).At(Left - 30, 576, Width + 60, 28);
         var ring = LoadingRing(out var loading).At(Left + Width / 2 - 36, 420);
         var signedIn = Greeting(out var signedInText, "Signed in", "See you in the arena.");
         var welcomeBack = Greeting(out var welcomeBackText, "Welcome back", "The arena is waiting.");
         var welcomeNew = Greeting(out var welcomeNewText, "You're in!", "One last thing...");
         var updatePrompt = UpdatePrompt(out var update, out var later);
         updatePrompt.ContentText.Add(LobbyPopups.StoreLine());
-        var backdrop = Group(masthead.Ink).Faded();
+        var backdrop = Group(masthead.Ink, InkPool(0.6f).At(Left - 100, 260, Width + 240, 440)).Faded();
 
         var screens = new SignUpControl
         {

@@ -6,8 +6,9 @@ namespace Dodozav.Scenes;
 /// <summary>The start screen's three ways in, and the warning that a guest reads.</summary>
 internal sealed class StartChoices : Element
 {
-    private const float GuestTop = 508;
-    private const float GuestHeight = 52;
+    private const float GuestTop = 468;
+    private const float GuestHeight = 56;
+    private const float OffScreen = 400;
 
     private readonly Button gamesService;
     private readonly Button email;
@@ -17,14 +18,15 @@ internal sealed class StartChoices : Element
 
     public StartChoices()
     {
-        var first = BigButton($"Sign in with {Services.GamesService.Name}", GamesServiceScreens.Logo, Tone.Primary, null, out var firstIn);
+        string service = Services.GamesService.Name;
+        var first = BigButton($"Sign in with {service}", GamesServiceScreens.Logo, Tone.Primary, null, out var firstIn);
         var second = BigButton("Sign in with e-mail", Icon.Envelope, Tone.Normal, null, out var secondIn);
         (gamesService, email) = ((Button)firstIn.RT, (Button)secondIn.RT);
-        var info = Row(Glyph(Icon.ShieldHalved, 15, Theme.Muted), Detail("An account keeps your progress safe").Tinted(Theme.Muted))
-            .Spaced(8).At(Left - 30, 466, Width, 24).Faded().Scaled(0.6f);
-        guest = Button("Play as guest").At(Left - 46 + 100, GuestTop, 280, GuestHeight).Closed();
-        guest.Caption.Moved(16, 0);
-        var mask = Glyph(Icon.UserSecret).At(-40, GuestTop + 15).Turned(0, 0, -720).Faded();
+        var info = Row(Glyph(Icon.ShieldHalved, 15, Theme.Muted), Detail("Signing in keeps your progress safe").Tinted(Theme.Muted))
+            .Spaced(8).At(Left - 40, GuestTop + 68, Width, 24).Faded().Scaled(0.6f);
+        guest = MenuButton("Play as guest", Icon.None).At(Left - 33, GuestTop, Width, GuestHeight).Closed();
+        guest.Caption.Moved(67, 0);
+        var mask = Glyph(Icon.UserSecret, 26).At(-OffScreen, GuestTop + 15).Turned(0, 0, -720).Faded();
 
         GuestWarning = Popup(
             "Play as a guest?",
@@ -33,7 +35,7 @@ internal sealed class StartChoices : Element
                 + "your coins and Gyrolets are gone for good."),
             Row(cancel, confirm)).Closed();
         Parts = new(
-            [firstIn, secondIn], info, mask, Vector3.Zero, new Vector2(Left + 90, GuestTop + 15), guest,
+            [firstIn, secondIn], info, mask, Vector3.Zero, new Vector2(Left - 1, GuestTop + 15), guest,
             GuestWarning, GuestWarning.Window.Scaled(0));
         this.Add(first.At(Left + 4, Top, Width, 84), second.At(Left - 16, Top + 104, Width, 72), info, guest, mask);
     }
