@@ -29,4 +29,5 @@ global using Gyrolets.Platform.Rooms;
 global using Microsoft.Extensions.Logging;
 global using AnalyticsID = Dodozav.Analytics.AnalyticsUtils.EventID;
 global using GYROLET_TYPE = Dodozav.Foundation.DefaultValues.GYROLET_TYPE;
+global using GyroletCard = Dodozav.AnimationInfo.GyroletInfo;
 global using Routine = System.Collections.Generic.IEnumerator<Gyrolets.Engine.Routines.Wait>;

@@ -9,6 +9,8 @@ internal static class SceneTable
         (DefaultValues.SCENE_SIGNIN, SignInScene.Build),
         (DefaultValues.SCENE_MAIN_MENU, LobbyScene.Build),
         (DefaultValues.SCENE_LOADING, LoadingScene.Build),
+        (DefaultValues.SCENE_PLAYER_SELECTION, SelectionScene.Build),
+        (DefaultValues.SCENE_SHOP, ShopScene.Build),
         (DefaultValues.SCENE_GAMEPLAY, MatchScene.Build),
     ];
 }

@@ -31,6 +31,17 @@ public sealed partial class GyroletInfo : Component
     public static float gyroletDamageAttackForVoridevavora = 1.5f;
     public static float powerDurationAttackVoridevavora = 6;
 
-    /// <summary>An upgrade is being confirmed, so its level and its coins go to the cloud as well.</summary>
+    /// <summary>An upgrade has been confirmed and the cloud has not answered yet.</summary>
     public static bool isIncrease;
+
+    /// <summary>Brings every stat in line with its level and with what this device has saved.</summary>
+    public static void Reload()
+    {
+        foreach (var stat in GyroletStat.All)
+        {
+            stat.Reload();
+        }
+    }
+
+    protected override void Start() => Reload();
 }
