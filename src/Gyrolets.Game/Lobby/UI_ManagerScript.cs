@@ -62,6 +62,7 @@ public sealed class UI_ManagerScript : RoomListener
     public void OnShopButtonClick()
     {
         AnalyticsUtils.Send(AnalyticsID.menu_shop_button_clicked);
+        PurchaseSceneHandler.PrvScene = DefaultValues.SCENE_MAIN_MENU;
         World.Scenes.Load(DefaultValues.SCENE_SHOP);
     }
 

@@ -51,9 +51,8 @@ public sealed partial class playerSelectionManager : Component
     {
         // On a new device the levels may have arrived since the scene opened.
         GyroletInfo.Reload();
-        Services.Preferences.Save();
         Services.Rooms.KeepAliveSeconds = KeepAliveSeconds;
-        Services.Rooms.SetProperties(("Player_Selection_Number", playerSelectionNumber));
+        Services.Rooms.SetProperties((PlayerProperties.ChosenGyrolet, playerSelectionNumber));
         try
         {
             if (FirebaseSaveLoad.myPlayerMatchCount >= THRESHOLD_MATCH_COUNT_ADS)
@@ -74,7 +73,6 @@ public sealed partial class playerSelectionManager : Component
     public void onBackButtonClicked()
     {
         Services.Rooms.Disconnect();
-        Services.Preferences.Save();
         SceneLoader.Instance?.LoadScene(DefaultValues.SCENE_MAIN_MENU);
     }
 

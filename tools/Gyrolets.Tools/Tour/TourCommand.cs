@@ -13,6 +13,8 @@ internal static class TourCommand
         ("startup", StartupChapter.Play),
         ("sign-in", SignInChapter.Play),
         ("lobby", LobbyChapter.Play),
+        ("selection", SelectionChapter.Play),
+        ("shop", SelectionChapter.Shop),
         ("match", MatchChapter.Play),
         ("powers", PowersChapter.Play),
         ("hud", HudChapter.Play),

@@ -10,6 +10,7 @@ public sealed class CCDShopSceneLoad : Component
 
     public void onShopButtonClicked()
     {
+        PurchaseSceneHandler.PrvScene = World.Scenes.ActiveName;
         StopRoutines(nameof(Open));
         StartRoutine(Open());
     }

@@ -91,6 +91,7 @@ internal sealed class SelectionScene
 
         return new Node().Add(
             profile,
+            AdPlacement.Create(),
             new Node("Selection").With(new GyroletLevelAnalytics(), stats, pending, manager, screen, upgrades.Control),
             stage.Add(screen.infos.Select(card => card.playerModel)),
             screen.VideoPlayer.Stage,

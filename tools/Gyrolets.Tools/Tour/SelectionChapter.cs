@@ -1,0 +1,45 @@
+using Dodozav.Foundation;
+using Gyrolets.Engine.Input;
+using Gyrolets.Testing;
+
+namespace Gyrolets.Tools;
+
+/// <summary>Choosing, buying and upgrading Gyrolets, and the shop.</summary>
+internal static class SelectionChapter
+{
+    public static void Play(Tour tour)
+    {
+        var profile = new Profile
+        {
+            Coins = 32000,
+            Owned = [0, 3, 4],
+            Nodes = { ["Gyrolets Info/Voridevavora/Health"] = 3, ["Gyrolets Info/Voridevavora/Ultimate"] = 2 },
+        };
+        using var player = Device.Returning(tour.Host, profile, tour.Options).ChooseMode();
+        tour.Shoot(player.Choose(4).Play(0.5), "owned");
+        tour.Shoot(player.Click("Guide").Play(1), "guide");
+        tour.Shoot(player.Click("Close").Click("Upgrade").Play(1.5), "upgrade-vori");
+        tour.Shoot(player.Click("Back").Choose(1).Play(0.5), "locked");
+        tour.Shoot(player.Click("Buy").Play(1), "buy");
+        tour.Shoot(player.Click("Confirm").Play(1), "buying");
+        tour.Shoot(player.Click("Upgrade").Play(1.5), "upgrade-solkar");
+        tour.Shoot(player.Click("Raise Damage").Play(1), "short");
+        tour.Shoot(player.Click("How to earn").Play(1), "earning");
+        tour.Shoot(player.Click("Got it").Click("OK").Click("Back").Choose(0).Click("Upgrade").Click("Raise Damage").Play(1), "raise");
+        tour.Shoot(player.Click("Confirm").Play(3.5), "raised");
+
+        player.Click("Back");
+        for (int gyrolet = 0; gyrolet < Gyrolet.Count; gyrolet++)
+        {
+            tour.Shoot(player.Choose(gyrolet).Click("Enlarge").Play(2.2), $"preview-{Gyrolet.Identifiers[gyrolet]}");
+            player.Press(Key.Escape);
+        }
+    }
+
+    public static void Shop(Tour tour)
+    {
+        using var player = Device.Returning(tour.Host, new Profile { Coins = 2000 }, tour.Options);
+        tour.Shoot(player.Click("Shop").Settle(), "open");
+        tour.Shoot(player.Fill("Enter a code", "SPIN-2-WIN").Click("Redeem").Play(1.45), "invalid-code");
+    }
+}
