@@ -1,0 +1,137 @@
+using Dodozav.Battle;
+using Dodozav.Selection;
+using Gyrolets.Engine.Input;
+using Gyrolets.Engine.Physics;
+using Gyrolets.Testing;
+
+namespace Gyrolets.Game.Tests;
+
+public sealed class BasicPowerTests : DuelTest
+{
+    [Fact]
+    public void A_flame_lasts_whole_seconds_and_each_device_that_sees_it_strike_reports_the_burn()
+    {
+        Begin(Duv, Zida, gap: 0.42f);
+        var before = AgreedSpin();
+
+        Ada.Do(_ => GyroletInfo.powerDurationVAD = 5.5f).Fire(Key.J);
+
+        Assert.InRange(SecondsUntil(Ada, () => !Ada.BasicPowerIsOn), 5.95, 6.25);
+        Ada.Play(1);
+        var after = AgreedSpin();
+        Assert.Equal(before.Ada, after.Ada);
+        Assert.InRange(before.Bo - after.Bo, 1.8 * 220 * 6, 2.1 * 220 * 6);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_heal_gives_and_drains_the_same_whichever_device_is_faster(bool onSlowDevice)
+    {
+        Begin(Zida, Zida);
+        var (healer, victim) = onSlowDevice ? (Ada, Bo) : (Bo, Ada);
+        healer.Do(world => world.Find<SpinningTopsGameManager>()!.MyGyrolet!.MethodToBeCalled(1000)).Fire(Key.J).Play(3);
+
+        // The closing call would hide a drift, so the copies are compared on the way too.
+        Assert.Equal(healer.Match.Health, victim.Match.OpponentHealth, 25f);
+        healer.WaitUntil(() => !healer.BasicPowerIsOn);
+        AgreedSpin();
+        Assert.Equal(3000 + 5 * 100, healer.Match.Health, 20f);
+        Assert.Equal(4000 - 5 * 80, victim.Match.Health, 20f);
+    }
+
+    [Fact]
+    public void A_heal_stops_at_4400()
+    {
+        Begin(Zida, Duv);
+
+        Ada.Fire(Key.J).Play(6);
+
+        Assert.Equal(4400, AgreedSpin().Ada);
+    }
+
+    [Theory]
+    [InlineData(Duv)]
+    [InlineData(Solkar)]
+    [InlineData(Zida)]
+    public void An_orb_keeps_off_every_basic_power(int attacker)
+    {
+        Begin(attacker, Zizar, gap: 0.6f);
+        var before = AgreedSpin();
+
+        Bo.Fire(Key.J).Play(0.3);
+        Ada.Fire(Key.J).Play(6);
+
+        Assert.Equal(before, AgreedSpin());
+    }
+
+    [Fact]
+    public void A_shockwave_pushes_alike_at_any_frame_rate_and_takes_the_struck_players_stat()
+    {
+        Begin(Solkar, Solkar);
+        Bo.Do(_ => GyroletInfo.gyroletDamageForSolkar = 500);
+
+        float atHighRate = Blast(from: Ada, at: Bo);
+        Bo.Pin(0.5f).Play(7);
+        float atLowRate = Blast(from: Bo, at: Ada);
+
+        Assert.True(atHighRate > 1);
+        Assert.Equal(1, atLowRate / atHighRate, 0.15f);
+        var spin = AgreedSpin();
+        Assert.Equal(3400 - 350, spin.Ada, 25f);
+        Assert.Equal(3400 - 500, spin.Bo, 25f);
+
+        static float Blast(Device from, Device at)
+        {
+            var top = at.MyTop!;
+            from.Fire(Key.J);
+            top.IsKinematic = false;
+            float speed = at.Play(0.6).MyTop!.Speed;
+            at.Pin(top.Position.X).Play(1);
+            return speed;
+        }
+    }
+
+    [Fact]
+    public void A_press_while_a_mode_runs_changes_nothing()
+    {
+        Begin(Vori, Duv);
+        float plainWidth = Ada.MyTop!.Node.Require<BoxCollider>().Size.X;
+
+        Ada.Fire(Key.J).Play(2).Fire(Key.K).Fire(Key.J).Play(0.5);
+
+        Assert.Equal((true, true), (Defends(Ada), Defends(Bo)));
+        Assert.True(Ada.MyTop!.Node.Require<BoxCollider>().Size.X > plainWidth);
+        Assert.InRange(SecondsUntil(Ada, () => !Ada.BasicPowerIsOn), 3.3, 3.8);
+        Ada.Play(4);
+        Assert.Equal((false, false), (Defends(Ada), Defends(Bo)));
+    }
+
+    [Fact]
+    public void The_end_of_the_round_cuts_a_power_short_on_both_devices()
+    {
+        Begin(Vori, Duv);
+        Ada.Fire(Key.J).Play(0.5);
+
+        Bo.LoseRound().Play(1.4);
+
+        Assert.Equal((false, false), (Defends(Ada), Defends(Bo)));
+    }
+
+    [Fact]
+    public void When_the_opponent_leaves_a_running_mode_ends_altogether_and_stays_off()
+    {
+        Begin(Vori, Duv);
+        Ada.Fire(Key.J).Play(0.5);
+
+        Bo.Do(_ => Dodozav.Foundation.Services.Rooms.LeaveRoom()).Play(0.6);
+
+        Assert.False(Defends(Ada));
+        Assert.Equal(TopShape.RingOff.Size, Ada.MyTop!.Node.Require<BoxCollider>().Size);
+        Assert.False(Ada.Ask(world => world.Find<Voridevavora_Script>()!.audioSource.IsPlaying));
+        Assert.False(Ada.Play(6).BasicPowerIsOn);
+    }
+
+    private static bool Defends(Device device) =>
+        device.Ask(world => world.FindAll<BattleScript>().Any(top => top.voriDevavoraDefenseActive));
+}
