@@ -58,7 +58,7 @@ public sealed class Chaser : IDisposable
         Steer(FindTops() ? Heading(mine!, theirs!) : Vector3.Zero);
         if (UsesPowers && mine is not null)
         {
-            PressNextPower(buttons ??= mine.Node.GetAllInChildren<Button>(includeInactive: true));
+            PressNextPower(buttons ??= [.. mine.Node.Descendants().OfType<Button>()]);
         }
     }
 
