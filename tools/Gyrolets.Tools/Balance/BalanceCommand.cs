@@ -13,7 +13,7 @@ internal static class BalanceCommand
         var seeds = new Option<int>("--seeds")
         {
             Description = "Matches of each Gyrolet against each bot, easy and hard",
-            DefaultValueFactory = _ => 2,
+            DefaultValueFactory = _ => 4,
         };
         var firstSeed = new Option<int>("--first-seed") { DefaultValueFactory = _ => 1 };
         var gyrolet = new Option<int?>("--gyrolet") { Description = "Play only this Gyrolet, 0 to 4" };
@@ -35,11 +35,13 @@ internal static class BalanceCommand
                 from seed in Enumerable.Range(given.GetValue(firstSeed), Math.Max(given.GetValue(seeds), 1))
                 select new Pairing(mine, bot, hard, seed, UsesPowers: !given.GetValue(noPowers));
 
+            // Who shares a device does not depend on the number of jobs, so neither do the results.
+            var sittings = pairings.GroupBy(pairing => (pairing.Mine, pairing.Hard));
             var watch = Stopwatch.StartNew();
-            List<TrialMatch> matches = [.. Partitioner.Create(pairings, EnumerablePartitionerOptions.NoBuffering)
+            List<TrialMatch> matches = [.. Partitioner.Create(sittings, EnumerablePartitionerOptions.NoBuffering)
                 .AsParallel()
                 .WithDegreeOfParallelism(Math.Clamp(given.GetValue(jobs), 1, Environment.ProcessorCount))
-                .Select(TrialMatch.Play)];
+                .SelectMany(TrialMatch.PlayAll)];
             BalanceReport.Print(matches, watch.Elapsed);
         });
         return command;

@@ -6,7 +6,7 @@ using Gyrolets.Testing;
 
 namespace Gyrolets.Tools;
 
-/// <summary>Who plays whom. The same pairing always gives the same match.</summary>
+/// <summary>Who plays whom.</summary>
 internal sealed record Pairing(int Mine, int Bot, bool Hard, int Seed, bool UsesPowers)
 {
     /// <summary>Differs between the Gyrolets too, or every pairing would replay the same few drives.</summary>
@@ -54,16 +54,24 @@ internal sealed class TrialMatch(Pairing pairing)
     /// <summary>Game seconds for each real one, from the first round to the result.</summary>
     public double Speed { get; private set; }
 
-    public static TrialMatch Play(Pairing pairing)
+    /// <summary>Plays them in order on one device, since starting the game afresh takes longer than a match does.</summary>
+    public static List<TrialMatch> PlayAll(IEnumerable<Pairing> pairings)
     {
         using var host = new TestHost();
-        using var player = Device.Start(host, new DeviceOptions { Seed = pairing.WorldSeed });
+        using var player = Device.Start(host);
+        return [.. pairings.Select(pairing => Play(player, pairing))];
+    }
+
+    private static TrialMatch Play(Device player, Pairing pairing)
+    {
         int level = pairing.Hard ? HardLevel : 1;
-        player.OpenArena(pairing.Mine).Search().Do(_ => XP_Levels.mylevel = level).SeatBot(pairing.Bot).WaitForRound();
+        player.OpenArena(pairing.Mine).World.Random.Reseed(pairing.WorldSeed);
+        player.Search().Do(_ => XP_Levels.mylevel = level).SeatBot(pairing.Bot).WaitForRound();
 
         using var hands = new Chaser(player) { UsesPowers = pairing.UsesPowers };
         var trial = new TrialMatch(pairing);
         trial.Watch(player);
+        player.Do(world => world.Find<SpinningTopsGameManager>()!.LeaveRoom()).Play(0.5);
         return trial;
     }
 
