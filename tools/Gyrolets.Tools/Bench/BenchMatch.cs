@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dodozav.Art;
+using Gyrolets.Engine.Cameras;
 using Gyrolets.Engine.Scenes;
 
 namespace Gyrolets.Tools.Bench;
@@ -15,6 +16,28 @@ internal sealed class BenchMatch : Component
     private float lap;
 
     public static Node Create() => new Node("Match").With(new BenchMatch());
+
+    public static Node WithDragon()
+    {
+        var match = new BenchMatch();
+        var dragon = new Dragon(0);
+        return new Node("Match").With(match).WhenStarted(_ =>
+        {
+            match.mine.Node.Add(dragon);
+            dragon.Effect.SetActive(true);
+        });
+    }
+
+    public static Node WithBeast()
+    {
+        var beast = new BeastCinematic();
+        return Create().Add(beast).WhenStarted(match =>
+        {
+            match.World.Stage.MainCamera!.Node.With(new CameraDirector());
+            beast.Beast.SetActive(true);
+            beast.BeastCam.Node.SetActive(true);
+        });
+    }
 
     protected override void OnCreate() => Node.Add(
         Arena.MatchCamera(out var camera),

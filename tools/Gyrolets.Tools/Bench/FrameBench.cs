@@ -15,10 +15,15 @@ internal static class FrameBench
     private const double FrameSeconds = 1 / 60.0;
     private const int SettlingFrames = 96;
 
+    /// <summary>Passed over, so that the timed frames hold the giant and its first blow.</summary>
+    private const int BeastRisingFrames = 220;
+
     private static readonly (string Name, Func<Node> Build)[] Scenes =
     [
         ("empty", () => new Node().With(new Camera())),
         ("match", BenchMatch.Create),
+        ("dragon", BenchMatch.WithDragon),
+        ("beast", BenchMatch.WithBeast),
         ("lobby", () => PedestalStage.Lobby(0)),
     ];
 
@@ -43,6 +48,11 @@ internal static class FrameBench
                 screen.Quality = quality;
                 using var world = new World(NullLogger.Instance, seed: 1);
                 world.Spawn(build());
+                for (int i = 0; name == "beast" && i < BeastRisingFrames; i++)
+                {
+                    world.Tick(FrameSeconds);
+                }
+
                 Console.WriteLine($"{name,-7}{quality,-8}{Measure(screen, world, frames)}");
                 if (pictures is not null)
                 {

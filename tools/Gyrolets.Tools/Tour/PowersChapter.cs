@@ -3,7 +3,7 @@ using Gyrolets.Testing;
 
 namespace Gyrolets.Tools;
 
-/// <summary>Every basic power in a match between two players, and how some of them look from the other side.</summary>
+/// <summary>Every power in a match between two players, and how some of them look from the other side.</summary>
 internal static class PowersChapter
 {
     private const int Duv = 0;
@@ -37,6 +37,26 @@ internal static class PowersChapter
         {
             rival.Fire(Key.J);
             tour.Shoot(player.Fire(Key.K).Play(0.8), "spikes-against-shield");
+        });
+    }
+
+    /// <summary>Both ultimates, from their first moment to their last.</summary>
+    public static void PlayUltimates(Tour tour)
+    {
+        Duel(tour, Duv, Zizar, (player, rival) =>
+        {
+            tour.Shoot(player.Fire(Key.L).Play(1.15), "dragon-roars");
+            tour.Shoot(player.Play(1.6), "dragon-breathes");
+            tour.Shoot(rival, "dragon-seen-by-rival");
+            tour.Shoot(rival.Fire(Key.L).Play(2.6), "two-dragons");
+        });
+        Duel(tour, Vori, Solkar, (player, rival) =>
+        {
+            tour.Shoot(player.Fire(Key.L).Play(2.6), "beast-rift");
+            tour.Shoot(player.Play(2.1), "beast-rises");
+            tour.Shoot(player.Play(1.25), "beast-winds-up");
+            tour.Shoot(player.Play(0.45), "beast-strikes");
+            tour.Shoot(rival.Play(0.5), "beast-seen-by-rival");
         });
     }
 

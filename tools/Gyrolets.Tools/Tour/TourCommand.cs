@@ -17,6 +17,7 @@ internal static class TourCommand
         ("shop", SelectionChapter.Shop),
         ("match", MatchChapter.Play),
         ("powers", PowersChapter.Play),
+        ("ultimates", PowersChapter.PlayUltimates),
         ("hud", HudChapter.Play),
         ("ads", AdsChapter.Play),
     ];

@@ -6,9 +6,10 @@ namespace Dodozav.Art;
 /// What the creatures are made of, which is what the tops are: lacquer, steel and inlaid light. No fog touches it, so they stand
 /// clear of the stadium.
 /// </summary>
-internal abstract class Armour(Livery livery)
+/// <param name="depth">How bright the lacquer is. The darker it is, the more the inlays seem to burn.</param>
+internal abstract class Armour(Livery livery, float depth)
 {
-    private static readonly Material Lacquer = Finishes.Lacquer with { Rim = 0.3f, Fogged = false };
+    private static readonly Material Lacquer = Finishes.Lacquer with { Rim = 0.4f, Fogged = false };
     private static readonly Material Metal = Finishes.Steel with { Rim = 0.25f, Fogged = false };
     private static readonly Material Lamp = Finishes.Lamp with { Fogged = false };
 
@@ -18,8 +19,8 @@ internal abstract class Armour(Livery livery)
     protected static readonly Finish WhiteHot = new(Lamp, Color.White.ToLinear(6));
 
     protected Livery Livery => livery;
-    protected Finish Paint => new(Lacquer, livery.Color.ToLinear());
-    protected Finish Deep => Paint.Dimmed(0.27f);
+    protected Finish Paint => new(Lacquer, livery.Color.ToLinear(depth));
+    protected Finish Deep => Paint.Dimmed(0.3f);
     protected Finish Inlay => new(Lamp, livery.Glow.ToLinear(3.6f));
     protected Finish Neon => new(Lamp, livery.Color.ToLinear(4));
 

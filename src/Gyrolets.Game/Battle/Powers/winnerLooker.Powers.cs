@@ -4,9 +4,9 @@ namespace Dodozav.Battle;
 public sealed partial class winnerLooker
 {
     /// <summary>The beast's whole cinematic. It starts inactive, as does its camera's object.</summary>
-    public Node? Beast { get; set; }
+    public required Node Beast { get; init; }
 
-    public VirtualCamera? BeastCam { get; set; }
+    public required VirtualCamera BeastCam { get; init; }
 
     public GyroletUltimatePower? myUltimatePowerScript => PowerOf<GyroletUltimatePower>(myPlayerBattleScript);
 
@@ -34,8 +34,8 @@ public sealed partial class winnerLooker
     public void ShowBeast(bool shown)
     {
         UltimatePowerCam.Priority = shown ? TopPower.RaisedCameraPriority : RestingCameraPriority;
-        BeastCam?.Node.SetActive(shown);
-        Beast?.SetActive(shown);
+        BeastCam.Node.SetActive(shown);
+        Beast.SetActive(shown);
     }
 
     private static T? PowerOf<T>(BattleScript? top) where T : TopPower => top.IfExists()?.Node.Get<T>();

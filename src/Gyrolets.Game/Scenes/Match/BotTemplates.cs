@@ -43,7 +43,7 @@ internal static class BotTemplates
             },
             UI_3D = nameTag,
             reSpawnPrefab = top.Respawn,
-            Effects = Powers(type, top.Node),
+            Effects = WithDragon(Powers(type, top.Node), type, top.Node),
         };
 
         // The model leans into its own motion, so the driver adds only a touch.
@@ -53,6 +53,14 @@ internal static class BotTemplates
             new BotAI_Movement { botBattleScript = battle, speed = Speed, tiltAmt = 1.5f },
             new Bot_Name { names = Nicknames[(int)type], nameTextUI3D = name });
     }
+
+    private static BotPowerEffects WithDragon(BotPowerEffects effects, GYROLET_TYPE type, Node top) => type == GYROLET_TYPE.VORIDEVAVORA
+        ? effects
+        : effects with
+        {
+            dragonSpawnEffect = TopPowers.DragonOf(top, type),
+            dragonULTaudioSource = top.AddComponent(new AudioSource(Sounds.Dragon) { FadeOut = 0.4f }),
+        };
 
     private static BotPowerEffects Powers(GYROLET_TYPE type, Node top)
     {

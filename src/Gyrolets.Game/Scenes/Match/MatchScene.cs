@@ -23,6 +23,7 @@ internal sealed class MatchScene
         var crowd = MatchSound.Crowd(out var crowdNoise);
         var victory = ArenaEffects.Confetti().Placed(Bowl.Centre + Vector3.UnitY * 1.4f).Inactive();
         var defeat = new Node("Defeat").Placed(Bowl.Centre + Vector3.UnitY).With(new PointLight { Color = Theme.Opponent, Intensity = 1.2f }).Inactive();
+        var beast = new BeastCinematic();
         var spawner = new RoomSpawner { Templates = GyroletTemplates.All };
 
         referee = new winnerLooker
@@ -33,6 +34,8 @@ internal sealed class MatchScene
             audioClipsScript = lines,
             solkarKnockout = new solkarKnockout(),
             UltimatePowerCam = cameras.Ultimate,
+            Beast = beast.Beast,
+            BeastCam = beast.BeastCam,
             BasicPowerCam = cameras.Wide,
             audioSource = new AudioSource(),
             audios = [Sounds.Victory, Sounds.Defeat],
@@ -60,6 +63,7 @@ internal sealed class MatchScene
             new Node("Arena").With(new UCDtest { number = ContentLabels.Arena }).Add(Arena.Floor()).Add(dressing),
             ArenaBodies.Floor(),
             ArenaBodies.KnockoutVolume().With(referee.solkarKnockout).Inactive(),
+            beast,
             victory,
             defeat,
             announcer,

@@ -16,6 +16,13 @@ internal static class TopPowers
     public static Node Shockwave(out ParticleEmitter blast) =>
         PowerEffects.Shockwave(out blast).With(new shockwaveForce { shockwaveFX = blast, force = 58, radius = 3 });
 
+    /// <summary>Gives a player's top or a bot's its dragon, and returns the object that calls it out.</summary>
+    public static Node DragonOf(Node top, GYROLET_TYPE type)
+    {
+        top.Add(new Dragon(type).As(out var dragon));
+        return dragon.Effect;
+    }
+
     /// <summary>Adds the power, and returns what its button does.</summary>
     private static Action BasicPower(Node top, GYROLET_TYPE type, TopControls controls)
     {
@@ -56,7 +63,7 @@ internal static class TopPowers
 
     private static GyroletUltimatePower Ultimate(Node top, GYROLET_TYPE type) => type == GYROLET_TYPE.VORIDEVAVORA
         ? new()
-        : new() { dragonSound = Sound(top, Sounds.Dragon) };
+        : new() { dragonspawnEffect = DragonOf(top, type), dragonSound = Sound(top, Sounds.Dragon) };
 
     private static AudioSource Sound(Node top, AudioClip clip) => top.AddComponent(new AudioSource(clip) { FadeOut = 0.4f });
 

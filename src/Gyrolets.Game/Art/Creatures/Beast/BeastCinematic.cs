@@ -9,14 +9,17 @@ public sealed class BeastCinematic : Node
     private const float RisesAt = 3;
     private const float FirstStrike = 6;
 
-    /// <summary>They fall at 6, 10, 14 and 18 s, so a beast of any level spends its last second on one.</summary>
-    private const int Strikes = 4;
-
     private const float CrackedSeconds = 0.55f;
 
     // Above the ultimate's own camera, and below the close shot when that is called.
     private const int OpeningPriority = 40;
     private const int FightPriority = 50;
+
+    /// <summary>
+    /// When each swing begins, from the first, and when the last is over. A beast stays 10, 11, 15 or 19 s, and the mace comes down
+    /// with the last second of each.
+    /// </summary>
+    private static readonly float[] Swings = [0, 3.4f, 7.7f, 11.7f, 15.7f];
 
     private static readonly Curve<float> Rumble =
         Curve.Of((0, 0.05f), (1.5f, 0.12f), (RisesAt, 0.3f), (RisesAt + 0.4f, 0.7f), (5, 0.3f), (5.6f, 0.04f));
@@ -31,14 +34,14 @@ public sealed class BeastCinematic : Node
         var giant = new Giant();
         var animator = giant.Animator();
         var voice = new AudioSource();
-        var (opening, blows) = (new AnimationClip(FirstStrike), new AnimationClip(Strikes * GiantPose.StrikeSeconds));
+        var (opening, blows) = (new AnimationClip(FirstStrike), new AnimationClip(Swings[^1]));
         var timeline = new Timeline(opening) { PlaysOnEnable = true };
         var crack = new Image().Named("Cracks").Inactive();
 
         Node[] shots =
         [
-            BeastShot.Create("Close Shot", Move(RisesAt, new(-1.3f, 0.95f, -1.6f), FirstStrike, new(-0.6f, 1.1f, -2)), -1, out var close),
-            BeastShot.Create("Fight Shot", Move(FirstStrike, new(-0.2f, 1.5f, -2.5f), 19, new(0.7f, 1.4f, -2.4f)), 6, out var fight),
+            BeastShot.Create("Close Shot", Move(RisesAt, new(-1.1f, 0.9f, -1.7f), FirstStrike, new(-0.5f, 0.95f, -2)), -2, out var close),
+            BeastShot.Create("Fight Shot", Move(FirstStrike, new(-0.1f, 1.25f, -2.5f), 19, new(0.7f, 1.25f, -2.4f)), 2.5f, out var fight),
         ];
         var first = BeastShot.Create("Beast Cam", Move(0, new(0, 1.4f, -2.6f), RisesAt, new(-0.3f, 1.2f, -2.2f)), 9, out var camera);
         camera.Priority = OpeningPriority;
@@ -66,7 +69,7 @@ public sealed class BeastCinematic : Node
             timeline = timeline,
         };
         WriteOpening(opening);
-        for (int i = 0; i < Strikes; i++)
+        for (int i = 0; i < Swings.Length - 1; i++)
             WriteBlow(blows, i);
 
         Beast = new Node("Beast").Inactive()
@@ -91,20 +94,22 @@ public sealed class BeastCinematic : Node
 
     private void WriteBlow(AnimationClip clip, int blow)
     {
-        float start = blow * GiantPose.StrikeSeconds;
-        float impact = start + GiantPose.Impact;
+        var (start, end) = (Swings[blow], Swings[blow + 1]);
+        float pace = GiantPose.StrikeSeconds / (end - start);
+        var (impact, roar) = (start + GiantPose.Impact / pace, start + GiantPose.RoarAt / pace);
         bool second = blow % 2 == 1;
 
         // The wake-up itself begins the first swing.
         if (blow > 0)
             clip.Signal(start, control.AttackUltimate);
 
-        clip.Signal(impact, second ? receivers.secondHIT : receivers.firstHIT)
+        clip.Signal(start, () => control.VoriDevavora_BeastAnimator.Speed = pace)
+            .Signal(impact, second ? receivers.secondHIT : receivers.firstHIT)
             .Signal(impact, second ? receivers.secondCamBreak : receivers.cameraBreak)
             .Signal(impact, () => World.Cameras.Shake(3))
             .Signal(impact + CrackedSeconds, receivers.cameraRestore)
-            .Signal(start + GiantPose.RoarAt, receivers.fnalsound)
-            .Signal(start + GiantPose.RoarAt + 0.2f, () => World.Cameras.Shake(0.8f))
-            .Signal(start + GiantPose.StrikeSeconds - 0.5f, () => receivers.explosionEffect[blow % 2].SetActive(false));
+            .Signal(roar, receivers.fnalsound)
+            .Signal(roar + 0.2f, () => World.Cameras.Shake(0.8f))
+            .Signal(end - 0.2f, () => receivers.explosionEffect[blow % 2].SetActive(false));
     }
 }

@@ -25,12 +25,12 @@ internal static class BeastEffects
     private static readonly ParticleStyle Flames = new()
     {
         Rate = 60,
-        Radius = 0.8f,
+        Radius = 0.55f,
         Spread = 14,
         Speed = (0.6f, 1.3f),
         Life = (0.4f, 0.75f),
         Sprite = new SpriteKind(SpriteShape.Flame),
-        Size = (0.08f, 0.16f),
+        Size = (0.1f, 0.2f),
         Aspect = 2.4f,
         Angle = (80, 100),
         SizeOverLife = Curve.Of((0, 0.4f), (0.3f, 1), (1, 0.4f)),
@@ -38,15 +38,18 @@ internal static class BeastEffects
     };
 
     /// <summary>Burns from the first moment, and erupts as the giant comes through.</summary>
-    public static Node Rift(float eruptsAt) => new Node("Rift").Placed(Giant.Waist + new Vector3(0, -0.02f, -0.15f))
+    public static Node Rift(float eruptsAt) => new Node("Rift").Placed(Giant.Waist + new Vector3(0, 0.1f, 0.05f))
         .With(new ParticleEmitter(
-            Flames,
+            Flames with { Rate = 26, Offset = Vector3.UnitX * -0.7f },
+            Flames with { Rate = 26, Offset = Vector3.UnitX * 0.7f },
+            Flames with { Rate = 26 },
             Flames with { Delay = eruptsAt / 2, Duration = eruptsAt / 2 + 0.5f, Radius = 0.5f, Speed = (1.5f, 3.5f), Aspect = 4 },
             Sparks with { Burst = 0, Rate = 26, Radius = 1.3f, Spread = 20, Speed = (0.6f, 1.6f), Drag = 0, Gravity = -0.5f, Life = (1, 2) },
             Sparks with { Delay = eruptsAt + 0.2f, Radius = 0.7f, Spread = 50, Speed = (3, 9) })
         { PlaysOnEnable = true })
-        .With(new GlowSprite { Color = Violet, Radii = new(1.7f, 0.7f), Strength = 1.3f })
-        .Add(new Node().Placed(0, 0.25f, -1.1f).With(new PointLight { Color = Violet, Intensity = 2.2f }));
+        .Add(
+            new Node().Placed(0, 0, -0.5f).With(new GlowSprite { Color = Violet, Radii = new(1.5f, 0.4f), Strength = 2.5f }),
+            new Node().Placed(0, 0.1f, -1.4f).With(new PointLight { Color = Pale, Intensity = 1.3f }));
 
     /// <summary>A bolt from the sky to one side of the rift. Only small things flicker, never the whole picture.</summary>
     public static Node Lightning(float x) =>
@@ -63,7 +66,7 @@ internal static class BeastEffects
             Life = 0.6f,
             Size = 2,
             SizeOverLife = Curve.Of((0, 0.15f), (1, 1)).Eased(Ease.Out),
-            Colors = [Pale.ToLinear(2.5f)],
+            Colors = [Pale.ToLinear(1.4f)],
         };
         var flash = ring with { Sprite = SpriteKind.Dot, Facing = ParticleFacing.Camera, Life = 0.3f, Size = 1.2f, Colors = [Pale.ToLinear(7)] };
         var tongues = Flames with

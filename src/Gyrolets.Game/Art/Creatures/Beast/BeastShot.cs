@@ -6,12 +6,16 @@ namespace Dodozav.Art;
 /// </summary>
 internal sealed class BeastShot(Curve<Vector3> track, float pitch) : Component
 {
-    private const float FieldOfView = 62;
+    private const float FieldOfView = 64;
     private const int Steps = 20;
     private const float LookAhead = 0.45f;
 
     /// <summary>The share of the picture, from its middle, in which a top counts as seen.</summary>
     private const float Safe = 0.84f;
+
+    // The joystick and the buttons cover the lower corners.
+    private const float ControlsBelow = -0.42f;
+    private const float BetweenControls = 0.46f;
 
     private static readonly float HalfHeight = float.TanPi(FieldOfView / 360);
     private static readonly Shot Whole = new(Bowl.Centre + new Vector3(0, 2.6f, -4.5f), Maths.Euler(16, 0, 0), FieldOfView);
@@ -70,7 +74,8 @@ internal sealed class BeastShot(Curve<Vector3> track, float pitch) : Component
     private static bool Shows(Shot shot, Vector3 place)
     {
         var seen = Vector3.Transform(Bowl.FloorAt(place) - shot.Position, Quaternion.Conjugate(shot.Rotation));
-        float reach = seen.Z * HalfHeight * Safe;
-        return MathF.Abs(seen.Y) < reach && MathF.Abs(seen.X) < reach * Stage.ReferenceSize.X / Stage.ReferenceSize.Y;
+        float half = seen.Z * HalfHeight;
+        float across = half * Stage.ReferenceSize.X / Stage.ReferenceSize.Y * (seen.Y < half * ControlsBelow ? BetweenControls : Safe);
+        return MathF.Abs(seen.Y) < half * Safe && MathF.Abs(seen.X) < across;
     }
 }

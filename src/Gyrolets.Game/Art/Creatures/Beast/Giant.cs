@@ -6,9 +6,13 @@ namespace Dodozav.Art;
 /// </summary>
 internal sealed class Giant : Node
 {
-    public static readonly Vector3 Waist = Bowl.Centre + new Vector3(0, 0.82f, 2.92f);
+    public static readonly Vector3 Waist = Bowl.Centre + new Vector3(0, 0.74f, 2.92f);
 
     private const float SunkDepth = 1.6f;
+
+    // The claw on the rim, and raised with its palm up.
+    private static readonly Vector3 Gripping = new(0, 5, 0);
+    private static readonly Vector3 Grasping = new(-20, -50, 150);
 
     private static readonly GiantDesign Design = GiantDesign.Instance;
 
@@ -19,7 +23,7 @@ internal sealed class Giant : Node
     private readonly Node jaw = Part(Design.Jaw).Placed(GiantDesign.Hinge);
     private readonly Node claw = Part(Design.Claw);
     private readonly Node mace = Part(Design.Mace);
-    private readonly GlowSprite throat = Halo(0.3f, 0);
+    private readonly GlowSprite throat = Halo(0.26f, 0);
     private readonly Arm maceArm = new(1, Design.Pauldron);
     private readonly Arm clawArm = new(-1, Design.OtherPauldron);
 
@@ -27,11 +31,12 @@ internal sealed class Giant : Node
         : base("Giant")
     {
         var emblem = TopLook.Of((int)GYROLET_TYPE.VORIDEVAVORA).Emblem.Node().Scaled(0.6f).Turned(-90, 180, 0);
+        var aura = new GlowSprite { Color = Theme.Vori.Color, Radii = new(2.3f, 1.9f), Strength = 2.2f };
         var eye = GiantDesign.Eye;
         head.Add(jaw, At(eye, Halo(0.14f, 3)), At(eye with { X = -eye.X }, Halo(0.14f, 3)), At(new(0, -0.08f, 0.42f), throat));
         torso.Add(head, emblem.Placed(GiantDesign.Heart - Vector3.UnitZ * 0.6f * TopDesign.EmblemHeight),
-            At(GiantDesign.Heart + Vector3.UnitZ * 0.1f, Halo(0.45f, 0.5f)), maceArm.Pauldron, clawArm.Pauldron);
-        mace.Add(At(Vector3.UnitZ * GiantDesign.MaceLength, Halo(0.8f, 1.2f)));
+            At(new(0, 1.1f, -0.7f), aura), maceArm.Pauldron, clawArm.Pauldron);
+        mace.Add(At(Vector3.UnitZ * GiantDesign.MaceLength, Halo(0.6f, 1.2f)));
         body.Add(torso, hips, maceArm.Upper, maceArm.Fore, clawArm.Upper, clawArm.Fore, claw, mace);
 
         this.Placed(Waist).Turned(0, 180, 0).Scaled(0).Add(body).EveryFrame(_ => Surface()).WhenStarted(_ => World.Stage.Preload(
@@ -54,7 +59,7 @@ internal sealed class Giant : Node
     private static Node Part(Model model) => new Node().With(new MeshRenderer(model.Parts) { Order = -1 });
 
     private static GlowSprite Halo(float radius, float strength) =>
-        new() { Color = Color.Lerp(Theme.Vori.Color, Theme.Vori.Glow, 0.5f), Radii = new(radius), Strength = strength };
+        new() { Color = GiantDesign.Ember, Radii = new(radius), Strength = strength };
 
     private AnimationClip Clip((float Time, GiantPose Pose, Ease Ease)[] keys) =>
         new AnimationClip(keys[^1].Time).Track(time => Take(GiantPose.At(keys, time), time));
@@ -74,10 +79,10 @@ internal sealed class Giant : Node
         // The eyes stay on the bowl, whatever the back does.
         head.Turned(pose.Nod - pose.Back.X, -0.8f * pose.Back.Y + 1.5f * tremble, -0.6f * pose.Back.Z);
         jaw.Turned(4 + 34 * pose.Roar + tremble, 0, 0);
-        throat.Strength = 2 * pose.Roar;
+        throat.Strength = 1.6f * pose.Roar;
 
         mace.Placed(maceArm.Reach(torso, pose.Grip)).LocalRotation = Maths.LookRotation(pose.Mace);
-        claw.Placed(clawArm.Reach(torso, pose.Claw)).Turned(-75 * Maths.Clamp01(pose.Claw.Y - 0.25f), 10 - 30 * pose.Claw.Y, 0);
+        claw.Placed(clawArm.Reach(torso, pose.Claw)).LocalEuler = Vector3.Lerp(Gripping, Grasping, Maths.Clamp01(1.5f * pose.Claw.Y - 0.5f));
     }
 
     /// <summary>Two bones that find their own elbow.</summary>

@@ -20,10 +20,13 @@ internal sealed class GiantDesign : Armour
     public static readonly Vector3 Hinge = new(0, 0.02f, 0.04f);
     public static readonly Vector3 Eye = new(0.13f, 0.2f, 0.35f);
 
+    /// <summary>The fire inside it, seen through its eyes, its mouth and its mace.</summary>
+    public static readonly Color Ember = Color.Hex("#FF5A1E");
+
     public static readonly GiantDesign Instance = new();
 
     private GiantDesign()
-        : base(Theme.Vori)
+        : base(Theme.Vori, 0.6f)
     {
         Hips = Assemble(HipPieces);
         Torso = Assemble(() => [.. Trunk(), .. Breastplate().Each(shape => shape.Mirrored())]);
@@ -49,6 +52,8 @@ internal sealed class GiantDesign : Armour
 
     /// <summary>With the fist that holds it.</summary>
     public Model Mace { get; }
+
+    private static Finish Furnace => WhiteHot with { Tint = Ember.ToLinear(11) };
 
     private IEnumerable<(Finish, Shape)> HipPieces()
     {
@@ -107,12 +112,12 @@ internal sealed class GiantDesign : Armour
             Level(0.47f, 0, 0.22f, 0.11f, 0.18f, 0.18f, 0.04f, 0.14f, -0.12f, 0, -0.16f),
             Level(0.52f, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0))),
         (Steel, Plate(new(0, 0.01f, 0.05f), new(0, 0.06f, 0.39f), new(0.06f, 0.3f, 0.37f), new(0, 0.72f, 0.22f), new(-0.06f, 0.3f, 0.37f))),
-        (Inlay, Sphere(0.17f, 8).Scaled(1, 0.7f, 1).Moved(0, -0.03f, 0.1f)),
+        (Furnace.Dimmed(0.4f), Sphere(0.16f, 8).Scaled(1, 0.7f, 1).Moved(0, -0.03f, 0.08f)),
     ];
 
     private IEnumerable<(Finish, Shape)> Visage() =>
     [
-        (WhiteHot, Plate(new(0.005f, 0, 0.015f),
+        (Furnace, Plate(new(0.005f, 0, 0.015f),
             new(0.04f, 0.165f, 0.365f), new(0.22f, 0.27f, 0.245f), new(0.21f, 0.19f, 0.26f), new(0.13f, 0.15f, 0.335f))),
         (Paint, Plate(new(0.015f, 0.02f, 0.06f),
             new(0, 0.18f, 0.39f), new(0.31f, 0.32f, 0.22f), new(0.2f, 0.45f, 0.17f), new(0.02f, 0.38f, 0.31f))),
@@ -120,8 +125,8 @@ internal sealed class GiantDesign : Armour
             new(0.08f, 0.11f, 0.36f), new(0.33f, 0.22f, 0.12f), new(0.29f, -0.06f, 0.14f), new(0.18f, -0.02f, 0.3f))),
         (Steel, Spike(0.026f, new(0.035f, 0.03f, 0.34f), new(0.035f, -0.06f, 0.35f))
             + Spike(0.032f, new(0.105f, 0.03f, 0.32f), new(0.105f, -0.11f, 0.33f))),
-        .. Horn(0.15f, new(0.16f, 0.34f, 0.02f), new(0.48f, 0.38f, 0), new(0.72f, 0.56f, 0.08f), new(0.7f, 0.84f, 0.2f),
-            new(0.5f, 1.04f, 0.28f)),
+        .. Horn(0.15f, new(0.16f, 0.34f, 0.02f), new(0.46f, 0.38f, 0), new(0.7f, 0.5f, 0.08f), new(0.72f, 0.74f, 0.2f),
+            new(0.54f, 0.92f, 0.28f)),
     ];
 
     private IEnumerable<(Finish, Shape)> JawPieces() =>
@@ -149,7 +154,7 @@ internal sealed class GiantDesign : Armour
                 yield return piece;
         }
 
-        foreach (var piece in Horn(0.15f, new(0.18f, 0.3f, 0), new(0.46f, 0.46f, 0.02f), new(0.62f, 0.7f, 0.04f), new(0.6f, 0.98f, 0.06f)))
+        foreach (var piece in Horn(0.15f, new(0.18f, 0.3f, 0), new(0.48f, 0.38f, 0.02f), new(0.72f, 0.52f, 0.04f), new(0.82f, 0.78f, 0.06f)))
             yield return piece;
         yield return (Steel, Spike(0.08f, new(0.14f, 0.24f, 0.28f), new(0.26f, 0.48f, 0.52f)));
     }
@@ -189,7 +194,7 @@ internal sealed class GiantDesign : Armour
         Vector2[] flange = [new(0.1f, -0.4f), new(0.3f, -0.22f), new(0.3f, -0.1f), new(0.46f, 0.04f), new(0.3f, 0.16f), new(0.1f, 0.34f)];
         (Finish, Shape)[] head =
         [
-            (Inlay, Sphere(0.235f, 10)),
+            (Furnace.Dimmed(0.6f), Sphere(0.235f, 10)),
             (Paint, Extrude(flange, 0.04f, 0.022f).Moved(y: -0.02f).Turned(x: -90).Around(6)),
             (Steel, Spike(0.085f, new(0.18f, 0, 0), new(0.52f, 0.03f, 0)).Around(6, 30)),
             (Steel, Lathe(6, (0.17f, 0.2f), (0.15f, 0.3f), (0.08f, 0.34f), (0, 0.62f)).Faceted()),

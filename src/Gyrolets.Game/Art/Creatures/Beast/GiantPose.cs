@@ -10,32 +10,32 @@ namespace Dodozav.Art;
 /// <param name="Roar">From a shut mouth at 0 to a bellow at 1.</param>
 internal readonly record struct GiantPose(Vector3 Hips, Vector3 Back, Vector3 Grip, Vector3 Mace, Vector3 Claw, float Nod, float Roar)
 {
-    /// <summary>Seconds from one blow to the next.</summary>
+    /// <summary>Seconds from one wind-up to the next.</summary>
     public const float StrikeSeconds = 4;
 
     /// <summary>Seconds into a strike at which the mace lands, and at which the roar after it begins.</summary>
     public const float Impact = 0.3f;
     public const float RoarAt = 1.7f;
 
-    private static readonly Vector3 OnRim = new(-1.35f, 0.22f, 0.5f);
+    private static readonly Vector3 OnRim = new(-1.35f, 0.3f, 0.5f);
 
     private static readonly GiantPose Curled =
         new(new(0, -0.3f, 0), new(26, 0, 0), new(0.7f, 0.5f, 0.6f), new(-0.2f, 1, 0.1f), new(-0.6f, 0.5f, 0.6f), 35, 0);
 
     private static readonly GiantPose Bellowing =
-        new(new(0, 0.08f, 0), new(0, 0, 0), new(1.75f, 0.85f, 0.55f), new(0.4f, 1, 0.1f), new(-1.8f, 1.05f, 0.6f), -14, 1);
+        new(new(0, 0.08f, 0), new(0, 0, 0), new(1.85f, 0.7f, 0.45f), new(0.62f, 1, 0), new(-1.9f, 1, 0.55f), -14, 1);
 
     private static readonly GiantPose Looming =
-        new(default, new(15, 6, 0), new(1.45f, 0.55f, 0.75f), new(0.25f, 1, 0.3f), OnRim, 14, 0.1f);
+        new(default, new(15, 6, 0), new(1.55f, 0.55f, 0.6f), new(0.5f, 1, 0.1f), OnRim, 14, 0.1f);
 
     private static readonly GiantPose WoundUp =
-        new(new(0.08f, 0.08f, 0), new(2, 20, 7), new(1.6f, 1.75f, 0.1f), new(0.5f, 0.7f, -0.5f), OnRim with { Y = 0.36f }, 16, 0.3f);
+        new(new(0.08f, 0.08f, 0), new(2, 20, 7), new(1.75f, 1.6f, 0.1f), new(0.75f, 0.5f, -0.45f), OnRim with { Y = 0.42f }, 16, 0.3f);
 
     private static readonly GiantPose Swinging =
         new(new(0, 0.05f, 0.05f), new(18, 2, 3), new(1.25f, 1.6f, 1.1f), new(0.1f, 1, 0.5f), OnRim, 12, 0.8f);
 
     private static readonly GiantPose Struck =
-        new(new(-0.05f, -0.14f, 0.1f), new(36, -16, -7), new(0.95f, 0.1f, 1.2f), new(-0.85f, -0.56f, 0.85f), OnRim, 8, 0.8f);
+        new(new(-0.05f, -0.14f, 0.1f), new(36, -16, -7), new(1.05f, 0.2f, 1.05f), new(-0.95f, -0.56f, 0.62f), OnRim, 8, 0.8f);
 
     private static readonly GiantPose Heaving =
         new(new(0, -0.06f, 0), new(20, -4, 2), new(1.2f, 0.55f, 0.95f), new(-0.45f, 0.1f, 1), OnRim, 18, 0);

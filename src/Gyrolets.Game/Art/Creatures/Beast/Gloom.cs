@@ -5,7 +5,7 @@ internal sealed class Gloom(Node beast) : Component
 {
     private const float Seconds = 1.2f;
     private const float FogStart = 4.6f;
-    private const float FogEnd = 8.2f;
+    private const float FogEnd = 7.6f;
 
     private static readonly Atmosphere Night = new();
     private static readonly Color Murk = Color.Hex("#170A33");

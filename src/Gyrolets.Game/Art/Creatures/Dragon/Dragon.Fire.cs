@@ -7,7 +7,7 @@ public sealed partial class Dragon
     {
         private const int AuraPoints = 22;
         private const int WhiskerPoints = 10;
-        private const int Tongues = 34;
+        private const int Tongues = 48;
         private const int Motes = 14;
 
         private static readonly SpriteKind Flame = new(SpriteShape.Flame);
@@ -45,7 +45,7 @@ public sealed partial class Dragon
             {
                 float along = i / (AuraPoints - 1f);
                 var place = Vector3.Transform(dragon.spine[(int)(along * (Spine.Joints - 1))].Translation, toWorld);
-                points[i] = new(place, DragonDesign.Girth(along) * 2.6f, Lit(color, i == 0 ? 0 : 0.3f));
+                points[i] = new(place, DragonDesign.Girth(along) * 3, Lit(color, i == 0 ? 0 : 0.32f));
             }
 
             batch.Ribbon(SpriteKind.Band, points);
@@ -73,13 +73,13 @@ public sealed partial class Dragon
             {
                 float flight = dragon.age * Scatter.Of(i, 0, 2, 3) + Scatter.Of(i, 1);
                 float t = flight % 1 * strength;
-                var stray = Stray(i + Tongues * (int)flight) * 0.13f;
+                var stray = Stray(i + Tongues * (int)flight) * 0.17f;
                 var hue = Vector4.Lerp(glow, color, MathF.Min(t * 2.5f, 1));
-                batch.Streak(Flame, At(MathF.Min(t + 0.14f, 1), stray), At(MathF.Max(t - 0.14f, 0), stray), 0.028f + 0.06f * t,
-                    Lit(hue, strength * 3 * (1 - t * t)));
+                batch.Streak(Flame, At(MathF.Min(t + 0.11f, 1), stray), At(MathF.Max(t - 0.11f, 0), stray), 0.026f + 0.05f * t,
+                    Lit(hue, strength * 3.6f * (1 - t * t)));
             }
 
-            batch.Billboard(SpriteKind.Dot, mouth, 0.16f, Lit(glow, 3 * strength));
+            batch.Billboard(SpriteKind.Dot, mouth, 0.12f, Lit(glow, 3 * strength));
             batch.Billboard(SpriteKind.Dot, target, 0.3f, Lit(color, 0.9f * strength * strength));
 
             Vector3 At(float t, Vector3 stray) =>

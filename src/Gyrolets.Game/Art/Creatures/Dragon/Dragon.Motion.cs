@@ -6,14 +6,14 @@ public sealed partial class Dragon
     private const float DiveSeconds = 0.55f;
     private const float FirstAttack = 1.6f;
     private const float AttackSeconds = 2.4f;
-    private const int WingJoint = 13;
+    private const int WingJoint = 14;
 
     /// <summary>From the top's cap to the nape, with the prey towards +Z.</summary>
     private static readonly Vector3[] RestingCoil =
     [
         new(0, 0.16f, 0), new(0.07f, 0.25f, 0.06f), new(-0.06f, 0.3f, 0.15f), new(-0.19f, 0.33f, 0), new(-0.05f, 0.37f, -0.23f),
         new(0.21f, 0.42f, -0.17f), new(0.25f, 0.48f, 0.1f), new(0.02f, 0.55f, 0.22f), new(-0.1f, 0.63f, 0.02f),
-        new(-0.04f, 0.75f, -0.2f), new(0, 0.94f, -0.24f), new(0, 1.05f, -0.1f),
+        new(-0.04f, 0.75f, -0.2f), new(0, 0.95f, -0.27f), new(0, 1.08f, -0.12f),
     ];
 
     // Over one attack: it draws back, strikes, and holds its breath on the prey.
@@ -85,13 +85,13 @@ public sealed partial class Dragon
             var writhe = Maths.Euler(0, 34 * MathF.Sin(age * 1.9f + along * 2.5f) * (1 - neck), 0);
             coil[i] = Vector3.Transform(RestingCoil[i], writhe)
                 + new Vector3(0.03f * MathF.Cos(age * 2.3f + i * 0.7f), 0.028f * wave, 0) * MathF.Min(along * 3, 1)
-                + new Vector3(0, -0.17f * lunge + 0.05f * roar, 0.26f * lunge) * neck
+                + new Vector3(0, -0.07f * lunge + 0.03f * roar, 0.3f * lunge) * neck * along
                 - Vector3.UnitZ * lean * MathF.Min(along * 2.4f, 1);
         }
 
         float down = MathF.Atan2(coil[^2].Y - toPrey.Y, toPrey.Flat().Length() + lean) * Maths.Degrees;
-        float pitch = float.Lerp(14, MathF.Min(down, 42), lunge) - 46 * roar;
-        coil[^1] = coil[^2] + Vector3.Transform(Vector3.UnitZ * 0.12f, Maths.Euler(pitch, 0, 0));
+        float pitch = float.Lerp(14, MathF.Min(down, 30), lunge) - 46 * roar;
+        coil[^1] = coil[^2] + Vector3.Transform(Vector3.UnitZ * 0.17f, Maths.Euler(pitch, 0, 0));
         spine.Bend(shown);
 
         // Upright whatever the top does, and corkscrewing as it comes and goes.
@@ -104,8 +104,8 @@ public sealed partial class Dragon
 
         Seat(shoulders, WingJoint, Maths.Clamp01(shown * 3 - 2));
         float beat = 20 * MathF.Sin(age * MathF.Tau / 0.8f);
-        wings[0].Turned(20, 0, 12 + beat);
-        wings[1].Turned(20, 0, -12 - beat);
+        wings[0].Turned(48, 0, 20 + beat);
+        wings[1].Turned(48, 0, -20 - beat);
     }
 
     private void Seat(Node part, int joint, float size)

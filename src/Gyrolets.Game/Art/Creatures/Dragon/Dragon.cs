@@ -7,7 +7,7 @@ namespace Dodozav.Art;
 public sealed partial class Dragon : Node
 {
     private const float HeadSize = 0.37f;
-    private const float WingSize = 0.44f;
+    private const float WingSize = 0.52f;
 
     private readonly Node creature = new Node("Creature").Inactive();
     private readonly Node head;
@@ -25,7 +25,7 @@ public sealed partial class Dragon : Node
         spine = new Spine(design.Body, DragonDesign.BodyLength, coil);
         light = new PointLight { Color = livery.Color };
         jaw = design.Jaw.Node("Jaw").Placed(DragonDesign.Hinge);
-        head = design.Head.Node("Head").Add(jaw, new Node().Placed(0, -0.5f, 1.3f).With(light));
+        head = design.Head.Node("Head").Add(jaw, new Node().Placed(0, -0.5f, 1.9f).With(light));
         wings = [Wing(1), Wing(-1)];
         Effect = new Node("Dragon Effect").With(Eruption(livery)).Inactive();
         creature.With(new MeshRenderer(spine.Parts), new Fire(this, livery)).Add(head, shoulders.Add(wings));

@@ -18,7 +18,7 @@ internal sealed class DragonDesign : Armour
     private static readonly DragonDesign[] All = [.. Theme.Liveries.Select(livery => new DragonDesign(livery))];
 
     private DragonDesign(Livery livery)
-        : base(livery)
+        : base(livery, 0.72f)
     {
         Head = Assemble(() => [.. Skull(), .. Face().Each(shape => shape.Mirrored())]);
         Jaw = Assemble(JawPieces);
@@ -108,9 +108,9 @@ internal sealed class DragonDesign : Armour
         float fin = index % 2 == 0 ? 2.5f : 1.9f;
         (Finish, Shape)[] pieces =
         [
-            (Neon, Rod(default, new(0, 0, -Step * 1.05f), r * 0.8f, sides: 6)),
-            (index % 2 == 0 ? Paint : Paint.Dimmed(0.55f), Hull(Ring(0.82f, 0, 0), Ring(1.04f, 0.45f, 0.1f), Ring(1.1f, 0.8f, 0.4f))),
-            (Inlay.Dimmed(0.5f), Plate(new(0, -0.16f * r, 0), new(-0.6f * r, -0.7f * r, -0.06f * Step),
+            (Neon, Rod(default, new(0, 0, -Step * 1.05f), r * 0.9f, sides: 6)),
+            (Paint.Dimmed(index % 2 == 0 ? 0.7f : 0.3f), Hull(Ring(0.92f, 0.04f, 0), Ring(1.04f, 0.45f, 0.1f), Ring(1.1f, 0.72f, 0.42f))),
+            (Inlay.Dimmed(0.7f), Plate(new(0, -0.16f * r, 0), new(-0.6f * r, -0.7f * r, -0.06f * Step),
                 new(0.6f * r, -0.7f * r, -0.06f * Step), new(0.66f * r, -0.72f * r, -0.84f * Step),
                 new(-0.66f * r, -0.72f * r, -0.84f * Step))),
             (index % 2 == 0 ? Steel : Neon, Spike(r * 0.5f, new(0, r * 0.8f, -0.4f * Step), new(0, r * fin, -1.3f * Step))
@@ -141,7 +141,7 @@ internal sealed class DragonDesign : Armour
                 float reach = v * (1 - 0.24f * float.SinPi(u));
                 return Vector3.Lerp(Finger(tips[i], reach), Finger(next, reach), u);
             })))
-            .Faded((_, v) => 0.18f + 1.3f * v * v * v).Tinted(Livery.Color.ToLinear());
+            .Faded((_, v) => 0.12f + 1.7f * v * v * v * v).Tinted(Livery.Color.ToLinear());
     }
 
     private static Vector3 Finger(Vector3 tip, float t) => Vector3.Lerp(Wrist, tip, t) + new Vector3(0.03f, 0.09f, 0.06f) * float.SinPi(t);
