@@ -62,9 +62,7 @@ internal static class MatchChapter
         tour.Shoot(ada.Play(0.8), "toppled");
         tour.Shoot(ada.Play(1.2), "round-won");
         tour.Shoot(ada.Play(3), "break");
-        ada.Play(3).Park(ada.MyTop!, -0.25f).Park(bo.MyTop!, 0.25f);
         tour.Shoot(ada.WaitForRound().WaitFor("Battle HARDER", MatchRoads.RoundSeconds).Play(3), "last-seconds");
-        tour.Shoot(ada.WaitFor("TIE").Play(0.5), "tie");
         tour.Shoot(ada.LoseRound().Play(3), "final-round");
         bo.LoseRound();
     }

@@ -11,7 +11,7 @@ internal sealed class MatchCameras : Node
     {
         this.Add(
             Arena.MatchCamera(out var main).With(new CameraDirector()),
-            Shot("Opening", new(0, 1.35f, -3.5f), 11, 58, new VirtualCamera { Priority = OpeningPriority }).EveryFrame(Drift),
+            Shot("Opening", new(0, 1.75f, -2.75f), 21, 62, new VirtualCamera { Priority = OpeningPriority }).EveryFrame(Drift),
             new Node("Play").With(new ArenaFraming { Tops = tops }, Play),
             Shot("Wide", new(0, 3.55f, -3.45f), 46, 52, Wide).With(new PowerFraming { Play = Play }),
             Shot("Ultimate", new(0, 1.9f, -3.5f), 22, 56, Ultimate));

@@ -99,8 +99,8 @@ internal static class MatchWiring
             hud.Clock.SecondsLeft = () => referee.SecondsLeft;
             hud.BetweenRounds = () => referee.roundOver || referee.matchOver;
             hud.Camera.OnClick(manager.wideCamToggleMethod);
-            hud.Quit.OnClick(manager.confirmQuit.Open);
-            screens.Stay.OnClick(manager.confirmQuit.Close);
+            hud.Quit.OnKey(Key.Escape).OnClick(manager.confirmQuit.Open);
+            screens.Stay.OnKey(Key.Escape).OnClick(manager.confirmQuit.Close);
             screens.Leave.OnClick(manager.onQuitMatchButtonClicked);
 
             screens.Result.PlayAgain.OnClick(referee.OnPlayAgainButton);
