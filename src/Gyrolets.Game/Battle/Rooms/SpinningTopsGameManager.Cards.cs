@@ -57,15 +57,13 @@ public sealed partial class SpinningTopsGameManager
 
     private void ConfigureTopHealthBarData()
     {
-        int theirs = OpponentGyrolet!.Value;
-        var opponent = isBOT
-            ? Side(offlineBotName, theirs, DefaultValues.gyroletCurrentHealthValues[theirs, BotHealthColumn])
-            : SideOf(Opponent!);
-        AllEventsHandler.TriggerEvent(EventID.VS_INIT, new VSFullData(SideOf(Rooms.Me), opponent));
+        int gyrolet = OpponentGyrolet!.Value;
+        var mine = Side(PlayerProperties.NameOf(Rooms.Me), (int)MyGyrolet!.GYROLET_TYPE, (int)MyGyrolet.startSpinSpeed);
+        var theirs = isBOT
+            ? Side(offlineBotName, gyrolet, DefaultValues.gyroletCurrentHealthValues[gyrolet, BotHealthColumn])
+            : Side(PlayerProperties.NameOf(Opponent), gyrolet, PlayerProperties.HealthOf(Opponent)!.Value);
+        AllEventsHandler.TriggerEvent(EventID.VS_INIT, new VSFullData(mine, theirs));
         AllEventsHandler.TriggerEvent(EventID.VS_SHOW);
-
-        static VSData SideOf(RoomPlayer player) =>
-            Side(PlayerProperties.NameOf(player), PlayerProperties.GyroletOf(player)!.Value, PlayerProperties.HealthOf(player)!.Value);
 
         static VSData Side(string name, int gyrolet, int health) =>
             new(name, (Gyrolets)gyrolet, DefaultValues.gyroletDefaultHealthValues[gyrolet], health, HealthPerUpgrade);

@@ -6,6 +6,9 @@ public sealed class mySynchronization : ViewHolder, IStreamed
     /// <summary>A state older than this says nothing about where the top has gone since.</summary>
     private const float LongestLag = 0.4f;
 
+    /// <summary>An error is made up by the time the next state is due.</summary>
+    private const float ShareOfAStep = StateStream.Rate * GameTime.Step;
+
     private Vector3 networkedPosition;
     private Quaternion networkedRotation = Quaternion.Identity;
     private float distance;
@@ -35,11 +38,16 @@ public sealed class mySynchronization : ViewHolder, IStreamed
 
     protected override void FixedUpdate()
     {
-        if (!View.IsMine)
+        if (View.IsMine)
         {
-            rb.Position = Maths.MoveTowards(rb.Position, networkedPosition, distance / StateStream.Rate);
-            rb.Rotation = Maths.RotateTowards(rb.Rotation, networkedRotation, angle / StateStream.Rate);
+            return;
         }
+
+        rb.Position = Maths.MoveTowards(rb.Position, networkedPosition, distance * ShareOfAStep);
+        rb.Rotation = Maths.RotateTowards(rb.Rotation, networkedRotation, angle * ShareOfAStep);
+
+        // Left where it was received, the target would hold the copy back, and its blows would land late or not at all.
+        networkedPosition = Predict(networkedPosition, rb.Velocity * GameTime.Step);
     }
 
     // A straight line from inside the bowl soon leads through its wall, and the referee would take that for a knockout.
