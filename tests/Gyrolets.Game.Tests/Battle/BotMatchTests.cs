@@ -1,3 +1,5 @@
+using Dodozav.Account;
+using Dodozav.Art;
 using Dodozav.Battle;
 using Dodozav.Foundation;
 using Gyrolets.Testing;
@@ -9,9 +11,11 @@ public sealed class BotMatchTests : MatchTest
     private const int LevelFive = 1043;
 
     [Fact]
-    public void A_match_fought_with_the_keys_stays_in_view_and_pays_what_the_result_shows()
+    public void A_new_guest_buys_Duv_fights_the_bot_with_the_keys_and_finds_the_pay_in_the_lobby()
     {
-        using var player = Player().StartBotMatch(Duv, bot: Zida);
+        using var player = Device.NewGuest(Host, new() { FramesPerSecond = 30 }).CollectWelcomeGift();
+        player.ChooseMode().Buy(Duv).Battle(Duv).Search().Play(31).WaitFor("Player joined", 3).WaitForRound();
+        long purse = Record(player).Coins;
         var (camera, tops) = (player.World.Stage.MainCamera!, new[] { player.MyTop!, player.OpponentTop! });
         using var hands = new Chaser(player);
         player.WaitUntil(
@@ -29,7 +33,11 @@ public sealed class BotMatchTests : MatchTest
         Assert.Equal(3, match.RoundsWon + match.RoundsLost);
         Assert.InRange(match.Hits, 10, 200);
         player.WaitFor(won ? "You Win!!!" : "You Lose!!!").WaitFor($"{coins}");
-        Assert.Equal((coins, (won ? 100 : 60) + match.Hits, 1, won ? 1 : 0), Record(player));
+        Assert.Equal((purse + coins, (won ? 100 : 60) + match.Hits, 1, won ? 1 : 0), Record(player));
+
+        player.Click("Another match").LeaveFor(DefaultValues.SCENE_PLAYER_SELECTION).Click("Back").WaitForLobby();
+        player.WaitUntil(() => player.Texts.Any(text => text.Replace(",", "") == $"{purse + coins}"));
+        Assert.Equal(Record(player).XP, player.Ask(_ => XP_Levels.xpCoins));
     }
 
     [Fact]
@@ -39,7 +47,7 @@ public sealed class BotMatchTests : MatchTest
         Tally(player, hits: 12).BeatBot().WaitFor("You Win!!!").WaitFor("960").WaitFor("492");
         Assert.Equal((492, LevelFive + 112, 1, 1), Record(player));
 
-        var result = player.Play(15).Host.Analytics.Single(sent => sent.Name == "gameplay_match_result").Properties;
+        var result = player.Play(10).Host.Analytics.Single(sent => sent.Name == "gameplay_match_result").Properties;
         Assert.Equal(
             (true, 492, 2, "BOT", false),
             (result.GetProperty("IsWinner").GetBoolean(), result.GetProperty("Coins").GetInt32(), result.GetProperty("RoundWon").GetInt32(),
@@ -65,7 +73,7 @@ public sealed class BotMatchTests : MatchTest
         player.ThrowOut(ownFall ? player.MyTop! : player.OpponentTop!).WaitForResult();
         player.Click("Play again").WaitFor("Next match in 3").WaitForRound();
         Assert.Equal(new MatchState(true, true, false, 0, 0, 3400, 3600, 0), player.Match);
-        Assert.True(Dodozav.Art.Bowl.Holds(player.MyTop!.Position) && Dodozav.Art.Bowl.Holds(player.OpponentTop!.Position));
+        Assert.True(Bowl.Holds(player.MyTop!.Position) && Bowl.Holds(player.OpponentTop!.Position));
         Assert.True(CanDrive(player));
 
         player.ThrowOut(player.MyTop!).WaitFor("You Lose!!!").Play(25);

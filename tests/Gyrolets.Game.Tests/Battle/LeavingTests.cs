@@ -59,7 +59,7 @@ public sealed class LeavingTests : MatchTest
 
         Assert.Equal(1, Record(ada.WaitFor("You Win!!!")).Wins);
         Assert.False(WouldAbandon(ada));
-        ada.WaitForScene(DefaultValues.SCENE_PLAYER_SELECTION);
+        ada.LeaveFor(DefaultValues.SCENE_PLAYER_SELECTION);
     }
 
     [Theory]
@@ -69,17 +69,17 @@ public sealed class LeavingTests : MatchTest
     {
         using var ada = Player();
         using var bo = Player("Bo");
-        ada.StartOnlineMatch(bo).ThrowOut(ada.MyTop!).Click(button).WaitForScene(DefaultValues.SCENE_PLAYER_SELECTION).Play(5);
+        ada.StartOnlineMatch(bo).ThrowOut(ada.MyTop!).Click(button).LeaveFor(DefaultValues.SCENE_PLAYER_SELECTION).Play(5);
 
         Assert.Equal((DefaultValues.SCENE_PLAYER_SELECTION, false), (ada.Scene, ada.Ask(_ => winnerLooker.isMatchOver)));
-        Assert.Equal(1, Record(bo.WaitForScene(DefaultValues.SCENE_PLAYER_SELECTION)).Matches);
+        Assert.Equal(1, Record(bo.LeaveFor(DefaultValues.SCENE_PLAYER_SELECTION)).Matches);
     }
 
     [Fact]
     public void Quitting_asks_only_once_a_match_has_begun_and_does_not_reconnect()
     {
-        using var player = Player().OpenArena().Search().Click("Quit").WaitForLobby();
-        player.StartBotMatch().Click("Quit").Click("Stay").Play(1).Press(Key.Escape).Click("Leave").WaitForLobby();
+        using var player = Player().OpenArena().Search().Click("Quit").LeaveFor(DefaultValues.SCENE_MAIN_MENU);
+        player.StartBotMatch().Click("Quit").Click("Stay").Play(1).Press(Key.Escape).Click("Leave").LeaveFor(DefaultValues.SCENE_MAIN_MENU).Play(2);
         Assert.False(player.Services.Rooms.IsConnected);
     }
 

@@ -43,7 +43,7 @@ public sealed class OnlineMatchTests : MatchTest
         Separate(ada.Play(0.1), bo);
         var before = ada.Play(1).Match;
 
-        ada.Park(ada.MyTop!, -0.9f).Play(0.3).MyTop!.Velocity = Vector3.UnitX;
+        ada.Park(ada.MyTop!, -0.9f).Play(0.4).MyTop!.Velocity = Vector3.UnitX;
         var after = ada.Play(1.5).Match;
         Assert.Equal((before.Health, before.Hits + 1), (after.Health, after.Hits));
         Assert.InRange(before.OpponentHealth - after.OpponentHealth, lossAtSpeedOne * 0.85f, lossAtSpeedOne * 1.15f);

@@ -66,6 +66,13 @@ public static class MatchRoads
             return player.WaitUntil(() => player.Services.Rooms.IsConnected).Open(DefaultValues.SCENE_GAMEPLAY).Play(0.1);
         }
 
+        /// <summary>Plays until a scene has opened, and closes the ad that leaving a match may have brought.</summary>
+        public Device LeaveFor(string scene)
+        {
+            player.WaitUntil(() => player.Scene == scene || player.Sees("Advertisement")).Play(0.5);
+            return (player.Sees("Advertisement") ? player.Click("Close ad") : player).WaitForScene(scene);
+        }
+
         /// <summary>Searches, and plays until the player sits in a room.</summary>
         public Device Search() => player.Click("Search").WaitUntil(() => player.Services.Rooms.Room is not null);
 
