@@ -12,5 +12,6 @@ internal static class SceneTable
         (DefaultValues.SCENE_PLAYER_SELECTION, SelectionScene.Build),
         (DefaultValues.SCENE_SHOP, ShopScene.Build),
         (DefaultValues.SCENE_GAMEPLAY, MatchScene.Build),
+        (DefaultValues.SCENE_TUTORIAL, TutorialScene.Build),
     ];
 }

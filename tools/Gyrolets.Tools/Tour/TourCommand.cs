@@ -11,6 +11,7 @@ internal static class TourCommand
     private static readonly (string Name, Action<Tour> Play)[] Chapters =
     [
         ("startup", StartupChapter.Play),
+        ("tutorial", TutorialChapter.Play),
         ("sign-in", SignInChapter.Play),
         ("lobby", LobbyChapter.Play),
         ("selection", SelectionChapter.Play),

@@ -1,3 +1,5 @@
+using static Dodozav.Battle.HitEffectPool;
+
 namespace Dodozav.Battle;
 
 // Collisions: the faster top lands a hit, and the slower one loses spin.

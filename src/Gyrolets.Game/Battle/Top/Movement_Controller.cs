@@ -1,7 +1,7 @@
 namespace Dodozav.Battle;
 
 /// <summary>Drives the player's own Gyrolet towards where the joystick points, and leans it that way.</summary>
-public sealed class Movement_Controller : Component
+public class Movement_Controller : Component
 {
     public float speed = 2;
     public float maxVelocityChange = 4;

@@ -3,7 +3,7 @@ namespace Dodozav.Battle;
 /// <summary>Gives a Gyrolet's owner the controls, and names both copies.</summary>
 public sealed class playerSetup : ViewHolder
 {
-    private static readonly Color OwnName = new(1, 0, 0, 1);
+    public static readonly Color OwnName = new(1, 0, 0, 1);
 
     public required Label playerNameText { get; init; }
 

@@ -1,0 +1,91 @@
+using Dodozav.Tutorial;
+using Gyrolets.Platform;
+using static Dodozav.Art.Widgets;
+using static Dodozav.Scenes.InstructionScreen;
+
+namespace Dodozav.Scenes;
+
+/// <summary>A new player's practice match, from the title to the beast.</summary>
+internal static class TutorialScene
+{
+    private const float BlurDepth = 0.6f;
+
+    public static Node Build()
+    {
+        RigidBody?[] fighters = new RigidBody?[2];
+        var cameras = new MatchCameras(() => InArena(fighters[0]), () => InArena(fighters[1]));
+        cameras.Wide.Priority = 10;
+        cameras.Play.BlendSeconds = Tutorial_CameraControls.OpeningSeconds;
+
+        var player = new TutorialPlayer(cameras.Play);
+        var rival = new TutorialRival();
+        (fighters[0], fighters[1]) = (player.Node.Require<RigidBody>(), rival.Node.Require<RigidBody>());
+
+        var script = new TutorialScript(
+            Joystick: Ringed(player.Controls.Stick),
+            You: Pointed(player.Tag.Plate, lift: 30),
+            Rival: Pointed(rival.Tag.Plate, lift: 30),
+            Meter: Pointed(player.Controls.Gauge, lift: 54),
+            Spikes: Ringed(player.Battle.BasicPower_Spikes_Button),
+            Ultimate: Ringed(player.Battle.UltimatePower_Button));
+        var instructions = InstructionScreen.Create(script.Instructions, out var instructor);
+
+        var beast = new BeastCinematic();
+        var scorecard = new Scorecard();
+        var title = TitleScreen.Create(out var play);
+        var manager = new Tutorial_GameManager
+        {
+            tutorial_PlayerSideBattle = player.Battle,
+            botSelecter = new Tutorial_BotSelector { bots = [rival.Node] },
+            sceneChanger = new Tutorial_SceneChanger(),
+            playButton = title,
+            vsTopPanel = scorecard.Control,
+            Beast = beast.Beast,
+            BeastCam = beast.BeastCam,
+            UltimatePowerCam = cameras.Ultimate,
+            CM_Vcam8 = cameras.Wide,
+        };
+        play.OnClick(manager.PlayQuickMatch);
+
+        var end = new EndScreen(manager.sceneChanger.GoToMainMenu);
+        var director = new TutorialManager
+        {
+            InstManager = instructor,
+            BGBlurCG = new Canvas("Blur", TutorialLayers.Blur).Faded().Add(Picture(Skins.Veil).Faded(BlurDepth)),
+            EndCV = end.Canvas,
+            TapAnywhereCV = end.Prompt,
+            PlayBtnRT = end.Start,
+            BackgroundRT = end.Background,
+            LogoImg = end.Edges,
+            BlurBlackImg = end.Dark,
+            StartBtn = end.Start,
+        };
+        Canvas[] inTheWay = [instructions, player.Controls.Canvas, player.Tag.Canvas, rival.Tag.Canvas];
+        var hider = new DisableCanvasForHellBeast { canvases = [.. inTheWay] };
+
+        return new Node().Add(
+            cameras,
+            new Node("Arena").With(new UCDtest { number = ContentLabels.Arena })
+                .Add(Arena.Floor(), Arena.Volume(cameras.Main), Arena.Audience(), Arena.Lights()),
+            ArenaBodies.Floor(),
+            ArenaBodies.KnockoutVolume().With(new TutorialKnockoutGyroReset()),
+            MatchSound.Crowd(out _),
+            new Node("Managers").With(new BotAIJoystickController(), manager.botSelecter, manager.sceneChanger, manager, director, hider),
+            player.Node,
+            rival.Node,
+            beast,
+            FirstHit.Create(player.Battle, rival.Driver, inTheWay),
+            title,
+            director.BGBlurCG,
+            new Canvas("Versus").Add(new VersusBar(), scorecard),
+            instructions,
+            SkipButton(manager.SKIP_TUTORIAL),
+            end.Canvas);
+    }
+
+    private static RigidBody? InArena(RigidBody? top) => top is { IsRunning: true } ? top : null;
+
+    private static Canvas SkipButton(Action skip) => new Canvas("Skip", TutorialLayers.Skip).Add(
+        Button("Skip", Tone.Normal, skip, Icon.Forward).Followed(KeyCap("Esc")).OnKey(Key.Escape)
+            .Sized(164, 44).Docked(Align.TopRight, -Theme.Margin - 5, 112));
+}
