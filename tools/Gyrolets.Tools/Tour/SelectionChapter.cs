@@ -16,7 +16,7 @@ internal static class SelectionChapter
             Nodes = { ["Gyrolets Info/Voridevavora/Health"] = 3, ["Gyrolets Info/Voridevavora/Ultimate"] = 2 },
         };
         using var player = Device.Returning(tour.Host, profile, tour.Options).ChooseMode();
-        tour.Shoot(player.Choose(4).Play(0.5), "owned");
+        tour.Shoot(player.Choose(4).Play(0.9), "owned");
         tour.Shoot(player.Click("Guide").Play(1), "guide");
         tour.Shoot(player.Click("Close").Click("Upgrade").Play(1.5), "upgrade-vori");
         tour.Shoot(player.Click("Back").Choose(1).Play(0.5), "locked");
@@ -31,7 +31,9 @@ internal static class SelectionChapter
         player.Click("Back");
         for (int gyrolet = 0; gyrolet < Gyrolet.Count; gyrolet++)
         {
-            tour.Shoot(player.Choose(gyrolet).Click("Enlarge").Play(2.2), $"preview-{Gyrolet.Identifiers[gyrolet]}");
+            string name = Gyrolet.Identifiers[gyrolet];
+            tour.Shoot(player.Choose(gyrolet).Click("Enlarge").Play(3.5), $"preview-{name}");
+            tour.Shoot(player.Play(3.6), $"preview-{name}-later");
             player.Press(Key.Escape);
         }
     }

@@ -8,8 +8,6 @@ internal static partial class PowerPreview
     private const int SmallLayer = 4;
     private const int LargeLayer = 5;
 
-    private static readonly Vector3 Focus = Bowl.Centre + new Vector3(0, 0.12f, 0);
-    private static readonly Vector3 Eye = Bowl.Centre + new Vector3(0, 0.85f, -1.45f);
     private static readonly Plate Edge = new(Color.Clear) { Corner = Theme.PanelCorner, Border = Theme.ButtonBorder };
 
     /// <summary>In its place on the selection screen; all of it is the button that enlarges it.</summary>
@@ -24,11 +22,21 @@ internal static partial class PowerPreview
         IconButton("Shrink", Icon.Compress, close).OnKey(Key.Escape).Docked(Align.TopRight, -20, 16))
         .Sized(960, 540).Scaled(0);
 
+    /// <param name="pullBack">From 0, close on two tops, to 1, with a dragon over one of them.</param>
+    private static Node Aim(Node camera, float pullBack)
+    {
+        var eye = Vector3.Lerp(new(0, 0.74f, -1.3f), new(0, 1.3f, -2.55f), pullBack);
+        var focus = Vector3.UnitY * float.Lerp(0.14f, 0.55f, pullBack);
+        camera.LocalRotation = Maths.LookRotation(focus - eye);
+        return camera.Placed(Bowl.Centre + eye);
+    }
+
     private static Element Window(float width, float height, int layer, out PreviewPlayer player)
     {
-        var camera = new Camera { Target = new(width, height) { Transparent = false }, FieldOfView = 30, LayerMask = Layers.Mask(layer) };
+        var target = new RenderTarget(width, height) { Transparent = false };
+        var camera = new Camera { Target = target, FieldOfView = 30, LayerMask = Layers.Mask(layer) };
         var stage = new Node("Preview") { Layer = layer }.Add(
-            new Node("Camera") { LocalRotation = Maths.LookRotation(Focus - Eye) }.Placed(Eye).With(camera), Arena.Floor());
+            Aim(new Node("Camera").With(camera), 0), Arena.Floor(), Arena.Neon());
         stage.With(player = new PreviewPlayer { Stage = stage });
         return Group(new CameraView(camera) { CornerRadius = Theme.PanelCorner }, Picture(Edge));
     }

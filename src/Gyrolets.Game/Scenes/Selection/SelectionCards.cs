@@ -12,7 +12,7 @@ internal static class SelectionCards
 
     private static readonly Vector2 Usual = new(Width, Height);
     private static readonly Vector2 Chosen = new(Width + 4, Height + 15);
-    private static readonly Color Dimmed = Theme.Muted.Lighter(0.1f);
+    private static readonly Color Dimmed = Theme.Muted.Lighter(0.3f);
 
     /// <summary>Each card is a button, named "Duv card" and so on, and has no size until it is drawn.</summary>
     /// <param name="modelOf">Gives the object that is active while a card is the current one.</param>
@@ -27,7 +27,7 @@ internal static class SelectionCards
     {
         var (livery, blurb) = (Theme.Liveries[index], GyroletCatalogue.All[index]);
         var face = Card(livery.Color,
-            new TopView(index, 150, 124, turning: false).Docked(Align.Centre, 0, -12).As(out var top),
+            new TopView(index, 150, 124, turning: false).Docked(Align.Centre, 0, -18).As(out var top),
             Picture(Sprite.Solid).FullWidth(1).High(2).Docked(Align.Bottom, 0, 1 - NameHeight).As(out var line),
             Row(Glyph(livery.Emblem, 20, Color.White).As(out var emblem), Subheading(Gyrolet.Names[index]).As(out var name))
                 .Spaced(4).High(NameHeight).Docked(Align.Bottom),

@@ -30,9 +30,10 @@ internal sealed class SelectionPage : Element
             Wipe(ultimate.Head.Docked(Align.TopLeft, 16, 124), out var second), ultimate.Text.Docked(Align.TopLeft, 16, 172),
             Wipe(Heading("Coming soon").Faded().As(out var teaser), out var comingSoon))
             .At(984, 260, 264, 228).Pinned(Align.Right);
-        var owned = Group(Upgrade.Docked(Align.Top, 4), Battle.Docked(Align.Bottom));
+        var owned = Group(Upgrade.Docked(Align.Top, 9), Battle.Docked(Align.Bottom));
         var offered = Group(
-            Pill(Row(Caption("Price"), Coin(28), Widgets.Title("0").Tinted(Theme.Gold).As(out var price))).Sized(252, 56).Docked(Align.Top, 4),
+            Pill(Row(Caption("Price"), Coin(28), Widgets.Title("0").Tinted(Theme.Gold).As(out var price)))
+                .Sized(252, 56).Docked(Align.Top, 9),
             Buy.Docked(Align.Bottom));
         Details = new DetailPanel
         {

@@ -38,7 +38,7 @@ internal sealed class UpgradePage : Element
             Glow(Theme.Player.WithAlpha(0.16f)).Stretched(-50), Picture(Skins.Marker).Stretched(16), Picture(Skins.Ring(Theme.PanelBorder, 2)),
             Picture(Sprite.Solid).Sized(150, 126).As(out var logo));
         var powers = Picture(Skins.HeadedPanel(Theme.Player),
-            PanelHeading("Powers", Icon.Bolt, Theme.Player), Body("").Sized(228, 190).Docked(Align.TopLeft, 20, 80).As(out var text));
+            PanelHeading("Powers", Icon.Bolt, Theme.Player), Body("").Sized(228, 160).Docked(Align.TopLeft, 20, 80).As(out var text));
         Control = new UpgradeGyrolet
         {
             Logo = logo,
@@ -68,7 +68,7 @@ internal sealed class UpgradePage : Element
         };
         this.Add(
             emblem.At(84, 170, 240, 240).Pinned(Align.Left),
-            powers.At(984, 150, 264, 280).Pinned(Align.Right),
+            powers.At(984, 168, 264, 244).Pinned(Align.Right),
             Shop.Docked(Align.TopRight, -212, Theme.Margin),
             Group(shared, vori, signedOut).Sized(PageFrame.ContentWidth, TileHeight).Docked(Align.Bottom, 0, -Theme.Margin));
     }

@@ -55,7 +55,7 @@ internal static class ShopScene
         Bind(field, shop);
         return new Node().Add(
             MenuStage.Backdrop(),
-            new Canvas("Shop").With(exit, shop).Add(InkEdge(Align.Top, 420), page, coins));
+            new Canvas("Shop").With(exit, shop).Add(InkEdge(Align.Top, 420), InkPool().At(40, 50, 1200, 220), page, coins));
     }
 
     private static void Bind(InputField field, ShopAnimation shop)
