@@ -14,6 +14,8 @@ internal static partial class PowerPreview
     /// <summary>How far each top recoils between two blows.</summary>
     private const float Recoil = 0.17f;
 
+    private const float PullBackPerRoom = 0.6f;
+
     /// <summary>From 0, close on the tops, to 1, far enough for a dragon.</summary>
     private static readonly Curve<float> PullBack = Curve.Of((FirstOff, 0), (5.5f, 1), (SecondOff, 1), (LoopSeconds, 0)).Eased();
 
@@ -46,6 +48,7 @@ internal static partial class PowerPreview
         bool dragon = staging.Second is null;
         var second = staging.Second ?? Showing(new Dragon((GYROLET_TYPE)gyrolet), hero);
         var room = RoomOver(staging, dragon);
+        Camera? camera = null;
         var clip = new AnimationClip(LoopSeconds) { Loops = true }
             .Track(Pose).Track(Drained, health => look.Health = health)
             .Signal(FirstOn, () => staging.First(true)).Signal(FirstOff, () => staging.First(false))
@@ -71,7 +74,6 @@ internal static partial class PowerPreview
             }
         }
 
-        Camera? camera = null;
         Pose(0);
         return bout.WhenEnabled(_ => camera = bout.Parent!.GetInChildren<Camera>()).With(new Timeline(clip) { PlaysOnEnable = true });
 
@@ -84,7 +86,7 @@ internal static partial class PowerPreview
             rival.Placed(Bowl.FloorAt(Bowl.Centre + reach));
             if (camera is not null)
             {
-                Aim(camera.Node, dragon ? PullBack.At(time) : 0);
+                Aim(camera.Node, MathF.Max(dragon ? PullBack.At(time) : 0, PullBackPerRoom * room.At(time)));
             }
         }
 

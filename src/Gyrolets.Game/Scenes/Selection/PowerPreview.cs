@@ -25,8 +25,8 @@ internal static partial class PowerPreview
     /// <param name="pullBack">From 0, close on two tops, to 1, with a dragon over one of them.</param>
     private static Node Aim(Node camera, float pullBack)
     {
-        var eye = Vector3.Lerp(new(0, 0.74f, -1.3f), new(0, 1.3f, -2.55f), pullBack);
-        var focus = Vector3.UnitY * float.Lerp(0.14f, 0.55f, pullBack);
+        var eye = Vector3.Lerp(new(0, 0.74f, -1.3f), new(0, 1.45f, -2.85f), pullBack);
+        var focus = Vector3.UnitY * float.Lerp(0.14f, 0.64f, pullBack);
         camera.LocalRotation = Maths.LookRotation(focus - eye);
         return camera.Placed(Bowl.Centre + eye);
     }
