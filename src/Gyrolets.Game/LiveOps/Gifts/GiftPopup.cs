@@ -1,5 +1,3 @@
-using Dodozav.AnimationControllers;
-
 namespace Dodozav.LiveOps;
 
 /// <summary>A popup that greets the player and offers coins.</summary>

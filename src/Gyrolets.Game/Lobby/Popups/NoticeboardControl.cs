@@ -1,5 +1,3 @@
-using Dodozav.AnimationControllers;
-
 namespace Dodozav.Lobby;
 
 /// <summary>A notice: the story popup with a text of its own, or with a greeting by name.</summary>

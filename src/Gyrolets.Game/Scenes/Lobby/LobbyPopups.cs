@@ -94,8 +94,11 @@ internal static class LobbyPopups
     /// <summary>Closed, with its window at scale 0: whoever shows it fades the one in and scales the other up.</summary>
     public static PopupFrame Logout(UI_ManagerScript manager, out TextButton stay)
     {
+        string warning = SignInScript.signSuccess == (int)SignInMethod.Guest
+            ? "You are playing as a guest. If you then sign in another way, this guest's coins and Gyrolets are gone for good."
+            : "Your coins and Gyrolets stay with your account. The name and settings on this device are cleared.";
         var popup = Popup("Log out?",
-            Body("Your coins and Gyrolets stay with your account. The name and settings on this device are cleared."),
+            Body(warning),
             Row(stay = Button("Stay", Tone.Primary).OnKey(Key.Escape), Button("Log out", Tone.Danger, manager.OnLogOutButtonClicked))
                 .Spaced(16));
         popup.Window.Scaled(0);
