@@ -1,6 +1,8 @@
 namespace Dodozav.Lobby;
 
-/// <summary>The coin balance in the corner. It follows the profile by itself, and counts a reward in when it is told of one.</summary>
+/// <summary>
+/// The coin balance in the corner. It follows the profile by itself, and counts a reward in when it is told of one.
+/// </summary>
 public sealed class CoinControl : Component
 {
     private const float MoveSeconds = 0.25f;

@@ -1,6 +1,8 @@
 namespace Dodozav.Lobby;
 
-/// <summary>A page over the main menu whose two cards unfold side by side, each with a button: the play panel and the info menu.</summary>
+/// <summary>
+/// A page over the main menu whose two cards unfold side by side, each with a button: the play panel and the info menu.
+/// </summary>
 public abstract class TwoCardPanel : Component
 {
     protected const float OpenSeconds = 0.25f;

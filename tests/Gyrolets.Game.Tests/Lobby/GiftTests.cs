@@ -1,4 +1,5 @@
 using Dodozav.Foundation;
+using Dodozav.Lobby;
 using Gyrolets.Testing;
 
 namespace Gyrolets.Game.Tests.Lobby;
@@ -95,5 +96,5 @@ public sealed class GiftTests : GameTest
 
     private static int? Coins(Device player) => player.GetProfile("coins").AsInt;
 
-    private static int Balance(Device player) => player.Ask(world => int.Parse(world.Find<Dodozav.Lobby.CoinControl>()!.CoinText.Text));
+    private static int Balance(Device player) => player.Ask(world => int.Parse(world.Find<CoinControl>()!.CoinText.Text));
 }

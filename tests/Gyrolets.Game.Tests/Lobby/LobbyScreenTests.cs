@@ -50,9 +50,11 @@ public sealed class LobbyScreenTests : GameTest
     [Fact]
     public void The_info_menu_opens_the_configured_links()
     {
-        var links = new LinkSettings { PrivacyPolicy = "https://a.test/", BugReport = "https://b.test/", StorePage = "https://c.test/" };
+        var links =
+            new LinkSettings { PrivacyPolicy = "https://a.test/", BugReport = "https://b.test/", StorePage = "https://c.test/" };
         using var player = Device.Returning(Host, options: new() { Settings = new() { Links = links } });
-        player.Click("Info").Click("Privacy policy").Click("Report a bug").Click("Report it").Click("Rate the game").Click("Rate now");
+        player.Click("Info").Click("Privacy policy").Click("Report a bug").Click("Report it");
+        player.Click("Rate the game").Click("Rate now");
         Assert.Equal([links.PrivacyPolicy, links.BugReport, links.StorePage], player.Machine.OpenedLinks);
     }
 

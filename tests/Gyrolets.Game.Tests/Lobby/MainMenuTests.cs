@@ -31,6 +31,13 @@ public sealed class MainMenuTests : GameTest
     }
 
     [Fact]
+    public void Escape_also_offers_to_quit_before_signing_in()
+    {
+        using var player = Device.AtSignIn(Host).WaitFor("Play as guest");
+        Assert.True(player.Press(Key.Escape).Click("Stay").Play(1).Press(Key.Escape).Click("Quit").Machine.HasQuit);
+    }
+
+    [Fact]
     public void A_live_events_play_skips_the_selection_unless_the_player_backs_out()
     {
         using var player = Device.Returning(Host);

@@ -13,7 +13,8 @@ public static class LobbyRoads
 
         /// <summary>Through the play panel to the selection.</summary>
         public Device ChooseMode(bool withFriends = false) =>
-            player.Click("Play").Click(withFriends ? "With friends" : "Random players").WaitForScene(DefaultValues.SCENE_PLAYER_SELECTION);
+            player.Click("Play").Click(withFriends ? "With friends" : "Random players")
+                .WaitForScene(DefaultValues.SCENE_PLAYER_SELECTION);
 
         /// <summary>Through the info menu to the sign-in scene.</summary>
         public Device LogOut() =>

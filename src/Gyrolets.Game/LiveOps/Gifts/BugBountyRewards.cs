@@ -2,7 +2,9 @@ using Gyrolets.Platform;
 
 namespace Dodozav.LiveOps;
 
-/// <summary>Coins that an operator has left in the player's profile. They are offered at every visit until they are collected.</summary>
+/// <summary>
+/// Coins that an operator has left in the player's profile. They are offered at every visit until they are collected.
+/// </summary>
 public sealed class BugBountyRewards : Component
 {
     private const string WaitingNode = "Bug Bounty/Bool";

@@ -2,7 +2,9 @@ using Gyrolets.Platform;
 
 namespace Dodozav.LiveOps;
 
-/// <summary>A new player's coins for a first Gyrolet. Nothing records the gift: the balance that it leaves rules out a second.</summary>
+/// <summary>
+/// A new player's coins for a first Gyrolet. Nothing records the gift: the balance that it leaves rules out a second.
+/// </summary>
 public sealed class FirstJoinReward_Manager : Component
 {
     private const int MostCoinsOfANewPlayer = 4999;

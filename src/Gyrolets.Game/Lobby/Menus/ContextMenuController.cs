@@ -1,6 +1,8 @@
 namespace Dodozav.UI;
 
-/// <summary>The stack of menus over the main menu. It counts those that are open, and shows the model only while there is none.</summary>
+/// <summary>
+/// The stack of menus over the main menu. It counts those that are open, and shows the model only while there is none.
+/// </summary>
 public sealed partial class ContextMenuController : Component
 {
     private const float SwitchOffSeconds = 0.5f;

@@ -1,6 +1,8 @@
 namespace Dodozav.UI;
 
-/// <summary>An icon of the credits, which rolls into its place and then unfolds its caption. Any of its parts may be left out.</summary>
+/// <summary>
+/// An icon of the credits, which rolls into its place and then unfolds its caption. Any of its parts may be left out.
+/// </summary>
 public class DevIcon : Component
 {
     public Element? _rectTransform { get; init; }

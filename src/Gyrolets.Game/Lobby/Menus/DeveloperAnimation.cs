@@ -2,7 +2,9 @@ using Dodozav.UI;
 
 namespace Dodozav.Lobby;
 
-/// <summary>The credits, which take the info menu's place: icons, and a side panel that shows the thanks or the contributors.</summary>
+/// <summary>
+/// The credits, which take the info menu's place: icons, and a side panel that shows the thanks or the contributors.
+/// </summary>
 public sealed class DeveloperAnimation : Component
 {
     private const float Seconds = 0.25f;

@@ -14,5 +14,6 @@ public sealed class UI_LoginControl : Component
         _Login_UI.FadeIn(_duration);
     }
 
-    public void HideUI_Login() => _Login_UI.FadeTo(0, _duration / 2).Then(() => _Login_UI.Interactable = _Login_UI.TakesInput = false);
+    public void HideUI_Login() =>
+        _Login_UI.FadeTo(0, _duration / 2).Then(() => _Login_UI.Interactable = _Login_UI.TakesInput = false);
 }

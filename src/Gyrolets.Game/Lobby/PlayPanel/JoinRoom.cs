@@ -1,6 +1,8 @@
 namespace Dodozav.Lobby;
 
-/// <summary>The play panel: one card for random players and one for friends. Its buttons lead to <see cref="UI_ManagerScript"/>.</summary>
+/// <summary>
+/// The play panel: one card for random players and one for friends. Its buttons lead to <see cref="UI_ManagerScript"/>.
+/// </summary>
 public sealed class JoinRoom : TwoCardPanel
 {
     public required WorldAnim WorldAnim { get; init; }

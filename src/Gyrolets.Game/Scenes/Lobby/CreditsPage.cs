@@ -50,7 +50,8 @@ internal static class CreditsPage
             others.FullWidth().Closed(),
             more.FullWidth(Theme.Gap).Docked(Align.Bottom),
             less.FullWidth(Theme.Gap).Docked(Align.Bottom).Inactive());
-        var page = Page("Credits", "What the game is built with", null, [.. tiles, side.Padded(28, 28).Wide(424).Docked(Align.Right)]);
+        var page = Page("Credits", "What the game is built with", null,
+            [.. tiles, side.Padded(28, 28).Wide(424).Docked(Align.Right)]);
 
         credits = new DeveloperAnimation
         {

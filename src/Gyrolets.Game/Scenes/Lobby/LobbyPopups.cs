@@ -24,7 +24,8 @@ internal static class LobbyPopups
 
     public static PopupFrame WhatsNew()
     {
-        var events = Feature("Events", Icon.CalendarDays, Theme.Vori.Color, "Play a featured Gyrolet for free while its event is live.");
+        var events =
+            Feature("Events", Icon.CalendarDays, Theme.Vori.Color, "Play a featured Gyrolet for free while its event is live.");
         var challenges = Feature("Challenges", Icon.ListCheck, Theme.Player, "Daily, weekly and one-time goals, all paid in coins.");
         var info = Row(Glyph(Icon.CircleInfo, 16), Detail("Both are waiting for you in the main menu.").Tinted(Theme.BodyColor));
         var play = Button("Let's go", Tone.Primary).Wide(260).OnKey(Key.Escape);
@@ -60,7 +61,7 @@ internal static class LobbyPopups
         notes = new WhatsNewUI
         {
             controller = menus,
-            BG = popup.Add(version.Docked(Align.Top, 0, -80)),
+            BG = popup.Add(version.Docked(Align.Top, 0, -400).Pinned(Align.Centre)),
             topBar = version,
             _originalPosition = version.AnchoredPosition,
             _position = new(0, 64),
@@ -115,7 +116,8 @@ internal static class LobbyPopups
             Row(Enumerable.Range(0, 5).Select(_ => Star(40))),
             Message($"A rating on {Services.Settings.StoreName} helps new rivals find the arena."),
         ];
-        var popup = new PopupFrame("Enjoying the game?", Medallion(Icon.ThumbsUp, Theme.Gold), content, [later, rate]).Branded().Unfilled();
+        var popup = new PopupFrame("Enjoying the game?", Medallion(Icon.ThumbsUp, Theme.Gold), content, [later, rate])
+            .Branded().Unfilled();
         popup.Logo.Animated(out var logo);
         var background = new RateBG
         {

@@ -21,7 +21,8 @@ internal sealed class MainMenu : Element
     {
         experienceBox = Pill(Caption("XP").At(17, 7), experience.Docked(Align.TopRight, -15, 5), bar.At(14, 27, 201, 9));
         Header = Row(level.Padded(18, 0), experienceBox.Sized(232, 44)).Spaced(6).At(37, 32).Pinned(Align.TopLeft);
-        Buttons = Group(Play.At(88, 324, 480, 96), Challenges.At(66, 444), Events.At(314, 444), Profile.At(49, 524), Shop.At(297, 524));
+        Buttons = Group(
+            Play.At(88, 324, 480, 96), Challenges.At(66, 444), Events.At(314, 444), Profile.At(49, 524), Shop.At(297, 524));
         sideButtons = Row(Settings, Info, Help).At(SideButtonsPlace.X, SideButtonsPlace.Y).Pinned(Align.BottomLeft);
         hint = Pill(Row(hintIcon, Detail("Replay the tutorial"))).At(217, 644, 204, 44).Pinned(Align.BottomLeft).Closed();
         this.Add(Haze.At(20, 110, 660, 240), Header, Title.At(84, 160), Buttons, hint, sideButtons);
@@ -81,7 +82,8 @@ internal sealed class MainMenu : Element
             Rotate1 = new(0, 0, 15),
             Rotate2 = new(0, 0, -15),
         };
-        Haze.Faded().With(new MainLobby_UI { _element = MainLobby_UI.ElementChoose.BG, _rectTransform = Haze, _canvasGroup = [Haze] });
+        Haze.Faded()
+            .With(new MainLobby_UI { _element = MainLobby_UI.ElementChoose.BG, _rectTransform = Haze, _canvasGroup = [Haze] });
         Entering(Header, MainLobby_UI.ElementChoose.TopMenu, new(0, -100));
         Entering(Title, MainLobby_UI.ElementChoose.Character, new(-900, 0));
         Entering(Buttons, MainLobby_UI.ElementChoose.Button, new(-900, 0));

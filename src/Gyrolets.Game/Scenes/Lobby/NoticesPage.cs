@@ -25,7 +25,8 @@ internal sealed class NoticesPage
         Frame = Page("Notices", "What every player should know", null, Row(cards).Spaced(Theme.WideGap).Stretched());
         Frame.Background.Closed();
         var topBar = Group(Frame.Line, Frame.Header, Frame.Back);
-        Components = [Sliding(topBar, MenuAnimations.ElementChoose.TopMenu, -120, 0), .. cards.Select(card => card.Require<MenuAnimations>())];
+        var bar = Sliding(topBar, MenuAnimations.ElementChoose.TopMenu, -120, 0);
+        Components = [bar, .. cards.Select(card => card.Require<MenuAnimations>())];
         Root = Group(Frame.Add(topBar).Inactive(), popups);
     }
 
@@ -40,8 +41,8 @@ internal sealed class NoticesPage
     {
         var greeting = Heading("").Tinted(notice.Color);
         var close = Button("Got it", Tone.Primary).OnKey(Key.Escape);
-        var popup = StoryPopup(notice.Title, Medallion(notice.Icon, notice.Color), Column(greeting, Message(notice.Text)).FullWidth(), close)
-            .Animated(out var reveal);
+        var words = Column(greeting, Message(notice.Text)).FullWidth();
+        var popup = StoryPopup(notice.Title, Medallion(notice.Icon, notice.Color), words, close).Animated(out var reveal);
         var board = new NoticeboardControl { Popup = reveal, txt = greeting, UseString = false, ShowUsername = true };
         close.OnClick(board.Close_WhatsNew);
         popups.Add(popup.With(board));

@@ -45,7 +45,8 @@ internal static class PlayPage
         return root.With(panel);
     }
 
-    private static Image Card(string title, Icon icon, Color color, Element picture, Button button, out Element content, string text) =>
+    private static Image Card(
+        string title, Icon icon, Color color, Element picture, Button button, out Element content, string text) =>
         Picture(Skins.HeadedPanel(color), content = Group(
             PanelHeading(title, icon, color),
             picture.Docked(Align.Top, 0, 92),

@@ -79,7 +79,7 @@ internal static class SignInScene
             GyroletParade.Create(out var nameplate),
             new Canvas("Sign-in").Add(
                 backdrop, nameplate, masthead, choices, signUp, signIn, signIn.NamePanel, reset, footer,
-                signedIn, welcomeBack, welcomeNew, ring, error, choices.GuestWarning, updatePrompt));
+                signedIn, welcomeBack, welcomeNew, ring, error, choices.GuestWarning, updatePrompt, QuitDialog.Create()));
     }
 
     /// <summary>Makes Enter in a field go on to the next one, and in the last press the form's button.</summary>
