@@ -21,6 +21,9 @@ public static class MatchSkins
     /// <summary>Keeps a name readable over the floor.</summary>
     public static readonly Sprite NamePlate = Skins.Tag(Ink.WithAlpha(0.55f));
 
+    /// <summary>The player's own name is in red, which needs a light ground.</summary>
+    public static readonly Sprite OwnNamePlate = Skins.Tag(Color.White.WithAlpha(0.92f));
+
     public static readonly Sprite Alert = Skins.Ringed(Skins.Pill, Gold);
 
     /// <summary>Opaque, since the players' cards are dealt from behind it.</summary>

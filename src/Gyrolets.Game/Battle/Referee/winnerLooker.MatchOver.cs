@@ -74,6 +74,7 @@ public sealed partial class winnerLooker
         IsMatchRunning = false;
         StopRoundTimer();
         StopRoutines(nameof(nextRoundCountDown));
+        Manager.CancelAnnouncement();
     }
 
     private void FillCards(float winRatio)

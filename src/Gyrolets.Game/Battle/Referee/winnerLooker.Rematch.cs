@@ -129,6 +129,7 @@ public sealed partial class winnerLooker
     private Routine RoundDelayAfterPlayAgain()
     {
         Manager.initialStartDelay = true;
+        Manager.AnnounceRoundIn(LeadInSeconds + LeadInTail);
         Mine.Drive.Enabled = true;
         Manager.Versus.vsInfoPanel.Reset();
         for (int left = LeadInSeconds - 1; left >= 0; left--)

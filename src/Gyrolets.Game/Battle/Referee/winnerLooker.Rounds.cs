@@ -159,6 +159,7 @@ public sealed partial class winnerLooker
     {
         HoldPlayer();
         Manager.initialStartDelay = true;
+        Manager.AnnounceRoundIn(BreakSeconds + ReadySeconds);
         Inform.Hide();
         for (int left = BreakSeconds - 1; left >= 0; left--)
         {

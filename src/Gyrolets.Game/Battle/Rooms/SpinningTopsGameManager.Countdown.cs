@@ -14,6 +14,8 @@ public sealed partial class SpinningTopsGameManager
     private const int ShowVsPanelAt = 4;
     private const int AnnounceAt = 3;
 
+    private RunningRoutine? announcement;
+
     /// <summary>Counts the last three seconds aloud.</summary>
     public required AudioSource hojayeshuruAudio { get; init; }
 
@@ -35,9 +37,6 @@ public sealed partial class SpinningTopsGameManager
             case ShowVsPanelAt:
                 Versus.vsInfoPanel.Show();
                 break;
-            case AnnounceAt when !hojayeshuruAudio.IsPlaying:
-                hojayeshuruAudio.Play();
-                break;
         }
     }
 
@@ -47,6 +46,15 @@ public sealed partial class SpinningTopsGameManager
         (overlay.IsForVs, overlay.IsFinalRound) = (false, isFinalRound);
         overlay.Open();
         overlay.VSaudioSource.Play(overlay.roundAudio);
+    }
+
+    /// <summary>Has the last seconds before a round counted aloud.</summary>
+    public void AnnounceRoundIn(float seconds) => announcement = After(seconds - AnnounceAt, () => hojayeshuruAudio.Play());
+
+    public void CancelAnnouncement()
+    {
+        announcement?.Stop();
+        hojayeshuruAudio.Stop();
     }
 
     private void StartCountdown()
@@ -61,11 +69,12 @@ public sealed partial class SpinningTopsGameManager
     private void StopCountdown()
     {
         StopRoutines(nameof(DeactivateAfterSeconds));
-        hojayeshuruAudio.Stop();
+        CancelAnnouncement();
     }
 
     private Routine DeactivateAfterSeconds(InformPanel panel, int seconds)
     {
+        AnnounceRoundIn(seconds);
         for (int left = seconds - 1; left >= 0; left--)
         {
             yield return Wait.Seconds(1);

@@ -10,6 +10,7 @@ public sealed partial class SpinningTopsGameManager
             return;
         }
 
+        GyroletsGame.ShowNotice("Your opponent has left.");
         AllEventsHandler.TriggerEvent(EventID.VS_HIDE);
         AllEventsHandler.TriggerEvent(EventID.VS_RESET);
         if (winnerLooker.IsAtResult)

@@ -6,7 +6,7 @@ internal sealed class ArenaTop
     public ArenaTop(string name, GYROLET_TYPE type, Color side)
     {
         Look = new SpinningTop((int)type) { Side = side };
-        Respawn = ArenaEffects.Respawn(side).Inactive();
+        Respawn = ArenaEffects.Respawn(side).With(new AudioSource(Sounds.Respawn) { PlayOnEnable = true, Volume = 0.7f }).Inactive();
         Node = TopBody.Create(name).With(Look, ArenaEffects.FloorTrail(side)).Add(Respawn);
     }
 
@@ -17,6 +17,33 @@ internal sealed class ArenaTop
 
     public Node Respawn { get; }
 
-    /// <summary>Makes the spin show a health from 0 to 1.</summary>
-    public Node Showing(Func<float> health) => Node.EveryFrame(_ => Look.Health = health());
+    /// <summary>Lets a health from 0 to 1 be seen and heard.</summary>
+    public Node Showing(Func<float> health) => Node.With(new Vitals(Look, health));
+
+    /// <summary>The flash tells which of two tops lost their clash.</summary>
+    private sealed class Vitals(SpinningTop look, Func<float> health) : Component
+    {
+        /// <summary>More than any drain takes in a frame.</summary>
+        private const float SmallestBlow = 0.012f;
+        private const float FlashSeconds = 0.3f;
+
+        private static readonly Color Hurt = Theme.Opponent.Lighter(0.35f);
+
+        private float flash;
+
+        protected override void Start() => look.Health = health();
+
+        protected override void Update()
+        {
+            float now = health();
+            flash = look.Health - now > SmallestBlow ? 1 : Maths.MoveTowards(flash, 0, Time.Delta / FlashSeconds);
+            look.Model.Body.Flash = Hurt.WithAlpha(flash * flash);
+            if (now <= 0 && look.Health > 0)
+            {
+                World.Audio.Play(Sounds.Topple);
+            }
+
+            look.Health = now;
+        }
+    }
 }

@@ -12,7 +12,7 @@ internal static class GyroletTemplates
     {
         var top = new ArenaTop(Names[(int)type], type, isMine ? Theme.Player : Theme.Opponent);
         var controls = new TopControls((int)type);
-        var nameTag = MatchScreens.NameTag(top.Node, out var name);
+        var nameTag = MatchScreens.NameTag(top.Node, out var name, isMine);
         var spinner = new Spinner { playerGraphics = top.Look.Drive, spinSpeed = DefaultValues.gyroletDefaultHealthValues[(int)type] };
         var battle = new BattleScript
         {

@@ -22,7 +22,8 @@ internal sealed class MatchScene
         var announcer = MatchSound.Announcer(out var lines);
         var crowd = MatchSound.Crowd(out var crowdNoise);
         var victory = ArenaEffects.Confetti().Placed(Bowl.Centre + Vector3.UnitY * 1.4f).Inactive();
-        var defeat = new Node("Defeat").Placed(Bowl.Centre + Vector3.UnitY).With(new PointLight { Color = Theme.Opponent, Intensity = 1.2f }).Inactive();
+        var defeat = new Node("Defeat").Placed(Bowl.Centre + Vector3.UnitY).Inactive()
+            .With(new PointLight { Color = Theme.Opponent, Intensity = 1.2f });
         var beast = new BeastCinematic();
         var spawner = new RoomSpawner { Templates = GyroletTemplates.All };
 
@@ -67,10 +68,11 @@ internal sealed class MatchScene
             victory,
             defeat,
             announcer,
-            crowd,
+            crowd.With(new CrowdReactions(crowdNoise)),
             screens,
             new Node("Referee").Tagged(winnerLooker.Tag).With(referee.audioSource, referee),
-            new Node("Spawner").With(spawner, new spawnManager { playerPrefabs = spawner, spawnPositions = SpawnPoints, CMv8 = cameras.Play }),
+            new Node("Spawner").With(
+                spawner, new spawnManager { playerPrefabs = spawner, spawnPositions = SpawnPoints, CMv8 = cameras.Play }),
             new Node("Bot seat").With(new BotAIJoystickController(), manager.botSelecter),
             new Node("Manager").Tagged(SpinningTopsGameManager.Tag).With(manager.hojayeshuruAudio, manager.penaltyManager, manager));
     }

@@ -54,10 +54,11 @@ internal sealed class MatchScreens : Node
     public Button Leave { get; } = Button("Leave", Tone.Danger);
 
     /// <summary>The name over a top, on a canvas of its own beneath all others.</summary>
-    public static Canvas NameTag(Node top, out Label name)
+    public static Canvas NameTag(Node top, out Label name, bool isMine = false)
     {
         name = Text("", MatchSkins.NameTag).Literally();
-        var plate = Picture(MatchSkins.NamePlate, name).Sized(0, 20).Padded(9, 0);
+        var plate = Picture(isMine ? MatchSkins.OwnNamePlate : MatchSkins.NamePlate, name).Sized(0, 20).Padded(9, 0)
+            .EveryFrame(tag => tag.Alpha = Bowl.Holds(top.Position) ? 1 : 0);
         return new Canvas("Name Tag", -1).Add(new Follower(top, new Vector3(0, 0.42f, 0)).Add(plate));
     }
 
