@@ -41,7 +41,7 @@ public sealed class GyroletLock : ProfileNumber
         _ => null,
     };
 
-    // Duv was free before it had a price, so an account that predates its lock keeps it.
+    // An account from an earlier sign-in that has no lock for Duv owns it; a new one has to buy it.
     protected override int CloudDefault => this == Duv && DefaultValues.userType == DefaultValues.USER_TYPE.EXISTING ? Owned : 0;
 
     /// <summary>Reads all five locks. False if any of them could not be read.</summary>
