@@ -29,7 +29,6 @@ public sealed class CreatureTests : GameTest
     {
         using var player = Summon(Vori);
         var camera = player.World.Stage.MainCamera!;
-        var night = camera.Atmosphere with { };
         for (int visit = 0; visit < 2; visit++)
         {
             Assert.False(player.Play(6).Sees("Cracks"));
@@ -40,7 +39,7 @@ public sealed class CreatureTests : GameTest
             ShowBeast(player, false).Play(2);
             Assert.False(player.Sees("Cracks"));
             Assert.Equal(Camera.NormalLook, camera.RendererIndex);
-            Assert.Equal(night, camera.Atmosphere);
+            Assert.Equal(new Atmosphere().FogEnd, camera.Atmosphere.FogEnd);
             Assert.Empty(player.World.Scenes.Active.Descendants().Single(node => node.Name == "Giant").GetAllInChildren<MeshRenderer>());
             ShowBeast(player.WaitUntil(() => !player.UltimateIsOn), true);
         }

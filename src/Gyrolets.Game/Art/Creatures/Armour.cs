@@ -26,7 +26,9 @@ internal abstract class Armour(Livery livery, float depth)
 
     protected static Model Assemble(Func<IEnumerable<(Finish, Shape)>> pieces) => new([Lacquer, Metal, Lamp], pieces);
 
-    /// <summary>A chiselled solid through cross-sections. Each lists its right half only, from one end on X = 0 to the other.</summary>
+    /// <summary>
+    /// A chiselled solid through cross-sections. Each lists its right half only, from one end on X = 0 to the other.
+    /// </summary>
     protected static Shape Hull(params Vector3[][] sections)
     {
         int last = sections[0].Length - 1;

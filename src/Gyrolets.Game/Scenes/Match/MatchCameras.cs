@@ -14,7 +14,7 @@ internal sealed class MatchCameras : Node
             Shot("Opening", new(0, 1.75f, -2.75f), 21, 62, new VirtualCamera { Priority = OpeningPriority }).EveryFrame(Drift),
             new Node("Play").With(new ArenaFraming { Tops = tops }, Play),
             Shot("Wide", new(0, 3.55f, -3.45f), 46, 52, Wide).With(new PowerFraming { Play = Play }),
-            Shot("Ultimate", new(0, 1.9f, -3.5f), 22, 56, Ultimate));
+            new Node("Ultimate").With(new ArenaFraming { Tops = tops }).Add(new Node().Placed(0, -0.1f, 0).Turned(-4, 0, 0).With(Ultimate)));
         Main = main;
     }
 
@@ -25,8 +25,9 @@ internal sealed class MatchCameras : Node
     /// <summary>The whole bowl from above.</summary>
     public VirtualCamera Wide { get; } = new() { Priority = winnerLooker.RestingCameraPriority, BlendSeconds = 0.8f };
 
-    /// <summary>Far enough back for what an ultimate summons.</summary>
-    public VirtualCamera Ultimate { get; } = new() { Priority = winnerLooker.RestingCameraPriority, BlendSeconds = 0.8f };
+    /// <summary>The play camera, wider and looking up to make room for a dragon.</summary>
+    public VirtualCamera Ultimate { get; } =
+        new() { Priority = winnerLooker.RestingCameraPriority, FieldOfView = 58, BlendSeconds = 0.8f };
 
     private static Node Shot(string name, Vector3 fromCentre, float pitch, float fieldOfView, VirtualCamera camera)
     {

@@ -40,8 +40,10 @@ public sealed class BeastCinematic : Node
 
         Node[] shots =
         [
-            BeastShot.Create("Close Shot", Move(RisesAt, new(-1.1f, 0.9f, -1.7f), FirstStrike, new(-0.5f, 0.95f, -2)), -2, out var close),
-            BeastShot.Create("Fight Shot", Move(FirstStrike, new(-0.1f, 1.25f, -2.5f), 19, new(0.7f, 1.25f, -2.4f)), 2.5f, out var fight),
+            BeastShot.Create("Close Shot", Move(RisesAt, new(-1.1f, 0.9f, -1.7f), FirstStrike, new(-0.5f, 0.95f, -2)), -2,
+                out var close),
+            BeastShot.Create("Fight Shot", Move(FirstStrike, new(-0.1f, 1.25f, -2.5f), 19, new(0.7f, 1.25f, -2.4f)), 2.5f,
+                out var fight),
         ];
         var first = BeastShot.Create("Beast Cam", Move(0, new(0, 1.4f, -2.6f), RisesAt, new(-0.3f, 1.2f, -2.2f)), 9, out var camera);
         camera.Priority = OpeningPriority;
@@ -57,7 +59,7 @@ public sealed class BeastCinematic : Node
             explosionEffect = [BeastEffects.Explosion(), BeastEffects.Explosion()],
             audios = [Sounds.BeastStrike, Sounds.BeastSecondStrike, Sounds.BeastRoar, Sounds.BeastLoop],
             audioSource = voice,
-            lights = [.. new[] { -2.5f, -1.7f, 1.8f, 2.6f }.Select(BeastEffects.Lightning)],
+            lights = [.. new[] { -54, -33, 35, 57 }.Select(BeastEffects.Lightning)],
         };
         control = new VoriDevavoraBeastControl
         {
@@ -83,7 +85,8 @@ public sealed class BeastCinematic : Node
 
     public VirtualCamera BeastCam { get; }
 
-    private static Curve<Vector3> Move(float start, Vector3 from, float end, Vector3 to) => Curve.Of((start, from), (end, to)).Eased();
+    private static Curve<Vector3> Move(float start, Vector3 from, float end, Vector3 to) =>
+        Curve.Of((start, from), (end, to)).Eased();
 
     private void WriteOpening(AnimationClip clip) => clip
         .Track(Rumble, degrees => tremor.Strength = degrees)

@@ -22,6 +22,9 @@ internal static class BeastEffects
         Colors = [Violet.ToLinear(8), Pale.ToLinear(6), Theme.GoldLight.ToLinear(6)],
     };
 
+    private static readonly ParticleStyle Embers =
+        Sparks with { Burst = 0, Rate = 26, Radius = 1.3f, Spread = 20, Speed = (0.6f, 1.6f), Drag = 0, Gravity = -1 };
+
     private static readonly ParticleStyle Flames = new()
     {
         Rate = 60,
@@ -44,16 +47,16 @@ internal static class BeastEffects
             Flames with { Rate = 26, Offset = Vector3.UnitX * 0.7f },
             Flames with { Rate = 26 },
             Flames with { Delay = eruptsAt / 2, Duration = eruptsAt / 2 + 0.5f, Radius = 0.5f, Speed = (1.5f, 3.5f), Aspect = 4 },
-            Sparks with { Burst = 0, Rate = 26, Radius = 1.3f, Spread = 20, Speed = (0.6f, 1.6f), Drag = 0, Gravity = -0.5f, Life = (1, 2) },
+            Embers,
             Sparks with { Delay = eruptsAt + 0.2f, Radius = 0.7f, Spread = 50, Speed = (3, 9) })
         { PlaysOnEnable = true })
         .Add(
-            new Node().Placed(0, 0, -0.5f).With(new GlowSprite { Color = Violet, Radii = new(1.5f, 0.4f), Strength = 2.5f }),
+            new Node().Placed(0, 0.06f, -0.9f).With(new GlowSprite { Color = Violet, Radii = new(1.4f, 0.3f), Strength = 1.6f }),
             new Node().Placed(0, 0.1f, -1.4f).With(new PointLight { Color = Pale, Intensity = 1.3f }));
 
-    /// <summary>A bolt from the sky to one side of the rift. Only small things flicker, never the whole picture.</summary>
-    public static Node Lightning(float x) =>
-        new Node("Lightning").Placed(Bowl.FloorAt(Bowl.Centre + new Vector3(x, 0, MathF.Sqrt(3.1f * 3.1f - x * x)))).With(new Bolt((int)(x * 10)));
+    /// <summary>A bolt so many degrees to the right of the rift. Only small things flicker, never the whole picture.</summary>
+    public static Node Lightning(int bearing) =>
+        new Node("Lightning").Placed(Bowl.FloorAt(Bowl.Centre + Shape.Polar(3.1f, bearing - 90))).With(new Bolt(bearing));
 
     public static Node Explosion()
     {
@@ -68,7 +71,8 @@ internal static class BeastEffects
             SizeOverLife = Curve.Of((0, 0.15f), (1, 1)).Eased(Ease.Out),
             Colors = [Pale.ToLinear(1.4f)],
         };
-        var flash = ring with { Sprite = SpriteKind.Dot, Facing = ParticleFacing.Camera, Life = 0.3f, Size = 1.2f, Colors = [Pale.ToLinear(7)] };
+        var flash =
+            ring with { Sprite = SpriteKind.Dot, Facing = ParticleFacing.Camera, Life = 0.3f, Size = 1.2f, Colors = [Pale.ToLinear(7)] };
         var tongues = Flames with
         {
             Burst = 22, Rate = 0, Shape = EmitterShape.Ring, Radius = 0.2f, Spread = 55, Speed = (3, 6), Drag = 5, Stretch = 0.14f,
@@ -118,7 +122,7 @@ internal static class BeastEffects
 
         public override void Draw(SpriteBatch batch)
         {
-            int strike = (int)(Time.Now * 4) * 64 + seed;
+            int strike = (int)(Time.Now * 4) * 360 + seed;
             if (Scatter.Of(strike, Points) > 0.4f)
                 return;
 
@@ -156,7 +160,8 @@ internal static class BeastEffects
                 {
                     var hue = Color.Lerp(Violet, Pale, heat).ToLinear(7 * heat * heat * Maths.Clamp01(age * 40 - i));
                     points[i] = new(Bowl.FloorAt(place) + Vector3.UnitY * 0.02f, 0.04f * (1 - i / (Points - 1f)), hue);
-                    place += Shape.Polar(Scatter.Of(split, Points, 0.09f, 0.19f), split * 360f / Count + Scatter.Of(split, i, -42, 42));
+                    place += Shape.Polar(Scatter.Of(split, Points, 0.09f, 0.19f),
+                        split * 360f / Count + Scatter.Of(split, i, -42, 42));
                 }
 
                 batch.Ribbon(SpriteKind.Band, points, Vector3.UnitY);

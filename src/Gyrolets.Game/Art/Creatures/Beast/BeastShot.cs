@@ -75,7 +75,8 @@ internal sealed class BeastShot(Curve<Vector3> track, float pitch) : Component
     {
         var seen = Vector3.Transform(Bowl.FloorAt(place) - shot.Position, Quaternion.Conjugate(shot.Rotation));
         float half = seen.Z * HalfHeight;
-        float across = half * Stage.ReferenceSize.X / Stage.ReferenceSize.Y * (seen.Y < half * ControlsBelow ? BetweenControls : Safe);
+        float across =
+            half * Stage.ReferenceSize.X / Stage.ReferenceSize.Y * (seen.Y < half * ControlsBelow ? BetweenControls : Safe);
         return MathF.Abs(seen.Y) < half * Safe && MathF.Abs(seen.X) < across;
     }
 }

@@ -39,8 +39,9 @@ internal sealed class Giant : Node
         mace.Add(At(Vector3.UnitZ * GiantDesign.MaceLength, Halo(0.6f, 1.2f)));
         body.Add(torso, hips, maceArm.Upper, maceArm.Fore, clawArm.Upper, clawArm.Fore, claw, mace);
 
-        this.Placed(Waist).Turned(0, 180, 0).Scaled(0).Add(body).EveryFrame(_ => Surface()).WhenStarted(_ => World.Stage.Preload(
-            GetAllInChildren<MeshRenderer>(includeInactive: true).SelectMany(renderer => renderer.Parts).Select(part => part.Mesh)));
+        var parts = body.GetAllInChildren<MeshRenderer>(includeInactive: true).SelectMany(renderer => renderer.Parts);
+        this.Placed(Waist).Turned(0, 180, 0).Scaled(0).Add(body).EveryFrame(_ => Surface())
+            .WhenStarted(_ => World.Stage.Preload(parts.Select(part => part.Mesh)));
 
         static Node At(Vector3 place, Component component) => new Node().Placed(place).With(component);
     }
@@ -82,7 +83,8 @@ internal sealed class Giant : Node
         throat.Strength = 1.6f * pose.Roar;
 
         mace.Placed(maceArm.Reach(torso, pose.Grip)).LocalRotation = Maths.LookRotation(pose.Mace);
-        claw.Placed(clawArm.Reach(torso, pose.Claw)).LocalEuler = Vector3.Lerp(Gripping, Grasping, Maths.Clamp01(1.5f * pose.Claw.Y - 0.5f));
+        claw.Placed(clawArm.Reach(torso, pose.Claw)).LocalEuler =
+            Vector3.Lerp(Gripping, Grasping, Maths.Clamp01(1.5f * pose.Claw.Y - 0.5f));
     }
 
     /// <summary>Two bones that find their own elbow.</summary>

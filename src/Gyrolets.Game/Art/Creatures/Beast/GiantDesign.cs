@@ -58,7 +58,8 @@ internal sealed class GiantDesign : Armour
     private IEnumerable<(Finish, Shape)> HipPieces()
     {
         var tasset = Plate(new(0, 0, 0.05f),
-            new(-0.15f, 0.04f, 0.5f), new(0.15f, 0.04f, 0.5f), new(0.17f, -0.36f, 0.6f), new(0, -0.55f, 0.63f), new(-0.17f, -0.36f, 0.6f));
+            new(-0.15f, 0.04f, 0.5f), new(0.15f, 0.04f, 0.5f), new(0.17f, -0.36f, 0.6f), new(0, -0.55f, 0.63f),
+                new(-0.17f, -0.36f, 0.6f));
         (Finish, Shape)[] round =
         [
             (Dark, Lathe(10, (0.5f, -1), (0.5f, 0), (0.42f, 0.3f))),
@@ -87,7 +88,10 @@ internal sealed class GiantDesign : Armour
     private IEnumerable<(Finish, Shape)> Breastplate()
     {
         Vector3[] chest =
-            [new(0.05f, 1.34f, 0.4f), new(0.6f, 1.42f, 0.3f), new(0.8f, 1.08f, 0.22f), new(0.52f, 0.8f, 0.39f), new(0.1f, 0.76f, 0.47f)];
+        [
+            new(0.05f, 1.34f, 0.4f), new(0.6f, 1.42f, 0.3f),
+            new(0.8f, 1.08f, 0.22f), new(0.52f, 0.8f, 0.39f), new(0.1f, 0.76f, 0.47f),
+        ];
         yield return (Paint, Plate(new(0.02f, 0.02f, 0.11f), chest));
         yield return (Inlay, Vein(0.018f, chest[2..]));
         yield return (Steel, Spike(0.085f, new(0.04f, 1.3f, 0.46f), new(0.36f, 1.46f, 0.36f), new(0.58f, 1.78f, 0.08f)));
@@ -96,7 +100,10 @@ internal sealed class GiantDesign : Armour
         {
             var (y, z, reach) = (0.72f - 0.19f * i, 0.42f - 0.042f * i, 0.44f - 0.055f * i);
             Vector3[] rib =
-                [new(0.03f, y - 0.02f, z), new(reach, y + 0.05f, z - 0.08f), new(reach - 0.04f, y - 0.1f, z - 0.1f), new(0.03f, y - 0.18f, z - 0.03f)];
+            [
+                new(0.03f, y - 0.02f, z), new(reach, y + 0.05f, z - 0.08f),
+                new(reach - 0.04f, y - 0.1f, z - 0.1f), new(0.03f, y - 0.18f, z - 0.03f),
+            ];
             yield return (Iron, Plate(new(0.01f, 0, 0.05f), rib));
             yield return (Neon, Vein(0.014f, rib[2..]));
             yield return (Deep, Spike(0.11f, new(reach, y - 0.06f, z - 0.18f), new(reach + 0.27f, y + 0.16f, -0.02f)));
@@ -111,7 +118,8 @@ internal sealed class GiantDesign : Armour
             Level(0.32f, 0, 0.35f, 0.17f, 0.28f, 0.27f, 0.08f, 0.22f, -0.16f, 0, -0.24f),
             Level(0.47f, 0, 0.22f, 0.11f, 0.18f, 0.18f, 0.04f, 0.14f, -0.12f, 0, -0.16f),
             Level(0.52f, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0))),
-        (Steel, Plate(new(0, 0.01f, 0.05f), new(0, 0.06f, 0.39f), new(0.06f, 0.3f, 0.37f), new(0, 0.72f, 0.22f), new(-0.06f, 0.3f, 0.37f))),
+        (Steel, Plate(new(0, 0.01f, 0.05f), new(0, 0.06f, 0.39f), new(0.06f, 0.3f, 0.37f), new(0, 0.72f, 0.22f),
+            new(-0.06f, 0.3f, 0.37f))),
         (Furnace.Dimmed(0.4f), Sphere(0.16f, 8).Scaled(1, 0.7f, 1).Moved(0, -0.03f, 0.08f)),
     ];
 
@@ -154,7 +162,8 @@ internal sealed class GiantDesign : Armour
                 yield return piece;
         }
 
-        foreach (var piece in Horn(0.15f, new(0.18f, 0.3f, 0), new(0.48f, 0.38f, 0.02f), new(0.72f, 0.52f, 0.04f), new(0.82f, 0.78f, 0.06f)))
+        var horn = Horn(0.15f, new(0.18f, 0.3f, 0), new(0.48f, 0.38f, 0.02f), new(0.72f, 0.52f, 0.04f), new(0.82f, 0.78f, 0.06f));
+        foreach (var piece in horn)
             yield return piece;
         yield return (Steel, Spike(0.08f, new(0.14f, 0.24f, 0.28f), new(0.26f, 0.48f, 0.52f)));
     }
@@ -191,7 +200,8 @@ internal sealed class GiantDesign : Armour
     /// <summary>Upright, with the grip at the origin.</summary>
     private IEnumerable<(Finish, Shape)> MacePieces()
     {
-        Vector2[] flange = [new(0.1f, -0.4f), new(0.3f, -0.22f), new(0.3f, -0.1f), new(0.46f, 0.04f), new(0.3f, 0.16f), new(0.1f, 0.34f)];
+        Vector2[] flange =
+            [new(0.1f, -0.4f), new(0.3f, -0.22f), new(0.3f, -0.1f), new(0.46f, 0.04f), new(0.3f, 0.16f), new(0.1f, 0.34f)];
         (Finish, Shape)[] head =
         [
             (Furnace.Dimmed(0.6f), Sphere(0.235f, 10)),

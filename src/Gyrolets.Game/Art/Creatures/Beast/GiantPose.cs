@@ -8,7 +8,8 @@ namespace Dodozav.Art;
 /// <param name="Claw">The other hand.</param>
 /// <param name="Nod">Degrees by which the face looks down.</param>
 /// <param name="Roar">From a shut mouth at 0 to a bellow at 1.</param>
-internal readonly record struct GiantPose(Vector3 Hips, Vector3 Back, Vector3 Grip, Vector3 Mace, Vector3 Claw, float Nod, float Roar)
+internal readonly record struct GiantPose(
+    Vector3 Hips, Vector3 Back, Vector3 Grip, Vector3 Mace, Vector3 Claw, float Nod, float Roar)
 {
     /// <summary>Seconds from one wind-up to the next.</summary>
     public const float StrikeSeconds = 4;
@@ -23,13 +24,14 @@ internal readonly record struct GiantPose(Vector3 Hips, Vector3 Back, Vector3 Gr
         new(new(0, -0.3f, 0), new(26, 0, 0), new(0.7f, 0.5f, 0.6f), new(-0.2f, 1, 0.1f), new(-0.6f, 0.5f, 0.6f), 35, 0);
 
     private static readonly GiantPose Bellowing =
-        new(new(0, 0.08f, 0), new(0, 0, 0), new(1.85f, 0.7f, 0.45f), new(0.62f, 1, 0), new(-1.9f, 1, 0.55f), -14, 1);
+        new(new(0, 0.08f, 0), new(0, 0, 0), new(1.8f, 0.72f, 0.75f), new(0.62f, 1, 0), new(-1.9f, 1, 0.55f), -14, 1);
 
     private static readonly GiantPose Looming =
-        new(default, new(15, 6, 0), new(1.55f, 0.55f, 0.6f), new(0.5f, 1, 0.1f), OnRim, 14, 0.1f);
+        new(default, new(15, 6, 0), new(1.55f, 0.55f, 0.8f), new(0.5f, 1, 0.1f), OnRim, 14, 0.1f);
 
     private static readonly GiantPose WoundUp =
-        new(new(0.08f, 0.08f, 0), new(2, 20, 7), new(1.75f, 1.6f, 0.1f), new(0.75f, 0.5f, -0.45f), OnRim with { Y = 0.42f }, 16, 0.3f);
+        new(new(0.08f, 0.08f, 0), new(2, 20, 7), new(1.75f, 1.6f, 0.1f), new(0.75f, 0.5f, -0.45f), OnRim with { Y = 0.42f }, 16,
+            0.3f);
 
     private static readonly GiantPose Swinging =
         new(new(0, 0.05f, 0.05f), new(18, 2, 3), new(1.25f, 1.6f, 1.1f), new(0.1f, 1, 0.5f), OnRim, 12, 0.8f);
@@ -77,6 +79,7 @@ internal readonly record struct GiantPose(Vector3 Hips, Vector3 Back, Vector3 Gr
         var (from, to) = (keys[next - 1], keys[next]);
         var (a, b, t) = (from.Pose, to.Pose, to.Ease.At((time - from.Time) / (to.Time - from.Time)));
         return new(Vector3.Lerp(a.Hips, b.Hips, t), Vector3.Lerp(a.Back, b.Back, t), Vector3.Lerp(a.Grip, b.Grip, t),
-            Vector3.Lerp(a.Mace, b.Mace, t), Vector3.Lerp(a.Claw, b.Claw, t), float.Lerp(a.Nod, b.Nod, t), float.Lerp(a.Roar, b.Roar, t));
+            Vector3.Lerp(a.Mace, b.Mace, t), Vector3.Lerp(a.Claw, b.Claw, t), float.Lerp(a.Nod, b.Nod, t),
+                float.Lerp(a.Roar, b.Roar, t));
     }
 }

@@ -2,7 +2,9 @@ namespace Dodozav.Art;
 
 public sealed partial class Dragon
 {
-    /// <summary>All of the dragon that is only light: aura, eyes, whiskers, its breath, and the spin that it draws from its prey.</summary>
+    /// <summary>
+    /// All of the dragon that is only light: aura, eyes, whiskers, its breath, and the spin that it draws from its prey.
+    /// </summary>
     private sealed class Fire(Dragon dragon, Livery livery) : SpriteSource
     {
         private const int AuraPoints = 22;

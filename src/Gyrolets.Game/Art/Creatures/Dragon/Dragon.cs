@@ -30,9 +30,10 @@ public sealed partial class Dragon : Node
         Effect = new Node("Dragon Effect").With(Eruption(livery)).Inactive();
         creature.With(new MeshRenderer(spine.Parts), new Fire(this, livery)).Add(head, shoulders.Add(wings));
 
-        Model[] models = [design.Head, design.Jaw, design.Body, design.Wing, design.Membrane];
+        Model[] models = [design.Head, design.Jaw, design.Wing, design.Membrane];
+        var meshes = models.SelectMany(model => model.Parts).Concat(spine.Parts).Select(part => part.Mesh);
         this.Add(Effect.WhenEnabled(_ => Summon()), creature).EveryFrame(_ => Live(World.Time.Delta))
-            .WhenStarted(_ => World.Stage.Preload(models.SelectMany(model => model.Parts).Select(part => part.Mesh)));
+            .WhenStarted(_ => World.Stage.Preload(meshes));
 
         Node Wing(int side) =>
             new Node("Wing").Scaled(side * WingSize, WingSize, WingSize).With(design.Wing.Renderer(), design.Membrane.Renderer());

@@ -2,7 +2,9 @@ using static Dodozav.Art.Shape;
 
 namespace Dodozav.Art;
 
-/// <summary>The models of one Gyrolet's dragon. All look along +Z; the head is about 1 long, and the body lies straight behind 0.</summary>
+/// <summary>
+/// The models of one Gyrolet's dragon. All look along +Z; the head is about 1 long, and the body lies straight behind 0.
+/// </summary>
 internal sealed class DragonDesign : Armour
 {
     public const float BodyLength = 2.6f;
@@ -43,7 +45,8 @@ internal sealed class DragonDesign : Armour
     public static DragonDesign Of(int type) => All[TopLook.Clamp(type)];
 
     /// <summary>The body's radius, from the neck at 0 to the tail at 1.</summary>
-    public static float Girth(float along) => (0.054f + 0.024f * float.SinPi(MathF.Min(along * 1.7f, 1))) * (1 - 0.72f * along * along);
+    public static float Girth(float along) =>
+        (0.054f + 0.024f * float.SinPi(MathF.Min(along * 1.7f, 1))) * (1 - 0.72f * along * along);
 
     private IEnumerable<(Finish, Shape)> Skull()
     {
@@ -109,7 +112,8 @@ internal sealed class DragonDesign : Armour
         (Finish, Shape)[] pieces =
         [
             (Neon, Rod(default, new(0, 0, -Step * 1.05f), r * 0.9f, sides: 6)),
-            (Paint.Dimmed(index % 2 == 0 ? 0.7f : 0.3f), Hull(Ring(0.92f, 0.04f, 0), Ring(1.04f, 0.45f, 0.1f), Ring(1.1f, 0.72f, 0.42f))),
+            (Paint.Dimmed(index % 2 == 0 ? 0.7f : 0.3f),
+                Hull(Ring(0.92f, 0.04f, 0), Ring(1.04f, 0.45f, 0.1f), Ring(1.1f, 0.72f, 0.42f))),
             (Inlay.Dimmed(0.7f), Plate(new(0, -0.16f * r, 0), new(-0.6f * r, -0.7f * r, -0.06f * Step),
                 new(0.6f * r, -0.7f * r, -0.06f * Step), new(0.66f * r, -0.72f * r, -0.84f * Step),
                 new(-0.66f * r, -0.72f * r, -0.84f * Step))),
@@ -122,7 +126,8 @@ internal sealed class DragonDesign : Armour
         Vector3[] Ring(float size, float behind, float point) =>
         [
             .. Enumerable.Range(0, 6).Select(i => new Vector3(
-                float.SinPi(i * 0.155f) * r * size, float.CosPi(i * 0.155f) * r * size, -Step * (behind + (i % 3 == 0 ? point : 0)))),
+                float.SinPi(i * 0.155f) * r * size, float.CosPi(i * 0.155f) * r * size,
+                    -Step * (behind + (i % 3 == 0 ? point : 0)))),
         ];
     }
 
@@ -130,7 +135,8 @@ internal sealed class DragonDesign : Armour
     [
         (Paint, Tube(Curve(default, new(0.24f, 0.14f, -0.04f), Wrist), t => 0.06f - 0.02f * t, 4, 5)),
         (Steel, Spike(0.045f, Wrist, Wrist + new Vector3(0, 0.12f, 0.06f), Wrist + new Vector3(-0.02f, 0.18f, 0.2f))),
-        .. FingerTips[..^1].Select((tip, i) => (i == 0 ? Paint : Inlay, Tube(t => Finger(tip, t), t => (i == 0 ? 0.042f : 0.016f) * (1 - t * t), 5, 4))),
+        .. FingerTips[..^1].Select((tip, i) => (i == 0 ? Paint : Inlay,
+            Tube(t => Finger(tip, t), t => (i == 0 ? 0.042f : 0.016f) * (1 - t * t), 5, 4))),
     ];
 
     private Shape WingSkin()
@@ -144,5 +150,6 @@ internal sealed class DragonDesign : Armour
             .Faded((_, v) => 0.12f + 1.7f * v * v * v * v).Tinted(Livery.Color.ToLinear());
     }
 
-    private static Vector3 Finger(Vector3 tip, float t) => Vector3.Lerp(Wrist, tip, t) + new Vector3(0.03f, 0.09f, 0.06f) * float.SinPi(t);
+    private static Vector3 Finger(Vector3 tip, float t) =>
+        Vector3.Lerp(Wrist, tip, t) + new Vector3(0.03f, 0.09f, 0.06f) * float.SinPi(t);
 }

@@ -1,6 +1,8 @@
 namespace Dodozav.Art;
 
-/// <summary>A curve that a long model is bent along. The model lies straight behind its origin, and is bent only when drawn.</summary>
+/// <summary>
+/// A curve that a long model is bent along. The model lies straight behind its origin, and is bent only when drawn.
+/// </summary>
 internal sealed class Spine
 {
     public const int Joints = 64;
