@@ -25,13 +25,21 @@ internal static class BalanceReport
         Table("Difficulty", matches, match => match.Pairing.Hard, hard => hard ? "Hard" : "Easy");
         Row("All", Columns.Select(column => column.Cell(matches)));
 
-        int shockwaves = matches.Sum(match => match.Shockwaves);
-        int knockouts = matches.Count(match => match.EndedByShockwave);
         Console.WriteLine();
         Console.WriteLine("Round seconds are medians, as are a match's hits, basic powers and ultimates.");
-        Console.WriteLine($"Shockwaves that ended the match: {knockouts} of {shockwaves} ({100.0 * knockouts / Math.Max(shockwaves, 1):0.0}%).");
+        int knockouts = Shockwaves("player", [.. matches.Select(match => match.MyShockwaves)])
+            + Shockwaves("bot", [.. matches.Select(match => match.BotShockwaves)]);
         Console.WriteLine($"Other falls: {matches.Count(match => match.PlayerFell || match.BotFell) - knockouts}.");
-        Console.WriteLine($"Took {took.TotalSeconds:0} s; the median match ran at {Median(matches.Select(match => match.Speed)):0} times real time.");
+        double speed = Median(matches.Select(match => match.Speed));
+        Console.WriteLine($"Took {took.TotalSeconds:0} s; the median match ran at {speed:0} times real time.");
+    }
+
+    private static int Shockwaves(string side, List<ShockwaveTally> tallies)
+    {
+        var (uses, knockouts) = (tallies.Sum(tally => tally.Uses), tallies.Count(tally => tally.EndedMatch));
+        double percent = 100.0 * knockouts / Math.Max(uses, 1);
+        Console.WriteLine($"The {side}'s shockwaves that ended the match: {knockouts} of {uses} ({percent:0.0}%).");
+        return knockouts;
     }
 
     private static void Table<TKey>(string title, List<TrialMatch> matches, Func<TrialMatch, TKey> key, Func<TKey, string> name)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Dodozav.Account;
 using Dodozav.Battle;
 using Dodozav.Foundation;
+using Gyrolets.Engine.Scenes;
 using Gyrolets.Testing;
 
 namespace Gyrolets.Tools;
@@ -20,12 +21,8 @@ internal sealed class TrialMatch(Pairing pairing)
     private const double LookEverySeconds = 0.1;
     private const double LongestMatch = 5 * MatchRoads.RoundSeconds;
 
-    /// <summary>A fall within so many seconds of a shockwave is put down to it.</summary>
-    private const double ShockwaveReach = 3;
-
     private Sight last;
     private double roundBegan;
-    private double lastShockwave = double.NegativeInfinity;
 
     public Pairing Pairing => pairing;
 
@@ -44,10 +41,9 @@ internal sealed class TrialMatch(Pairing pairing)
 
     public int BasicPowers { get; private set; }
 
-    /// <summary>The player's and the bot's.</summary>
-    public int Shockwaves { get; private set; }
+    public ShockwaveTally MyShockwaves { get; } = new();
 
-    public bool EndedByShockwave { get; private set; }
+    public ShockwaveTally BotShockwaves { get; } = new();
 
     public int Ultimates { get; private set; }
 
@@ -77,16 +73,17 @@ internal sealed class TrialMatch(Pairing pairing)
 
     private static Sight Look(Device player)
     {
-        var (fighting, basic, ultimate, blasts, playerFell, botFell) = player.Ask(world =>
+        var (fighting, basic, ultimate, myBlast, botBlast, playerFell, botFell) = player.Ask(world =>
         {
             var manager = world.Find<SpinningTopsGameManager>()!;
             var (referee, mine) = (manager.winnerLooker, manager.MyGyrolet!.Node);
-            var blasts = mine.GetAllInChildren<shockwaveForce>().Concat(manager.OpponentBody!.Node.GetAllInChildren<shockwaveForce>());
             return (referee.IsMatchRunning && !referee.roundOver, mine.Require<BasicPower>().IsOn,
-                mine.Require<GyroletUltimatePower>().IsOn, blasts.Count(blast => blast.shockwaveFX.IsPlaying),
+                mine.Require<GyroletUltimatePower>().IsOn, Blasts(mine), Blasts(manager.OpponentBody!.Node),
                 referee.thrownOutOfArenaIlost, referee.thrownOutOfArenaIwon);
+
+            static bool Blasts(Node top) => top.GetInChildren<shockwaveForce>() is { shockwaveFX.IsPlaying: true };
         });
-        return new Sight(fighting, basic, ultimate, blasts, playerFell, botFell);
+        return new Sight(fighting, basic, ultimate, myBlast, botBlast, playerFell, botFell);
     }
 
     private void Watch(Device player)
@@ -105,7 +102,6 @@ internal sealed class TrialMatch(Pairing pairing)
         var end = player.Match;
         bool fell = PlayerFell || BotFell;
         (Hits, Won) = (end.Hits, fell ? BotFell : end.RoundsWon > end.RoundsLost);
-        EndedByShockwave = fell && time.Now - lastShockwave < ShockwaveReach;
         Speed = (time.Now - began) / watch.Elapsed.TotalSeconds;
     }
 
@@ -121,13 +117,13 @@ internal sealed class TrialMatch(Pairing pairing)
                 Rounds.Add(now - roundBegan);
         }
 
-        if (sight.Blasts > last.Blasts)
-            (Shockwaves, lastShockwave) = (Shockwaves + 1, now);
-
+        MyShockwaves.Note(sight.MyBlast, sight.BotFell, now);
+        BotShockwaves.Note(sight.BotBlast, sight.PlayerFell, now);
         BasicPowers += sight.BasicPower && !last.BasicPower ? 1 : 0;
         Ultimates += sight.Ultimate && !last.Ultimate ? 1 : 0;
         last = sight;
     }
 
-    private readonly record struct Sight(bool Fighting, bool BasicPower, bool Ultimate, int Blasts, bool PlayerFell, bool BotFell);
+    private readonly record struct Sight(
+        bool Fighting, bool BasicPower, bool Ultimate, bool MyBlast, bool BotBlast, bool PlayerFell, bool BotFell);
 }
