@@ -6,8 +6,10 @@ internal static class BotTemplates
     /// <summary>The versus bar shows a bot with one health upgrade.</summary>
     private const int HealthColumn = 1;
 
-    /// <summary>A little quicker than a player, and too slow to climb out of the bowl unaided.</summary>
-    private const float Speed = 2.2f;
+    /// <summary>
+    /// Enough quicker than a player that the hard bot, which drives more, is harder; too slow to climb out of the bowl unaided.
+    /// </summary>
+    private const float Speed = 2.7f;
 
     /// <summary>In the far half, clear of the players' points. The last is a spare.</summary>
     private static readonly Vector3[] SpawnPoints =

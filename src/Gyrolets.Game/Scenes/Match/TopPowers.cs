@@ -3,6 +3,10 @@ namespace Dodozav.Scenes;
 /// <summary>Gives a player's Gyrolet its basic power and its ultimate: rules, look and sound, bound to its buttons.</summary>
 internal static class TopPowers
 {
+    /// <summary>About one blast in ten throws a bot out of the bowl. Check a change with <c>balance</c>.</summary>
+    private const float BlastForce = 47;
+    private const float BlastRadius = 3;
+
     public static Node WithPowers(this Node top, GYROLET_TYPE type, TopControls controls)
     {
         var report = new PlayerType_Analytic_Trigger { PlayerType = () => type };
@@ -14,7 +18,7 @@ internal static class TopPowers
 
     /// <summary>Solkar's blast with its push, for a player or a bot.</summary>
     public static Node Shockwave(out ParticleEmitter blast) =>
-        PowerEffects.Shockwave(out blast).With(new shockwaveForce { shockwaveFX = blast, force = 58, radius = 3 });
+        PowerEffects.Shockwave(out blast).With(new shockwaveForce { shockwaveFX = blast, force = BlastForce, radius = BlastRadius });
 
     /// <summary>Gives a player's top or a bot's its dragon, and returns the object that calls it out.</summary>
     public static Node DragonOf(Node top, GYROLET_TYPE type)
