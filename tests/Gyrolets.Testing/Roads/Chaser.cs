@@ -65,11 +65,12 @@ public sealed class Chaser : IDisposable
     private void PressNextPower(List<Button> controls)
     {
         var key = PowerKeys[powersUsed % PowerKeys.Length];
-        if ((controls.Find(button => button.Hotkey == key) ?? controls.Find(button => button.Hotkey == Key.J)) is { Interactable: true } lit)
+        var next = controls.Find(button => button.Hotkey == key) ?? controls.Find(button => button.Hotkey == Key.J);
+        if (next is { Interactable: true })
         {
             powersUsed++;
-            world.Input.Post(new InputEvent(InputKind.KeyDown, Key: lit.Hotkey));
-            world.Input.Post(new InputEvent(InputKind.KeyUp, Key: lit.Hotkey));
+            world.Input.Post(new InputEvent(InputKind.KeyDown, Key: next.Hotkey));
+            world.Input.Post(new InputEvent(InputKind.KeyUp, Key: next.Hotkey));
         }
     }
 

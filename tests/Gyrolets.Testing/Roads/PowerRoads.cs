@@ -1,5 +1,6 @@
 using Dodozav.Art;
 using Dodozav.Battle;
+using Dodozav.Bots;
 using Gyrolets.Engine.Input;
 using Gyrolets.Engine.Physics;
 
@@ -26,6 +27,26 @@ public static class PowerRoads
 
         /// <summary>Fills the charge and presses a power's key: J, K or L.</summary>
         public Device Fire(Key key) => player.FillCharge().Press(key);
+
+        /// <summary>
+        /// Has the bot earn a power by ramming the player, then holds both still, so far apart. The blow costs nothing, since a
+        /// top at rest takes no harm from a bot.
+        /// </summary>
+        public Device ProvokeBot(float gap, bool ultimate = false)
+        {
+            var bot = player.OpponentTop!;
+            player.Pin(-gap / 2).Place(bot, 0.45f - gap / 2).Do(world =>
+            {
+                var battle = world.Find<Offline_Battle>()!;
+                battle.Driver.Enabled = false;
+                battle.botHits = 100;
+                battle.whichPowertoUse = ultimate ? Offline_Battle.Power.Ultimate : Offline_Battle.Power.Basic;
+            });
+            bot.Velocity = -Vector3.UnitX;
+            player.WaitUntil(() => player.Ask(world => world.Find<Offline_Battle>()!.botHits == 0));
+            bot.IsKinematic = true;
+            return player.Place(bot, gap / 2);
+        }
 
         /// <summary>Sets a top down at rest, so far across and along from the middle of the bowl.</summary>
         public Device Place(RigidBody top, float x, float z = 0)

@@ -3,7 +3,7 @@ using Gyrolets.Testing;
 
 namespace Gyrolets.Tools;
 
-/// <summary>Every power in a match between two players, and how some of them look from the other side.</summary>
+/// <summary>Every power in a match between two players, some as the other side sees them, and the bots' own.</summary>
 internal static class PowersChapter
 {
     private const int Duv = 0;
@@ -38,6 +38,14 @@ internal static class PowersChapter
             rival.Fire(Key.J);
             tour.Shoot(player.Fire(Key.K).Play(0.8), "spikes-against-shield");
         });
+
+        (int Bot, string Power, double Seconds)[] bots =
+            [(Duv, "flame", 1), (Solkar, "shockwave", 0.2), (Zida, "heal", 1), (Zizar, "orb", 1), (Vori, "spikes", 1)];
+        foreach (var (bot, power, seconds) in bots)
+        {
+            using var player = Device.Start(tour.Host, tour.Options);
+            tour.Shoot(player.StartBotMatch(Duv, bot).Play(1.5).ProvokeBot(gap: bot == Solkar ? 0.5f : 1).Play(seconds), $"bot-{power}");
+        }
     }
 
     /// <summary>Both ultimates, from their first moment to their last.</summary>

@@ -73,7 +73,8 @@ public static partial class PowerEffects
 
     private static IEnumerable<(Finish, Shape)> HoneycombPieces()
     {
-        (float FromPole, int Cells, float Size)[] rows = [(0, 1, 0.22f), (24, 6, 0.22f), (47, 11, 0.215f), (70, 14, 0.22f), (93, 14, 0.22f)];
+        (float FromPole, int Cells, float Size)[] rows =
+            [(0, 1, 0.22f), (24, 6, 0.22f), (47, 11, 0.215f), (70, 14, 0.22f), (93, 14, 0.22f)];
         foreach (var (row, (fromPole, cells, size)) in rows.Index())
         {
             Shape Row(Shape cell) => cell.Turned(y: 30).Moved(y: 0.975f).Turned(x: fromPole).Around(cells, row % 2 * 180f / cells);
@@ -90,7 +91,8 @@ public static partial class PowerEffects
         Vector2[] blade = [new(0.16f, -0.035f), new(0.235f, -0.012f), new(0.31f, 0.06f), new(0.225f, 0.04f), new(0.16f, 0.03f)];
         yield return (Gunmetal, Torus(0.172f, 0.016f, 24, 6).Moved(y: Waist));
         yield return (Paint(SpikeEdge), Extrude(blade, 0.01f, 0.004f).Moved(y: Waist - 0.008f).Around(Count));
-        yield return (Glow(SpikeEdge, 9), Rod(new(0.19f, Waist + 0.012f, -0.02f), new(0.34f, Waist, 0.07f), 0.017f, 0, 4).Around(Count));
+        yield return (Glow(SpikeEdge, 9),
+            Rod(new(0.19f, Waist + 0.012f, -0.02f), new(0.34f, Waist, 0.07f), 0.017f, 0, 4).Around(Count));
         yield return (Steel, Rod(new(0.17f, Waist, 0), new(0.245f, Waist + 0.07f, 0), 0.017f, 0).Around(Count, 180f / Count));
         yield return (Halo(SpikeEdge, 1.6f), Surface(24, 2, (u, v) => Polar(0.25f + 0.075f * v, u * 170, Waist))
             .Faded((u, v) => v == 0.5f ? u * u : 0).Around(2));
@@ -100,7 +102,8 @@ public static partial class PowerEffects
     {
         const int Count = 5;
         const float Span = 60;
-        yield return (Halo(Theme.Vori.Color, 1.5f), Surface(6, 4, At).Faded((_, v) => 0.35f + 2.6f * (v - 0.5f) * (v - 0.5f)).Around(Count));
+        yield return (Halo(Theme.Vori.Color, 1.5f), Surface(6, 4, At)
+            .Faded((_, v) => 0.35f + 2.6f * (v - 0.5f) * (v - 0.5f)).Around(Count));
         yield return (Glow(Theme.Vori.Glow, 3.5f), (Edge(t => At(t, 0), 0.005f) + Edge(t => At(t, 1), 0.005f)).Around(Count));
         yield return (Steel, (Edge(t => At(0, t), 0.008f) + Edge(t => At(1, t), 0.008f)).Around(Count));
 

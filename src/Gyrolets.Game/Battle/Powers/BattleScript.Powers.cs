@@ -29,6 +29,9 @@ public sealed partial class BattleScript : IParticleListener
         _ => BeastDrain,
     };
 
+    /// <summary>All the power damage that this copy has been told of, against its present opponent.</summary>
+    public double DrainReported { get; set; }
+
     private bool IsInOrb => Node.Get<Shield_Script>() is { shieldOrbActive: true };
 
     private Offline_Battle? OpposingBot => opponentIsBot ? botBattleScript.IfExists() : null;
@@ -45,6 +48,7 @@ public sealed partial class BattleScript : IParticleListener
 
     public void DamageFromFlame(float damageFromFlame)
     {
+        DrainReported += damageFromFlame;
         if (isDead)
             return;
 

@@ -28,7 +28,7 @@ public sealed class Healer_Script : TimedPower
     {
         View.Declare(nameof(HealActivateandDeactivate), HealActivateandDeactivate);
         View.Declare(nameof(HealthIncrease), HealthIncrease);
-        View.Declare<float>(nameof(SyncHealthAfterHeal), SyncHealthAfterHeal);
+        View.Declare<float, float>(nameof(SyncHealthAfterHeal), SyncHealthAfterHeal);
     }
 
     protected override void FixedUpdate()
@@ -54,7 +54,7 @@ public sealed class Healer_Script : TimedPower
     protected override void OnTimeUp()
     {
         if (!Battle.isDead)
-            View.CallAll(nameof(SyncHealthAfterHeal), Battle.currentSpinSpeed);
+            View.CallAll(nameof(SyncHealthAfterHeal), Battle.currentSpinSpeed, (float)Battle.DrainReported);
     }
 
     private void HealActivateandDeactivate() => Toggle();
@@ -62,7 +62,9 @@ public sealed class Healer_Script : TimedPower
     // One call is sent for each physics step, so each is worth a step on every copy.
     private void HealthIncrease() => SetSpin(Battle.spinnerScript.spinSpeed + increaseRate * GameTime.Step);
 
-    private void SyncHealthAfterHeal(float healthSync) => SetSpin(healthSync);
+    // A burn that this device has reported and the owner has yet to hear of must not be undone.
+    private void SyncHealthAfterHeal(float healthSync, float drainReported) =>
+        SetSpin(healthSync - MathF.Max((float)Battle.DrainReported - drainReported, 0));
 
     private void SetSpin(float spin)
     {

@@ -8,6 +8,7 @@ public sealed partial class SpinningTopsGameManager
         MyGyrolet?.Node.Get<BasicPower>()?.Stop();
         MyGyrolet?.Node.Get<GyroletUltimatePower>()?.Stop();
         MyGyrolet?.ForgetOpponentUltimate();
+        MyGyrolet?.DrainReported = 0;
         winnerLooker.ShowBeast(false);
     }
 }

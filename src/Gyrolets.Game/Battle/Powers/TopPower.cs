@@ -29,7 +29,7 @@ public abstract class TopPower : ViewHolder
 
     protected abstract void SwitchOff();
 
-    /// <summary>Takes a press, unless the power is running: the same call would then switch it off under its own countdown.</summary>
+    /// <summary>Takes a press, unless the power is running: a second call would switch it off under its countdown.</summary>
     protected bool TakePress()
     {
         if (IsOn || !View.IsMine)

@@ -32,7 +32,8 @@ internal sealed class PowerFraming : Component
                 ? new Shot(Play.Node.Position + Lift, Play.Node.Rotation * Maths.Euler(ExtraPitch, 0, 0), FieldOfView)
                 : wide;
             var now = new Shot(Node.Position, Node.Rotation, Camera.FieldOfView);
-            (Node.Position, Node.Rotation, Camera.FieldOfView) = Shot.Lerp(now, goal, wasLive ? 1 - MathF.Exp(-Time.Delta / Damping) : 1);
+            float catchUp = wasLive ? 1 - MathF.Exp(-Time.Delta / Damping) : 1;
+            (Node.Position, Node.Rotation, Camera.FieldOfView) = Shot.Lerp(now, goal, catchUp);
         }
 
         wasLive = live;

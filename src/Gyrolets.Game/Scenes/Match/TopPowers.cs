@@ -17,8 +17,8 @@ internal static class TopPowers
     }
 
     /// <summary>Solkar's blast with its push, for a player or a bot.</summary>
-    public static Node Shockwave(out ParticleEmitter blast) =>
-        PowerEffects.Shockwave(out blast).With(new shockwaveForce { shockwaveFX = blast, force = BlastForce, radius = BlastRadius });
+    public static Node Shockwave(out ParticleEmitter blast) => PowerEffects.Shockwave(out blast)
+        .With(new shockwaveForce { shockwaveFX = blast, force = BlastForce, radius = BlastRadius });
 
     /// <summary>Gives a player's top or a bot's its dragon, and returns the object that calls it out.</summary>
     public static Node DragonOf(Node top, GYROLET_TYPE type)
@@ -39,7 +39,8 @@ internal static class TopPowers
 
             case GYROLET_TYPE.SOLKAR:
                 top.Add(Shockwave(out var blast));
-                return top.AddComponent(new VurivuvedaScript { vurivuvedaExplosion = blast, vurivuvedaSound = Sound(top, Sounds.Shockwave) })
+                var boom = Sound(top, Sounds.Shockwave);
+                return top.AddComponent(new VurivuvedaScript { vurivuvedaExplosion = blast, vurivuvedaSound = boom })
                     .OnVurivuvedaButtonPress;
 
             case GYROLET_TYPE.ZIDA_REVUZIRI:

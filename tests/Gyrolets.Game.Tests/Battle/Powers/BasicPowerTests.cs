@@ -41,6 +41,17 @@ public sealed class BasicPowerTests : DuelTest
     }
 
     [Fact]
+    public void A_heal_that_ends_in_the_opponents_flame_leaves_both_devices_with_the_same_spin()
+    {
+        Begin(Zida, Duv, gap: 0.42f);
+
+        Ada.Fire(Key.J).Play(3);
+        Bo.Fire(Key.J).Play(5.5);
+
+        Assert.True(AgreedSpin().Ada < 4000);
+    }
+
+    [Fact]
     public void A_heal_stops_at_4400()
     {
         Begin(Zida, Duv);

@@ -2,7 +2,7 @@ using Gyrolets.Testing;
 
 namespace Gyrolets.Game.Tests;
 
-/// <summary>Two players at very different frame rates on a slow line, their tops held apart so that only powers take spin.</summary>
+/// <summary>Two players at different frame rates on a slow line, held apart so that only powers take spin.</summary>
 public abstract class DuelTest : GameTest, IDisposable
 {
     protected const int Duv = 0;

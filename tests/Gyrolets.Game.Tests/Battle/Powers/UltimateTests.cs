@@ -42,7 +42,7 @@ public sealed class UltimateTests : DuelTest
     {
         Begin(Duv, Vori);
         Bo.Fire(Key.L).Play(1).Do(_ => Dodozav.Foundation.Services.Rooms.LeaveRoom()).Play(1);
-        Assert.True(Ada.Ask(world => world.Find<winnerLooker>() is { Beast: not { IsActive: true }, UltimatePowerCam.Priority: 5 }));
+        Assert.True(Ada.Ask(world => world.Find<winnerLooker>() is { Beast.IsActive: false, UltimatePowerCam.Priority: 5 }));
 
         using var cy = Device.Start(Host);
         cy.OpenArena(Duv).Search().WaitForRound().Pin(1.2f);

@@ -1,6 +1,6 @@
 namespace Dodozav.Battle;
 
-/// <summary>What the beast's timeline calls on: cuts between cameras, the cracking screen, the blows and the failing lights.</summary>
+/// <summary>What the beast's timeline calls on: the cuts, the cracking screen, the blows and the failing lights.</summary>
 public sealed class BeastAnimationController : BeastVoice
 {
     private const int LiveCamera = 100;

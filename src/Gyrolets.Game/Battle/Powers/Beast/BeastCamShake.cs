@@ -1,6 +1,6 @@
 namespace Dodozav.Battle;
 
-/// <summary>Keeps the view rumbling for as long as it is enabled, as strongly as the <see cref="ImpulseSource"/> beside it says.</summary>
+/// <summary>Keeps the view rumbling while it is enabled, with the <see cref="ImpulseSource"/> beside it.</summary>
 public sealed class BeastCamShake : Component
 {
     private ImpulseSource source => field ??= Node.Require<ImpulseSource>();
