@@ -47,6 +47,13 @@ public sealed partial class playerSelectionManager : Component
 
     public int[] GyroletCost() => arr;
 
+    /// <summary>Turns an object at once, by so many degrees about each axis.</summary>
+    public static Routine Rotate(Vector3 axis, Node turned, float angle)
+    {
+        turned.Rotate(axis.X * angle, axis.Y * angle, axis.Z * angle);
+        yield break;
+    }
+
     public void onBattleButtonClicked()
     {
         // On a new device the levels may have arrived since the scene opened.

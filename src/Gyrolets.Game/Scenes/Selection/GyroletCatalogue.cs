@@ -20,7 +20,7 @@ internal static class GyroletCatalogue
     public static readonly GyroletBlurb[] All =
     [
         new(GyroletType.ATTACK,
-            new("Flame", Icon.Fire, "Breathes fire that burns away the spin of whoever it touches."),
+            new("Flame", Icon.FireFlameCurved, "A wheel of fire that burns the spin of whoever it touches."),
             Dragon,
             "The flame burns a rival for as long as it touches them. Only a shield orb keeps it out." + DragonDetail,
             "Duv wins up close. Light the flame, then stay on your rival: every moment in the fire costs them spin."),
@@ -41,7 +41,7 @@ internal static class GyroletCatalogue
             "Zizar Udaviv has the most spin of all. Raise the orb when your rival fires a power, and ram them without fear."),
         new(GyroletType.HYBRID,
             new("Spikes or Shield", Icon.Shield, "Hit harder with spikes, or block collisions with a shield."),
-            new("Summoned Beast", Icon.Paw, "Calls a beast into the arena[n]to drain your rival's spin."),
+            new("Summoned Beast", Icon.Horns, "Calls a beast into the arena[n]to drain your rival's spin."),
             "Spikes multiply the damage of your hits; the shield blocks collisions.\n\n"
             + "The beast drains 100 spin a second. At level 3 it ends with a blow of 2500.",
             "Vori Devavora has two basic powers. The shield is ready first; hold on for a few more hits to bare the spikes."),

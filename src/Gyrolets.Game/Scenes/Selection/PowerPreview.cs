@@ -2,7 +2,7 @@ using static Dodozav.Art.Widgets;
 
 namespace Dodozav.Scenes;
 
-/// <summary>The two windows onto a staged bout. Each player's <see cref="PreviewPlayer.Stage"/> goes into the scene beside the UI.</summary>
+/// <summary>The two windows onto a staged bout. Each player's stage goes into the scene beside the UI.</summary>
 internal static partial class PowerPreview
 {
     private const int SmallLayer = 4;

@@ -35,6 +35,7 @@ internal static class SelectionDialogs
     /// <param name="opener">Makes way while the guide is open.</param>
     public static PopupFrame Guide(Element opener, out InfoPanelContainer guide)
     {
+        var hits = new TopControls.Charges();
         var buttons = Row(
             IconButton("Previous", Icon.ChevronLeft).OnKey(Key.Left).As(out var previous),
             Button("Close", Tone.Primary).OnKey(Key.Escape).As(out var close),
@@ -47,8 +48,8 @@ internal static class SelectionDialogs
         var pager = guide = new InfoPanelContainer
         {
             str = [.. GyroletCatalogue.All.Select(blurb => blurb.Advice)],
-            hitsUnique = ["5", "5", "5", "5", "5 or 7"],
-            hitsUltimate = [.. GyroletCatalogue.All.Select(_ => "12")],
+            hitsUnique = [.. Enumerable.Repeat($"{hits.Basic}", Gyrolet.Count - 1), $"{hits.Basic} or {hits.Attack}"],
+            hitsUltimate = [.. Enumerable.Repeat($"{hits.Ultimate}", Gyrolet.Count)],
             infotext = advice,
             hitsUniqueText = basic,
             hitsUltimateText = ultimate,

@@ -21,7 +21,8 @@ internal sealed class SelectionPage : Element
     public SelectionPage()
         : base("Selection")
     {
-        var title = Column(Row(role, Marker(Icon.Lock).Inactive().As(out var lockMark)).High(30), Hero("").FullWidth().As(out var name))
+        var title = Column(
+            Row(role, Marker(Icon.Lock).Inactive().As(out var lockMark)).High(30), Hero("").FullWidth().As(out var name))
             .Aligned(Align.BottomLeft).Spaced(10).At(Theme.Margin, 100, 344, 172).Pinned(Align.Left);
         Stats = Panel(Wipe(Column(statLines).Spaced(0).Stretched().Padded(18, 12), out var levels))
             .At(Theme.Margin, 296, 344, 192).Pinned(Align.Left);

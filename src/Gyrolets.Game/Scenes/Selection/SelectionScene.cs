@@ -27,7 +27,8 @@ internal sealed class SelectionScene
             Heading(UpgradeGyrolet.SelectionHeader).As(out var title),
             Caption(UpgradeGyrolet.SelectionSubHeader).Pivoted(Align.Left).Scaled(0, 1).As(out var subtitle))
             .Aligned(Align.Left).Spaced(0).High(44).Docked(Align.TopLeft, 184, -60);
-        content = Group(page, PowerPreview.Small(out var preview, out var enlarge), SelectionCards.Create(ModelOf, out var cards)).Closed();
+        content = Group(
+            page, PowerPreview.Small(out var preview, out var enlarge), SelectionCards.Create(ModelOf, out var cards)).Closed();
         upgrades = new UpgradePage(page, content, title, subtitle);
         manager = new playerSelectionManager { Cards = cards, Rows = upgrades.Rows, priceTextGyrolet = page.Details.price };
         coins = CoinWidget.Create(out _, manager.OnCoinsButtonClick).Scaled(0).Faded();
@@ -65,7 +66,8 @@ internal sealed class SelectionScene
     public static Node Build() => new SelectionScene().Assemble();
 
     /// <summary>Darkens the stadium behind the screen's two columns and its cards.</summary>
-    public static Element Ink() => Group(InkEdge(Align.Left, 512, 0.85f), InkEdge(Align.Right, 410, 0.75f), InkEdge(Align.Bottom, 245, 0.96f));
+    public static Element Ink() =>
+        Group(InkEdge(Align.Left, 512, 0.85f), InkEdge(Align.Right, 410, 0.75f), InkEdge(Align.Bottom, 245, 0.96f));
 
     private Node Assemble()
     {
@@ -145,10 +147,12 @@ internal sealed class SelectionScene
     });
 
     private CoinDialog Question(string title, string lead, Action confirm) =>
-        SelectionDialogs.Coins(title, lead, Button("Cancel", onClick: Back).OnKey(Key.Escape), Button("Confirm", Tone.Primary, confirm));
+        SelectionDialogs.Coins(title, lead,
+            Button("Cancel", onClick: Back).OnKey(Key.Escape), Button("Confirm", Tone.Primary, confirm));
 
     private CoinDialog Shortfall(string lead, InsufficientFundsPanel earn) => SelectionDialogs.Coins(
-        "Not enough coins", lead, Button("How to earn", onClick: earn.StartAnimation), Button("OK", Tone.Primary, Back).OnKey(Key.Escape));
+        "Not enough coins", lead,
+        Button("How to earn", onClick: earn.StartAnimation), Button("OK", Tone.Primary, Back).OnKey(Key.Escape));
 
     private void Back() => screen.Back();
 }

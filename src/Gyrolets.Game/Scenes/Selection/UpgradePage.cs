@@ -30,12 +30,16 @@ internal sealed class UpgradePage : Element
         var bracket = Picture(Skins.BarLevel(Theme.Player, 0)).Sized(Slot + WideTile - 24, 3).Docked(Align.Bottom, 0, 9)
             .Filled(1, FillMode.FromCentre);
         var shared = Group(
-            Rows.health.Parent.Docked(Align.Left), Rows.damage.Parent, Rows.duration.Parent, Rows.ultimate.Parent.Docked(Align.Right), bracket);
+            Rows.health.Parent.Docked(Align.Left), Rows.damage.Parent, Rows.duration.Parent,
+            Rows.ultimate.Parent.Docked(Align.Right), bracket);
         var vori = Row(
-            Rows.hellHealth.Parent, Rows.hellAttackDam.Parent, Rows.hellAttackDur.Parent, Rows.hellDefenseDur.Parent, Rows.hellUltimate.Parent);
+            Rows.hellHealth.Parent, Rows.hellAttackDam.Parent, Rows.hellAttackDur.Parent,
+            Rows.hellDefenseDur.Parent, Rows.hellUltimate.Parent);
         var signedOut = Panel(Column(Glyph(Icon.Lock, 32, Theme.Muted), Heading("Sign in to upgrade your Gyrolets")));
         var emblem = Group(
-            Glow(Theme.Player.WithAlpha(0.16f)).Stretched(-50), Picture(Skins.Marker).Stretched(16), Picture(Skins.Ring(Theme.PanelBorder, 2)),
+            Glow(Theme.Player.WithAlpha(0.16f)).Stretched(-50),
+            Picture(Skins.Marker).Stretched(16),
+            Picture(Skins.Ring(Theme.PanelBorder, 2)),
             Picture(Sprite.Solid).Sized(150, 126).As(out var logo));
         var powers = Picture(Skins.HeadedPanel(Theme.Player),
             PanelHeading("Powers", Icon.Bolt, Theme.Player), Body("").Sized(228, 160).Docked(Align.TopLeft, 20, 80).As(out var text));

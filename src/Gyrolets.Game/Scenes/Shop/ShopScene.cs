@@ -14,7 +14,8 @@ internal static class ShopScene
         var answer = Group(
             Button("Redeem", Tone.Primary, icon: Icon.Gift).Sized(212, 56).As(out var redeem),
             Picture(Skins.Arc(Theme.Player, 4, 270)).Sized(36, 36).Scaled(0).As(out var spinner),
-            Row(Glyph(Icon.Xmark, 24, Color.White).Scaled(0).As(out var mark), Heading("").As(out var verdict)).Spaced(6).Faded().As(out var result));
+            Row(Glyph(Icon.Xmark, 24, Color.White).Scaled(0).As(out var mark), Heading("").As(out var verdict))
+                .Spaced(6).Faded().As(out var result));
         var codeBox = Panel(Row(
             IconTile(Icon.Ticket, Theme.ButtonBorder, 56),
             Column(Heading("REDEEM A CODE"), Body("There are no active codes at the moment.")).Aligned(Align.Left).Spaced(4).FullWidth(),
