@@ -5,6 +5,8 @@ public sealed class ExitGame : QuitConfirmation
 {
     public required CoinControl CoinControl { get; init; }
 
+    public DailyLoginAnimation? DailyLoginAnimation { get; set; }
+
     /// <summary>The bare main menu shows. Whatever opens over it clears this, and sets it again on closing.</summary>
     public bool IsOnMenu { get; set; }
 
@@ -20,6 +22,10 @@ public sealed class ExitGame : QuitConfirmation
         if (EscapePressed && IsOnMenu && !MenuActive)
         {
             OpenLogoutConfirm();
+        }
+        else if (EscapePressed && DailyLoginAnimation is { isActive: true })
+        {
+            DailyLoginAnimation.Close_WhatsNew();
         }
     }
 

@@ -1,3 +1,5 @@
+using Dodozav_DailyChallenges;
+
 namespace Dodozav.Lobby;
 
 /// <summary>Entering the lobby, and every way out of it: into a match, the tutorial, the shop, a link, logout and quit.</summary>
@@ -87,6 +89,7 @@ public sealed class UI_ManagerScript : RoomListener
             Services.Preferences.DeleteAll();
         }
 
+        Events_WeeklyChallenges.Forget();
         Services.Preferences.SetInt(DefaultValues.TUTORIAL_COMPLETED, 1);
         World.Scenes.Load(DefaultValues.SCENE_SIGNIN);
     }

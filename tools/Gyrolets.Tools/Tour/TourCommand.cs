@@ -14,6 +14,7 @@ internal static class TourCommand
         ("tutorial", TutorialChapter.Play),
         ("sign-in", SignInChapter.Play),
         ("lobby", LobbyChapter.Play),
+        ("challenges", ChallengesChapter.Play),
         ("selection", SelectionChapter.Play),
         ("shop", SelectionChapter.Shop),
         ("match", MatchChapter.Play),

@@ -73,12 +73,15 @@ public sealed partial class winnerLooker
         }
 
         FirebaseSaveLoad.UpdateMatchCount();
+        TrackTodaysMatchCount();
         if (iWon)
         {
             FirebaseSaveLoad.UpdateWinCount();
+            TrackTodaysWinCount();
         }
 
         isMatchOver = isWinner = false;
+        WeeklyChallengesUpdate(iWon);
         if (SignInScript.IsGamesServiceAccount)
         {
             PostScoreToLeaderBoard();

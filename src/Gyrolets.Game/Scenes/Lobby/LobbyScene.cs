@@ -70,6 +70,7 @@ internal sealed class LobbyScene
     [
         Backdrop(),
         On(LobbyLayer.Menu, Menu),
+        On(LobbyLayer.Pages, ChallengesPage.Create(this)),
         On(LobbyLayer.Pages, InfoPage.Create(this)),
         On(LobbyLayer.UpperPages, notices.Root),
         On(LobbyLayer.UpperPages, playPage),

@@ -1,0 +1,65 @@
+using Dodozav_DailyChallenges;
+using static Dodozav.Foundation.DefaultValues;
+
+namespace Dodozav.Battle;
+
+// Counting a signed-in player's match towards the daily and weekly challenges.
+public sealed partial class winnerLooker
+{
+    private static readonly WeeklyGoal WeeklyMatches =
+        new(CHALLENGE_TYPE.PLAY_X_MATCHES, WeeklyRecord.Matches, WeeklyRecord.MatchesFlag, WEEKLY_CHALLENGE_TARGET_MATCH_COUNT);
+
+    private static readonly WeeklyGoal WeeklyWins =
+        new(CHALLENGE_TYPE.WIN_X_MATCHES, WeeklyRecord.Wins, WeeklyRecord.WinsFlag, WEEKLY_CHALLENGE_TARGET_WIN_COUNT);
+
+    public static void TrackTodaysMatchCount()
+    {
+        if (!Events_DailyChallenges.CalculateProgress_MatchCount())
+        {
+            Events_DailyChallenges.UpdateTodaysMatchCount(Events_DailyChallenges.todaysMatchCount + 1);
+            ReportProgress(CHALLENGE_TYPE.PLAY_X_MATCHES, ChallengeAnalytics.ChallengeType.DAILY);
+        }
+    }
+
+    public static void TrackTodaysWinCount()
+    {
+        if (!Events_DailyChallenges.CalculateProgress_WinCount())
+        {
+            Events_DailyChallenges.UpdateTodaysWinCount(Events_DailyChallenges.todaysWinCount + 1);
+            ReportProgress(CHALLENGE_TYPE.WIN_X_MATCHES, ChallengeAnalytics.ChallengeType.DAILY);
+        }
+    }
+
+    /// <summary>Counts nothing if the lobby could not read the record.</summary>
+    public static void WeeklyChallengesUpdate(bool IWon)
+    {
+        if (Events_WeeklyChallenges.weekly_onetime is not { } known)
+        {
+            return;
+        }
+
+        WeeklyGoal[] goals = IWon ? [WeeklyMatches, WeeklyWins] : [WeeklyMatches];
+        foreach (var goal in goals.Where(goal => goal.IsRunning(known)))
+        {
+            ReportProgress(goal.Challenge, ChallengeAnalytics.ChallengeType.WEEKLY, ("progress", $"{known[goal.Count] + 1}/{goal.Target}"));
+        }
+
+        Services.World.Run(Events_WeeklyChallenges.PostWeeklyEventsToFirebase(record =>
+            goals.Any(goal => goal.IsRunning(record)) ? goals.Aggregate(record, (counted, goal) => goal.Raised(counted)) : null));
+    }
+
+    private static void ReportProgress(
+        CHALLENGE_TYPE challenge, ChallengeAnalytics.ChallengeType type, params ReadOnlySpan<(string, object?)> details) =>
+        ChallengeAnalytics.Send(AnalyticsID.challenges_progress_update, challenge, [("challenge_type", type.ToString()), .. details]);
+
+    /// <summary>A weekly challenge, with the places of its count and its flag in the record.</summary>
+    private sealed record WeeklyGoal(CHALLENGE_TYPE Challenge, int Count, int Flag, int Target)
+    {
+        public bool IsRunning(int[] record) => record[Flag] == 0 && record[Count] < Target;
+
+        public int[] Raised(int[] record) =>
+            !IsRunning(record) ? record
+            : record[Count] + 1 < Target ? WeeklyRecord.With(record, Count, record[Count] + 1)
+            : WeeklyRecord.With(WeeklyRecord.With(record, Count, 0), Flag, (int)ChallengeState.COMPLETED);
+    }
+}

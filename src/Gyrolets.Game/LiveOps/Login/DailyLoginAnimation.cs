@@ -1,0 +1,78 @@
+namespace Dodozav.LiveOps;
+
+/// <summary>The calendar of the seven login rewards. It only presents them: they are paid on the challenges screen.</summary>
+public sealed class DailyLoginAnimation : Component
+{
+    /// <summary>When the frame's reveal comes to its content.</summary>
+    private const float CardsDelay = 1.4f;
+
+    public required ExitGame ExitGameControl { get; init; }
+
+    /// <summary>Builds up the frame, the picture and the buttons.</summary>
+    public required StoryReveal Reveal { get; init; }
+
+    public required DailyLoginSlot[] DailyLoginSlots { get; init; }
+
+    /// <summary>Its lettering follows its sprite.</summary>
+    public required Button CollectBtn { get; init; }
+
+    public required Label ButtonText { get; init; }
+
+    public required Sprite Collected { get; init; }
+
+    public required Sprite CanBeColleted { get; init; }
+
+    public bool ShowOnStart { get; init; }
+
+    public float StartWaitTime { get; init; }
+
+    public bool CollectedToday { get; set; }
+
+    public bool isActive { get; private set; }
+
+    public void Start_WhatsNew()
+    {
+        (ExitGameControl.IsOnMenu, isActive) = (false, true);
+        World.Audio.Play(Sounds.Popup);
+        CheckButtonStatus();
+        StopRoutines(nameof(PlayAnim));
+        StartRoutine(PlayAnim());
+    }
+
+    public void Close_WhatsNew()
+    {
+        (ExitGameControl.IsOnMenu, isActive) = (true, false);
+        StopRoutines(nameof(PlayAnim));
+        Reveal.Close();
+        Reveal.Parent.TakesInput = false;
+        Array.ForEach(DailyLoginSlots, slot => slot.Close());
+    }
+
+    public void CheckButtonStatus()
+    {
+        CollectBtn.Sprite = CollectedToday ? Collected : CanBeColleted;
+        CollectBtn.Interactable = !CollectedToday;
+        ButtonText.Text = CollectedToday ? "Collected" : "Collect";
+    }
+
+    public void Reset()
+    {
+        CheckButtonStatus();
+        Array.ForEach(DailyLoginSlots, slot => slot.Open());
+    }
+
+    protected override void Start()
+    {
+        if (ShowOnStart)
+        {
+            After(1 + StartWaitTime, Start_WhatsNew);
+        }
+    }
+
+    private Routine PlayAnim()
+    {
+        Reveal.Open();
+        yield return Wait.Seconds(CardsDelay);
+        Reset();
+    }
+}
