@@ -75,7 +75,7 @@ internal sealed class ChallengeCards
     {
         Image[] filled = [.. Enumerable.Range(0, 5).Select(_ => Star(StarSize).Filled(0, FillMode.FromLeft))];
         Button[] stars = [.. filled.Select((star, i) =>
-            Clickable(null, null, Star(StarSize, earned: false), star).Named($"Star {i + 1}").Sized(60, 60))];
+            Clickable(null, null, Glyph(Icon.Star, StarSize, Theme.ButtonBorder), star).Named($"Star {i + 1}").Sized(60, 60))];
         var rating = card.AddComponent(new RateGameChallange { FilledStars = filled, Stars = stars, rateGameChallengeLoader = card.Row });
         foreach (var (index, star) in stars.Index())
         {

@@ -20,7 +20,7 @@ internal sealed class LoginCalendar
         var bonus = Strong($"Collect all seven in a row for a bonus of {DailyCoinsManager.WeeklyBonus} coins.").Tinted(Theme.BodyColor);
         var content = Column(Row(days), Row(Glyph(Icon.Gift, 18, Theme.Gold), bonus).Spaced(10)).Spaced(18);
         var collect = Button("Collect", Tone.Primary).Named("To today's reward").Wide(240);
-        Frame = StoryPopup("Login rewards", null, content, collect).WindowSized(880, 424).Animated(out var reveal);
+        Frame = StoryPopup("Login rewards", null, content, collect).WindowSized(880, 424).Animated(out var reveal).Closed();
         popup = exit.DailyLoginAnimation = new DailyLoginAnimation
         {
             ExitGameControl = exit,
