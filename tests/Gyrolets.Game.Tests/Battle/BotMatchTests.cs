@@ -48,10 +48,8 @@ public sealed class BotMatchTests : MatchTest
         Assert.Equal((492, LevelFive + 112, 1, 1), Record(player));
 
         var result = player.Play(10).Host.Analytics.Single(sent => sent.Name == "gameplay_match_result").Properties;
-        Assert.Equal(
-            (true, 492, 2, "BOT", false),
-            (result.GetProperty("IsWinner").GetBoolean(), result.GetProperty("Coins").GetInt32(), result.GetProperty("RoundWon").GetInt32(),
-                result.GetProperty("OpponentType").GetString(), result.GetProperty("SolkarKnockout").GetBoolean()));
+        string[] keys = ["IsWinner", "Coins", "RoundWon", "OpponentType", "SolkarKnockout"];
+        Assert.Equal(["True", "492", "2", "BOT", "False"], keys.Select(key => result.GetProperty(key).ToString()));
     }
 
     [Fact]

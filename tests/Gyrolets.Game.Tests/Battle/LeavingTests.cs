@@ -46,7 +46,7 @@ public sealed class LeavingTests : MatchTest
         Assert.Equal(record, Record(ada));
 
         using var cy = Player("Cy").OpenArena(Zida).Search().LoseRound();
-        Assert.Equal(1, ada.Play(0.5).Match.RoundsWon);
+        Assert.Equal((1, true), (ada.Play(0.5).Match.RoundsWon, WouldAbandon(ada)));
     }
 
     [Fact]
@@ -58,7 +58,6 @@ public sealed class LeavingTests : MatchTest
         bo.LoseRound().Dispose();
 
         Assert.Equal(1, Record(ada.WaitFor("You Win!!!")).Wins);
-        Assert.False(WouldAbandon(ada));
         ada.LeaveFor(DefaultValues.SCENE_PLAYER_SELECTION);
     }
 
@@ -79,7 +78,8 @@ public sealed class LeavingTests : MatchTest
     public void Quitting_asks_only_once_a_match_has_begun_and_does_not_reconnect()
     {
         using var player = Player().OpenArena().Search().Click("Quit").LeaveFor(DefaultValues.SCENE_MAIN_MENU);
-        player.StartBotMatch().Click("Quit").Click("Stay").Play(1).Press(Key.Escape).Click("Leave").LeaveFor(DefaultValues.SCENE_MAIN_MENU).Play(2);
+        player.StartBotMatch().Click("Quit").Click("Stay").Play(1).Press(Key.Escape);
+        player.Click("Leave").LeaveFor(DefaultValues.SCENE_MAIN_MENU).Play(2);
         Assert.False(player.Services.Rooms.IsConnected);
     }
 

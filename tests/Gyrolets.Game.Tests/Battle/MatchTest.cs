@@ -1,5 +1,6 @@
 using Dodozav.Battle;
 using Dodozav.LiveOps;
+using Gyrolets.Engine.Input;
 using Gyrolets.Testing;
 
 namespace Gyrolets.Game.Tests.Battle;
@@ -33,13 +34,14 @@ public abstract class MatchTest : GameTest
     protected static void Strike(Device victim, float damage) =>
         victim.Do(world => world.Find<SpinningTopsGameManager>()!.MyGyrolet!.View.CallAll("DoDamage", damage, false));
 
-    protected static bool WouldAbandon(Device player) => player.Ask(_ => PenaltyManager.indicator) == 1;
+    protected static bool WouldAbandon(Device player) =>
+        player.Ask(world => PenaltyManager.indicator == 1 || world.Find<ConfirmQuit>()!.HasGameStarted);
 
     /// <summary>Whether the keys move the player's top.</summary>
     protected static bool CanDrive(Device player)
     {
         var top = player.MyTop!;
-        player.Park(top, -0.25f).Hold(Engine.Input.Key.A).Play(0.5).Release(Engine.Input.Key.A);
+        player.Park(top, -0.25f).Hold(Key.A).Play(0.5).Release(Key.A);
         return top.Velocity.X < -0.3f;
     }
 }

@@ -16,7 +16,8 @@ public sealed class OnlineMatchTests : MatchTest
             for (int round = 1; round <= 3; round++)
             {
                 var (hers, his) = (ada.WaitForRound().WaitForRoundEnd().Play(3).Match, bo.Match);
-                Assert.Equal((round, hers.RoundsWon, hers.RoundsLost), (his.RoundsWon + his.RoundsLost, his.RoundsLost, his.RoundsWon));
+                Assert.Equal(round, his.RoundsWon + his.RoundsLost);
+                Assert.Equal((hers.RoundsWon, hers.RoundsLost), (his.RoundsLost, his.RoundsWon));
 
                 // The last drains of a fallen top may be applied in another order.
                 Assert.Equal(MathF.Max(hers.Health, 100), MathF.Max(his.OpponentHealth, 100), 0.5f);
@@ -74,13 +75,14 @@ public sealed class OnlineMatchTests : MatchTest
         bo.WaitForRoundEnd().LoseRound().Play(7.2);
         Separate(ada, bo);
 
-        ada.WaitForRound().WaitFor("Round will be over in 15 seconds. Battle HARDER!!", 110).WaitFor("Time extended for this round due to TIE!");
+        ada.WaitForRound().WaitFor("Round will be over in 15 seconds. Battle HARDER!!", 110);
+        ada.WaitFor("Time extended for this round due to TIE!");
         Strike(bo, 10);
         ada.WaitFor("You Win!!!", 35);
         bo.WaitFor("You Lose!!!").Click("Play again");
         ada.Click("Play again").WaitForRound();
         Separate(ada, bo);
-        Assert.All([ada.Play(3).Match, bo.Match], match => Assert.Equal((true, 0, 0), (match.IsFighting, match.RoundsWon, match.RoundsLost)));
+        Assert.All([ada.Play(3).Match, bo.Match], match => Assert.True(match is { IsFighting: true, RoundsWon: 0, RoundsLost: 0 }));
     }
 
     [Fact]

@@ -44,7 +44,7 @@ internal static class MatchChapter
         {
             foreach (int hits in (int[])[1, 5])
             {
-                while (ada.Match.Hits < hits)
+                while (ada.Match is { IsRunning: true } match && match.Hits < hits)
                 {
                     ada.Step();
                 }

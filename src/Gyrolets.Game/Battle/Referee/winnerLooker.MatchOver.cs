@@ -30,9 +30,9 @@ public sealed partial class winnerLooker
     private bool EndedByKnockout => thrownOutOfArenaIwon || thrownOutOfArenaIlost;
 
     /// <summary>A side's percentage of wins, with the match just ended counted in.</summary>
-    public float CalculateWinRatio(bool myPlayer) => myPlayer
-        ? MatchRewards.WinRatio(FirebaseSaveLoad.winnerCounter + matchesIWon, FirebaseSaveLoad.myPlayerMatchCount + 1)
-        : MatchRewards.WinRatio(otherPlayerBattleScript!.myPlayerWinCount + 1L - matchesIWon, otherPlayerBattleScript.myMatchCount + 1L);
+    public float CalculateWinRatio(bool myPlayer) => !myPlayer && otherPlayerBattleScript is { } other
+        ? MatchRewards.WinRatio(other.myPlayerWinCount + 1L - matchesIWon, other.myMatchCount + 1L)
+        : MatchRewards.WinRatio(FirebaseSaveLoad.winnerCounter + matchesIWon, FirebaseSaveLoad.myPlayerMatchCount + 1);
 
     private void checkForMatchOver()
     {
@@ -102,21 +102,32 @@ public sealed partial class winnerLooker
         Services.Rooms.KeepAliveSeconds = ResultKeepAliveSeconds;
         Result.BattleResultCanvas.SetActive(true);
         Result.BattleResultControl.StartAnimation(iWon, roundsIwon, myCurrScore, coinsAfterMatch, XP_afterMatch);
-        audioSource.Play(audios[iWon ? 0 : 1]);
         if (iWon)
         {
-            Result.victoryEffectGameObject.SetActive(true);
-            audienceAudio.PlayOneShot(matchOverAudienceClip);
-            audioClipsScript.PlayWinAudio();
+            showVictoryEffect();
         }
         else
         {
-            Result.lostEffectGameObject.SetActive(true);
-            audienceAudio.Stop();
-            audioClipsScript.PlayLossAudio();
+            showLostEffect();
         }
 
         Manager.confirmQuit.HasGameStarted = true;
+    }
+
+    private void showVictoryEffect()
+    {
+        Result.victoryEffectGameObject.SetActive(true);
+        audioSource.Play(audios[0]);
+        audienceAudio.PlayOneShot(matchOverAudienceClip);
+        audioClipsScript.PlayWinAudio();
+    }
+
+    private void showLostEffect()
+    {
+        Result.lostEffectGameObject.SetActive(true);
+        audioSource.Play(audios[1]);
+        audienceAudio.Stop();
+        audioClipsScript.PlayLossAudio();
     }
 
     private void ReportResult(bool iWon, float winRatio) => AnalyticsUtils.Send(

@@ -62,11 +62,16 @@ public sealed partial class winnerLooker
     {
         StopMatch();
         leadIn?.Stop();
-        matchOver = won = roundOver = newMatchStarted = otherPlayerJoined = roundOverByTimer = false;
-        roundsIwon = roundsOtherWon = 0;
+        defaultValues();
         initializePlayerARR();
         myPlayerBattleScript?.ResetForNewOpponent();
         mypowerupManager?.disableCheckHitsAfterRound = false;
+    }
+
+    private void defaultValues()
+    {
+        matchOver = won = roundOver = newMatchStarted = otherPlayerJoined = roundOverByTimer = false;
+        roundsIwon = roundsOtherWon = 0;
     }
 
     private Routine WaitForOtherPlayer()

@@ -24,9 +24,9 @@ public sealed partial class winnerLooker
     /// <summary>What is left of the round, or of its extension; null while none is being fought.</summary>
     public int? SecondsLeft { get; private set; }
 
-    private int RoundsDecided => roundsIwon + roundsOtherWon;
-
     public bool ILead => roundsIwon > roundsOtherWon;
+
+    private int RoundsDecided => roundsIwon + roundsOtherWon;
 
     /// <summary>Begins round 1, of a first match or of a rematch.</summary>
     public void StartMatch()
@@ -133,7 +133,16 @@ public sealed partial class winnerLooker
         AllEventsHandler.TriggerEvent(EventID.GM_UPDATE_ROUND_NUMBER, round + 1);
         AllEventsHandler.TriggerEvent(EventID.GM_UPDATE_ROUND_STATS, won);
         Manager.Versus.roundText.Text = $"{roundsIwon}-{roundsOtherWon}";
-        if (round == 1)
+        AudioForEachRound(round);
+        ScoreRound();
+        newMatchStarted = false;
+        AnalyticsUtils.Send(round == 1 ? AnalyticsID.gameplay_round_one_over : AnalyticsID.gameplay_round_two_over);
+        StartRoutine(nextRoundCountDown());
+    }
+
+    private void AudioForEachRound(int roundNumber)
+    {
+        if (roundNumber == 1)
         {
             audioClipsScript.PlayRound1OverAudio();
         }
@@ -141,11 +150,6 @@ public sealed partial class winnerLooker
         {
             audioClipsScript.PlayRound2OverAudio();
         }
-
-        ScoreRound();
-        newMatchStarted = false;
-        AnalyticsUtils.Send(round == 1 ? AnalyticsID.gameplay_round_one_over : AnalyticsID.gameplay_round_two_over);
-        StartRoutine(nextRoundCountDown());
     }
 
     /// <summary>A round scores its hits and a fixed sum, won or lost.</summary>

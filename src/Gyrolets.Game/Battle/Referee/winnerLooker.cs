@@ -74,7 +74,7 @@ public sealed partial class winnerLooker : BusListener
         }
     }
 
-    /// <summary>Finds the Gyrolets in the arena and their powers.</summary>
+    /// <summary>Finds the two sides in the arena.</summary>
     public void initializePlayerARR()
     {
         var players = World.FindAllTagged(BattleScript.PlayerTag).ConvertAll(top => top.Require<BattleScript>());
@@ -84,9 +84,11 @@ public sealed partial class winnerLooker : BusListener
         myPlayerBattleScript?.botBattleScript = World.FindTagged(BattleScript.BotTag)?.Require<Offline_Battle>();
     }
 
-    public bool checkIfBothAreDefender() => myPlayerBattleScript is { isDefender: true } && otherPlayerBattleScript is { isDefender: true };
+    public bool checkIfBothAreDefender() =>
+        myPlayerBattleScript is { isDefender: true } && otherPlayerBattleScript is { isDefender: true };
 
-    public bool checkIfBothAreAttacker() => myPlayerBattleScript is { isAttacker: true } && otherPlayerBattleScript is { isAttacker: true };
+    public bool checkIfBothAreAttacker() =>
+        myPlayerBattleScript is { isAttacker: true } && otherPlayerBattleScript is { isAttacker: true };
 
     protected override void Start() => isMatchOver = isWinner = false;
 

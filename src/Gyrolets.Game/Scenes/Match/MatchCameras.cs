@@ -11,7 +11,8 @@ internal sealed class MatchCameras : Node
     {
         this.Add(
             Arena.MatchCamera(out var main).With(new CameraDirector()),
-            Shot("Opening", new(0, 1.75f, -2.75f), 21, 62, new VirtualCamera { Priority = OpeningPriority }).EveryFrame(Drift),
+            Shot("Opening", new(0, 1.75f, -2.75f), 21, 62, new VirtualCamera { Priority = OpeningPriority })
+                .EveryFrame(Drift),
             new Node("Play").With(new ArenaFraming { Tops = tops }, Play),
             Shot("Wide", new(0, 3.55f, -3.45f), 46, 52, Wide).With(new PowerFraming { Play = Play }),
             new Node("Ultimate").With(new ArenaFraming { Tops = tops }).Add(new Node().Placed(0, -0.1f, 0).Turned(-4, 0, 0).With(Ultimate)));
