@@ -31,7 +31,9 @@ internal static class TutorialScene
         var instructions = InstructionScreen.Create(script.Instructions, out var instructor);
 
         var beast = new BeastCinematic();
-        var scorecard = new Scorecard();
+
+        // It shows only between rounds, and the tutorial is one long fight.
+        var scorecard = new Scorecard().Faded();
         var title = TitleScreen.Create(out var play);
         var manager = new Tutorial_GameManager
         {
