@@ -1,6 +1,6 @@
 namespace Dodozav.Bots;
 
-/// <summary>The scene's joystick for bots. It glides along the circle path or the recorded one, and holds still when neither is on.</summary>
+/// <summary>The scene's joystick for bots. It glides along the circle path or the recorded one, or holds still.</summary>
 public sealed class BotAIJoystickController : Component
 {
     private const float CircleDuration = 10;

@@ -1,6 +1,6 @@
 namespace Dodozav.Bots;
 
-/// <summary>Turns the bot joystick's direction into a push and a lean. What the joystick does, and when, is up to each kind of bot.</summary>
+/// <summary>Turns the bot joystick's direction into a push and a lean. Each kind of bot works the joystick its own way.</summary>
 public abstract class BotDrive : BusListener
 {
     private Vector3 velocityVector;

@@ -37,7 +37,10 @@ public sealed partial class Offline_Battle : IContactListener, IParticleListener
 
     public void OnContactEnter(Contact contact)
     {
-        if (contact is not { Node.Tag: BattleScript.PlayerTag, Body: { } player } || Manager.initialStartDelay || winnerLooker.roundOver)
+        if (contact is not { Node.Tag: BattleScript.PlayerTag, Body: { } player })
+            return;
+
+        if (Manager.initialStartDelay || winnerLooker.roundOver)
             return;
 
         if (rigidBody.Speed >= player.Speed)

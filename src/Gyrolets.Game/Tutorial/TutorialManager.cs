@@ -44,7 +44,8 @@ public sealed class TutorialManager : BusListener
         (EventID.TUTORIAL_GAME_OVER, _ => StartRoutine(TutorialOverCoroutine())),
     ];
 
-    public void ManageInstruction(InstructionIdentifier show, InstructionIdentifier retire) => InstManager.SetInstruction(show, retire);
+    public void ManageInstruction(InstructionIdentifier show, InstructionIdentifier retire) =>
+        InstManager.SetInstruction(show, retire);
 
     public void BGBlurActive() => BGBlurCG.FadeTo(1, 0.25f);
 

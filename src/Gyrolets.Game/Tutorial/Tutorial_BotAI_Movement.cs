@@ -1,6 +1,6 @@
 namespace Dodozav.Tutorial;
 
-/// <summary>The tutorial bot's gentle driver. It circles behind a guard until it may be hit, then rests and wanders by turns.</summary>
+/// <summary>The tutorial bot's driver. It circles behind a guard until it may be hit, then rests and wanders by turns.</summary>
 public sealed class Tutorial_BotAI_Movement : BotDrive
 {
     private const float RecordedStepSeconds = 1.2f;

@@ -40,7 +40,8 @@ public sealed partial class Tutorial_PlayerSideBattleHandler
 
     public VoridevavoraLevel voridevavoraLevel { get; init; }
 
-    private int UltimateSeconds => voridevavoraLevel switch { VoridevavoraLevel.LEVEL_1 => 11, VoridevavoraLevel.LEVEL_2 => 15, _ => 19 };
+    private int UltimateSeconds =>
+        voridevavoraLevel switch { VoridevavoraLevel.LEVEL_1 => 11, VoridevavoraLevel.LEVEL_2 => 15, _ => 19 };
 
     public void BasicPower_Spikes()
     {

@@ -3,6 +3,7 @@ using Dodozav.Account;
 using Dodozav.Art;
 using Dodozav.Bots;
 using Gyrolets.Testing;
+using static Dodozav.Bots.BotBehaviour;
 
 namespace Gyrolets.Game.Tests.Bots;
 
@@ -11,18 +12,36 @@ public sealed class BotSteeringTests : GameTest
     [Fact]
     public void The_recorded_path_moves_like_a_thumb()
     {
-        var path = Enumerable.Range(0, BotRandomValuesData.GetListCount()).Select(BotRandomValuesData.GetRandomValuesDataFromList).ToList();
+        var path = Enumerable.Range(0, BotRandomValuesData.GetListCount())
+            .Select(BotRandomValuesData.GetRandomValuesDataFromList).ToList();
         var turns = path.Zip(path.Skip(1))
             .Where(step => step.First != Vector2.Zero && step.Second != Vector2.Zero)
             .Select(step => MathF.Abs(MathF.IEEERemainder(Heading(step.Second) - Heading(step.First), 360)))
-            .Order().ToList();
-        var sectors = path.Where(point => point != Vector2.Zero).CountBy(point => (int)(Heading(point) / 45)).OrderBy(sector => sector.Key);
+            .ToList();
+        var sectors = path.Where(point => point != Vector2.Zero)
+            .CountBy(point => (int)(Heading(point) / 45)).OrderBy(sector => sector.Key);
 
-        Assert.Equal((748, 594, 31), (path.Count, path.Count(point => point.Length() >= 0.999f), path.Count(point => point == Vector2.Zero)));
+        Assert.Equal(748, path.Count);
+        Assert.Equal((594, 31), (path.Count(point => point.Length() >= 0.999f), path.Count(point => point == Vector2.Zero)));
         Assert.Equal([105, 54, 50, 68, 125, 92, 91, 132], sectors.Select(sector => sector.Value));
-        Assert.Equal((35, 151), (MathF.Round((turns[turns.Count / 2 - 1] + turns[turns.Count / 2]) / 2), turns.Count(turn => turn > 90)));
+        Assert.Equal((turns.Count / 2, 151), (turns.Count(turn => turn > 35), turns.Count(turn => turn > 90)));
 
         static float Heading(Vector2 point) => (float.RadiansToDegrees(MathF.Atan2(point.Y, point.X)) + 360) % 360;
+    }
+
+    [Fact]
+    public void The_circle_leads_out_once_and_then_laps_clockwise()
+    {
+        using var player = Device.AtTutorial(Host, new() { FramesPerSecond = 100 });
+        player.Do(_ => BotAIJoystickController.Instance.StartCircleBool());
+
+        // At this rate a step takes 0.24 s. The second lap skips the ten points of the lead-out.
+        (int Steps, Vector2 Direction)[] marks = [(1, new(0, 0)), (9, new(1, 0)), (7, new(0, -1)), (18, new(0, 1)), (15, new(0, -1))];
+        foreach (var (steps, direction) in marks)
+        {
+            var shown = player.Play(steps * 0.24).Ask(_ => BotAIJoystickController.Instance.botJoystickDirection);
+            Assert.InRange(Vector2.Distance(shown, direction), 0, 0.1f);
+        }
     }
 
     [Theory]
@@ -35,8 +54,8 @@ public sealed class BotSteeringTests : GameTest
         var weights = roundsBehind switch { < 0 => BotWeights.Easy, 0 => BotWeights.Hard, _ => BotWeights.Trailing(roundsBehind) };
         float[] limits = [wander, circle, chase];
 
-        Assert.Equal([BotBehaviour.Wander, BotBehaviour.Circle, BotBehaviour.Chase], limits.Select(limit => weights.Pick(limit - 0.001f)));
-        Assert.Equal([BotBehaviour.Circle, BotBehaviour.Chase, BotBehaviour.Pause], limits.Select(limit => weights.Pick(limit + 0.001f)));
+        Assert.Equal([Wander, Circle, Chase], limits.Select(limit => weights.Pick(limit - 0.001f)));
+        Assert.Equal([Circle, Chase, Pause], limits.Select(limit => weights.Pick(limit + 0.001f)));
     }
 
     [Theory]

@@ -5,7 +5,12 @@ namespace Dodozav.Scenes;
 
 /// <summary>What the tutorial says, and what it points at while it says it.</summary>
 internal sealed record TutorialScript(
-    TutorialObject Joystick, TutorialObject You, TutorialObject Rival, TutorialObject Meter, TutorialObject Spikes, TutorialObject Ultimate)
+    TutorialObject Joystick,
+    TutorialObject You,
+    TutorialObject Rival,
+    TutorialObject Meter,
+    TutorialObject Spikes,
+    TutorialObject Ultimate)
 {
     /// <summary>Seconds on show, for the steps at which the tutorial waits for one key.</summary>
     private const float UntilDone = 3600;

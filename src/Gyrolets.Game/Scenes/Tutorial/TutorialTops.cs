@@ -32,6 +32,8 @@ internal sealed class TutorialPlayer
 {
     private const GYROLET_TYPE Type = GYROLET_TYPE.VORIDEVAVORA;
 
+    private static readonly int FullSpin = DefaultValues.gyroletDefaultHealthValues[(int)Type];
+
     public TutorialPlayer(VirtualCamera playCamera)
     {
         var top = new ArenaTop("Player", Type, Theme.Player);
@@ -40,7 +42,7 @@ internal sealed class TutorialPlayer
         Tag = new SpinTag(top.Node, "", Theme.Player);
         Battle = new Tutorial_PlayerSideBattleHandler
         {
-            spinnerScript = new Spinner { playerGraphics = top.Look.Drive, spinSpeed = DefaultValues.gyroletDefaultHealthValues[(int)Type] },
+            spinnerScript = new Spinner { playerGraphics = top.Look.Drive, spinSpeed = FullSpin },
             spinSpeed_Image = Tag.Level,
             spinSpeedText = Tag.Spin,
             playerSetup = new Tutorial_PlayerSetUp { playerNameText = Tag.Name },
@@ -85,6 +87,11 @@ internal sealed class TutorialRival
     private const GYROLET_TYPE Type = GYROLET_TYPE.VAVUVER_EZADO;
     private const float GuardWidth = 0.7f;
 
+    /// <summary>Slow enough that a beginner's short run-up wins the clash.</summary>
+    private const float Speed = 1;
+
+    private static readonly int FullSpin = DefaultValues.gyroletDefaultHealthValues[(int)Type];
+
     public TutorialRival()
     {
         var top = new ArenaTop("Rival", Type, Theme.Opponent);
@@ -98,10 +105,10 @@ internal sealed class TutorialRival
             CollidesWith = ArenaLayers.Top,
         });
         Tag = new SpinTag(top.Node, "Rival", Theme.Opponent);
-        Driver = new Tutorial_BotAI_Movement { sphereCollider = guard };
+        Driver = new Tutorial_BotAI_Movement { sphereCollider = guard, speed = Speed };
         var battle = new Tutorial_BotHandler
         {
-            spinnerScript = new Offline_Spinner { playerGraphics = top.Look.Drive, spinSpeed = DefaultValues.gyroletDefaultHealthValues[(int)Type] },
+            spinnerScript = new Offline_Spinner { playerGraphics = top.Look.Drive, spinSpeed = FullSpin },
             spinSpeed_Image = Tag.Level,
             spinSpeedText = Tag.Spin,
             vadParticleEffect = flame,
