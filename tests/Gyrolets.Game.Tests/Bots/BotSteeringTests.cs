@@ -1,4 +1,3 @@
-using System.Numerics;
 using Dodozav.Account;
 using Dodozav.Art;
 using Dodozav.Bots;
