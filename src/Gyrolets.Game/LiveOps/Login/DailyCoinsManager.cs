@@ -66,11 +66,18 @@ public sealed class DailyCoinsManager : Component
 
     private async Task CollectToday()
     {
-        bool paid = await C3.Pay(PostCurrentTime);
-        ShowRows();
-        if (paid && this.Exists() && C6.State == ChallengeState.COMPLETED)
+        if (!await C3.Pay(PostCurrentTime))
         {
-            StartRoutine(StatusShow());
+            // The cloud may have known of a collect that this device had not.
+            ShowRows();
+        }
+        else if (this.Exists())
+        {
+            ShowBonus();
+            if (C6.State == ChallengeState.COMPLETED)
+            {
+                StartRoutine(StatusShow());
+            }
         }
     }
 
@@ -90,6 +97,11 @@ public sealed class DailyCoinsManager : Component
         bool eligible = CheckIfEligibleForDailyLogin();
         C3.ChallengeData.CoinAmount = RewardAfter(eligible ? _counter : _counter - 1);
         C3.Show(eligible ? ChallengeState.COMPLETED : ChallengeState.COLLECTED);
+        ShowBonus();
+    }
+
+    private void ShowBonus()
+    {
         var atFullStreak = OffersBonus(Standing) ? ChallengeState.COMPLETED : ChallengeState.COLLECTED;
         C6.Show(_counter < FullStreak ? ChallengeState.DEFAULT : atFullStreak, _counter, FullStreak);
     }
