@@ -26,6 +26,14 @@ public sealed class Font(Func<Stream> open)
         return outline;
     }
 
+    /// <summary>The same for a line of lettering, without kerning.</summary>
+    public SKPath Outline(string line)
+    {
+        var outline = face.Value.Font.GetTextPath(line);
+        outline.Transform(SKMatrix.CreateScale(1 / Em, 1 / Em));
+        return outline;
+    }
+
     internal Glyph GlyphOf(int codePoint) => glyphs.GetOrAdd(codePoint, static (key, loaded) => loaded.Read(key), face.Value);
 
     internal float KerningOf(Glyph left, Glyph right) => pairs.GetOrAdd(

@@ -26,7 +26,8 @@ public sealed partial class FirebaseSaveLoad
         price < 0 ? OutOfRange() : ChangeCoins(-price, along);
 
     /// <summary>Takes a fine. One that the balance does not cover is not taken at all.</summary>
-    public static Task<LedgerResult> DecreaseCoinsAfterPenalty(int penaltyCoins) => Spend(penaltyCoins);
+    public static Task<LedgerResult> DecreaseCoinsAfterPenalty(int penaltyCoins, ProfileUpdate? along = null) =>
+        Spend(penaltyCoins, along);
 
     /// <summary>Saves <see cref="myCoins"/> after a match has raised it; at any other time, on the device only.</summary>
     public static void UpdateCoinsCount()

@@ -125,7 +125,19 @@ public sealed class UI_ManagerScript : RoomListener
     {
         AnalyticsUtils.Send(clicked);
         withFriends = friends;
-        if (!Rooms.IsConnected)
+        StopRoutines(nameof(ConnectIfAllowed));
+        StartRoutine(ConnectIfAllowed());
+    }
+
+    // The play panel opens on what the device remembers, so a new ban may not have been read yet.
+    private Routine ConnectIfAllowed()
+    {
+        while (FlagManager.IsChecking)
+        {
+            yield return Wait.Frame;
+        }
+
+        if (FlagManager.flag == 0 && !Rooms.IsConnected)
         {
             Rooms.Nickname = playerName = SignInScript.userName ?? "";
             Rooms.Connect();

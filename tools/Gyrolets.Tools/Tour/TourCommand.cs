@@ -15,6 +15,8 @@ internal static class TourCommand
         ("sign-in", SignInChapter.Play),
         ("lobby", LobbyChapter.Play),
         ("challenges", ChallengesChapter.Play),
+        ("events", EventsChapter.Play),
+        ("penalties", EventsChapter.Penalties),
         ("selection", SelectionChapter.Play),
         ("shop", SelectionChapter.Shop),
         ("match", MatchChapter.Play),

@@ -36,6 +36,7 @@ public sealed class GyroletUltimatePower : TopPower
 
         Charge.hits -= Charge.hitsForUltimatePower;
         Battle.UltimateUsedInAMatchCounter++;
+        PlayerEventData.CountUltimate(Battle.GYROLET_TYPE);
         Referee.UltimatePowerCam.Priority = RaisedCameraPriority;
         View.CallAll(ToggleCall);
         StartRoutine(Last());

@@ -112,6 +112,7 @@ public sealed partial class winnerLooker
         }
 
         Manager.confirmQuit.HasGameStarted = true;
+        Manager.penaltyManager.PostPenaltyValue(0);
     }
 
     private void showVictoryEffect()

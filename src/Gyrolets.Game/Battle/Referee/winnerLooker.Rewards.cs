@@ -27,6 +27,7 @@ public sealed partial class winnerLooker
 
     private void UpdatePlayerDataAfterGame(bool iWon)
     {
+        IncreaseProgressIfEventActive(PlayerEventData.IsCounting, iWon);
         (isWinner, isMatchOver) = (iWon, true);
         ScoreConvert(iWon);
         CollectXP(iWon);

@@ -60,6 +60,7 @@ public sealed partial class SpinningTopsGameManager : RoomListener
     {
         if (!SignInScript.IS_GUEST_USER)
         {
+            penaltyManager.PostPenaltyValue(running ? 1 : 0);
             confirmQuit.HasGameStarted = running;
         }
     }

@@ -12,7 +12,10 @@ public sealed class JoinRoom : TwoCardPanel
     public void Open()
     {
         AnalyticsUtils.Send(AnalyticsID.menu_play_clicked);
-        Unfold();
+        if (FlagManager.flag == 0)
+        {
+            Unfold();
+        }
     }
 
     public override void Close()

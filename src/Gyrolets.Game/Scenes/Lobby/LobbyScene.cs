@@ -61,7 +61,7 @@ internal sealed class LobbyScene
         var lobby = new LobbyScene();
         var profile = ProfileStores.Create(out _, out var experience);
         experience.LevelCalculated += lobby.Header.ResetProfileData;
-        return new Node().Add(profile, new Node("Lobby").With(lobby.Manager, lobby.Menus, lobby.catalogShop)).Add(lobby.Screens());
+        return new Node().Add(profile.With(new PenaltyManager()), new Node("Lobby").With(lobby.Manager, lobby.Menus, lobby.catalogShop)).Add(lobby.Screens());
     }
 
     private static Canvas On(int layer, Node screen) => new Canvas(sortOrder: layer).Add(screen);
@@ -71,13 +71,16 @@ internal sealed class LobbyScene
         Backdrop(),
         On(LobbyLayer.Menu, Menu),
         On(LobbyLayer.Pages, ChallengesPage.Create(this)),
+        On(LobbyLayer.Menu, FreeGyroletBanner.Create()),
         On(LobbyLayer.Pages, InfoPage.Create(this)),
+        On(LobbyLayer.Pages, EventsPage.Create(this)),
         On(LobbyLayer.UpperPages, notices.Root),
         On(LobbyLayer.UpperPages, playPage),
         On(LobbyLayer.Coins, coinWidget),
         On(LobbyLayer.WhatsNew, LobbyPopups.WhatsNew()),
         On(LobbyLayer.OperatorReward, GiftPopups.FromOperator(Coins)),
         On(LobbyLayer.FirstJoin, GiftPopups.FirstJoin(Coins)),
+        On(LobbyLayer.AccountFlag, AccountFlagPopups.Create()),
         On(LobbyLayer.Quit, quitDialog),
     ];
 

@@ -109,7 +109,8 @@ internal sealed class SelectionScene
                 earning,
                 guidePanel,
                 warningPlate,
-                loading));
+                loading),
+            new Canvas("Warning", DialogLayer + 1).Add(AbandonPopup.Create()));
     }
 
     private void BindCards()
