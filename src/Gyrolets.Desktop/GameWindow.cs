@@ -27,6 +27,7 @@ internal static class GameWindow
         using var sound = new SoundOutput(world.Audio, log);
         var events = new WindowEvents(screen.Window, world.Input, device.Quit);
         world.Scenes.Loaded += () => log.LogInformation("Opened {Scene}", world.Scenes.ActiveName);
+        world.Ui.ButtonClicked += button => log.LogDebug("Clicked {Button}.", button.Name);
         GyroletsGame.Start(world, platform);
 
         long previous = Stopwatch.GetTimestamp();

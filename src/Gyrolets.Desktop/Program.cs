@@ -3,6 +3,7 @@ using Gyrolets.Desktop.Graphics;
 using Gyrolets.Platform;
 using Microsoft.Extensions.Logging;
 using Serilog;
+using Serilog.Events;
 using Serilog.Extensions.Logging;
 
 namespace Gyrolets.Desktop;
@@ -26,12 +27,13 @@ internal static class Program
             Description = "Play on a host that someone runs, by the address that it prints",
             HelpName = "URL",
         };
-        var command = new RootCommand("Gyrolets: a one-against-one arena game of spinning tops.") { data, server };
-        command.SetAction(given => Play(given.GetRequiredValue(data), given.GetValue(server)));
+        var verbose = new Option<bool>("--verbose") { Description = "Write the debug log too" };
+        var command = new RootCommand("Gyrolets: a one-against-one arena game of spinning tops.") { data, server, verbose };
+        command.SetAction(given => Play(given.GetRequiredValue(data), given.GetValue(server), given.GetValue(verbose)));
         return command.Parse(args).Invoke();
     }
 
-    private static int Play(string dataFolder, string? serverText)
+    private static int Play(string dataFolder, string? serverText, bool verbose)
     {
         ServerAddress? server = null;
         if (serverText is not null && !ServerAddress.TryParse(serverText, out server, out var problem))
@@ -45,7 +47,7 @@ internal static class Program
         }
 
         using (folderLock)
-        using (var logs = OpenLogs(dataFolder))
+        using (var logs = OpenLogs(dataFolder, verbose))
         {
             try
             {
@@ -66,8 +68,9 @@ internal static class Program
 
     private static string LogFolder(string dataFolder) => Path.Combine(dataFolder, "logs");
 
-    private static SerilogLoggerFactory OpenLogs(string dataFolder) => new(
+    private static SerilogLoggerFactory OpenLogs(string dataFolder, bool verbose) => new(
         new LoggerConfiguration()
+            .MinimumLevel.Is(verbose ? LogEventLevel.Debug : LogEventLevel.Information)
             .WriteTo.File(
                 Path.Combine(LogFolder(dataFolder), "gyrolets.log"),
                 fileSizeLimitBytes: LogFileBytes,
