@@ -13,6 +13,9 @@ public sealed class LobbyScreenTests : GameTest
 
     [Theory]
     [InlineData("Back", "Play")]
+    [InlineData("Back", "Settings")]
+    [InlineData("Back", "Profile")]
+    [InlineData("Close", "Profile", "Account ID")]
     [InlineData("Back", "Info")]
     [InlineData("Back", "Info", "Notices")]
     [InlineData("Got it", "Info", "Notices", "Fair play")]

@@ -14,6 +14,8 @@ internal static class TourCommand
         ("tutorial", TutorialChapter.Play),
         ("sign-in", SignInChapter.Play),
         ("lobby", LobbyChapter.Play),
+        ("profile", ProfileChapter.Play),
+        ("settings", SettingsChapter.Play),
         ("challenges", ChallengesChapter.Play),
         ("events", EventsChapter.Play),
         ("penalties", EventsChapter.Penalties),

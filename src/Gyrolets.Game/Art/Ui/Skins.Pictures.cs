@@ -109,9 +109,12 @@ public static partial class Skins
         }
 
         Ringed(new(ButtonTop, Well) { Corner = Plate.Round }, color, 4).Paint(canvas, Within(0.6f));
-        using var path = Fitted(icon, Within(0.34f));
-        canvas.Fill(path, color.WithAlpha(0.7f), blur: 10);
-        canvas.Fill(path, Shaders.Down(path.Bounds, new(0.1f, color.Lighter(0.85f)), new(0.9f, color)));
+        if (icon != Icon.None)
+        {
+            using var path = Fitted(icon, Within(0.34f));
+            canvas.Fill(path, color.WithAlpha(0.7f), blur: 10);
+            canvas.Fill(path, Shaders.Down(path.Bounds, new(0.1f, color.Lighter(0.85f)), new(0.9f, color)));
+        }
 
         SKRect Within(float share) => SKRect.Inflate(bounds, (share - 1) * bounds.Width / 2, (share - 1) * bounds.Height / 2);
     });

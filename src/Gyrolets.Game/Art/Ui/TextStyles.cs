@@ -22,6 +22,9 @@ public static class TextStyles
         Glow = new(Theme.GoldDeep.WithAlpha(0.45f), Drop: 0.06f, Blur: 0.17f),
     };
 
+    /// <summary>A level, on its medallion.</summary>
+    public static readonly TextStyle GoldFigure = GoldHeadline with { Size = 64 };
+
     /// <summary>A top's name.</summary>
     public static readonly TextStyle Hero = new(Fonts.Heavy, 60, Theme.TextColor)
     {
@@ -52,5 +55,6 @@ public static class TextStyles
     public static readonly TextStyle Strong = new(Fonts.Bold, 17, Theme.TextColor);
     public static readonly TextStyle Detail = Strong with { Size = 15 };
     public static readonly TextStyle Caption = new(Fonts.Bold, 13, Theme.Muted) { LetterSpacing = 0.12f, Capitals = true };
+    public static readonly TextStyle ReadOut = Strong with { Size = 13 };
     public static readonly TextStyle Typing = new(Fonts.Medium, 19, Theme.TextColor);
 }

@@ -28,9 +28,6 @@ public sealed partial class SpinningTopsGameManager : RoomListener
 
     public required BotSelecter botSelecter { get; init; }
 
-    /// <summary>What the lowest graphics level does without: the global volume, the audience and the lights.</summary>
-    public required Node[] Dressing { get; init; }
-
     /// <summary>The player's own Gyrolet, once a room has been joined.</summary>
     public BattleScript? MyGyrolet => field = field.IfExists() ?? (Room is null ? null : FindGyrolet(mine: true));
 
@@ -53,8 +50,6 @@ public sealed partial class SpinningTopsGameManager : RoomListener
         AnalyticsUtils.Send(AnalyticsID.gameplay_camera_button_clicked, ("camera mode", WideCamToggle ? "WIDE" : "NORMAL"));
     }
 
-    public void ultraLowOFF() => ShowDressing(true);
-
     /// <summary>Tells the penalty record and the quit popup whether leaving now would abandon a match.</summary>
     public void MarkMatchRunning(bool running)
     {
@@ -65,14 +60,10 @@ public sealed partial class SpinningTopsGameManager : RoomListener
         }
     }
 
-    protected override void Start() => ShowWaysToPlay();
-
-    private void ShowDressing(bool shown)
+    protected override void Start()
     {
-        foreach (var piece in Dressing)
-        {
-            piece.SetActive(shown);
-        }
+        LockSettingsOnSlowDevice();
+        ShowWaysToPlay();
     }
 
     private BattleScript? FindGyrolet(bool mine) => World.FindAll<BattleScript>().Find(top => top.View.IsMine == mine);

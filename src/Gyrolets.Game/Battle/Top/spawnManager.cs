@@ -13,6 +13,8 @@ public sealed class spawnManager : RoomListener
 
     public required VirtualCamera CMv8 { get; init; }
 
+    public required ControlsScript controlsScript { get; init; }
+
     public override void OnJoinedRoom()
     {
         if (PlayerProperties.ChoiceOf(Rooms.Me) is not { } number)
@@ -24,5 +26,6 @@ public sealed class spawnManager : RoomListener
         var point = spawnPositions[Random.Range(0, spawnPositions.Length - 1)];
         playerPrefabs.Spawn(playerPrefabs.Templates[number].Name, point, Quaternion.Identity);
         CMv8.Priority = PlayCameraPriority;
+        controlsScript.UpdateJoystickSizeOnSearch();
     }
 }

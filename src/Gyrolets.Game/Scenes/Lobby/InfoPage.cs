@@ -72,7 +72,7 @@ internal static class InfoPage
             PanelHeading(title, icon, color),
             Column(entries).FullWidth(20).Docked(Align.Top, 0, 82))).Sized(CardWidth, CardHeight);
 
-    private static Button Entry(string title, string detail, Icon icon, Color color, Action? onClick) =>
+    public static Button Entry(string title, string detail, Icon icon, Color color, Action? onClick) =>
         Clickable(Skins.Inset, onClick,
             IconTile(icon, color, 52).Docked(Align.Left),
             Column(Heading(title), Body(detail)).Spaced(2).Aligned(Align.Left).Docked(Align.Left, 70),

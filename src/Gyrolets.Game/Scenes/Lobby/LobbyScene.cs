@@ -74,6 +74,8 @@ internal sealed class LobbyScene
         On(LobbyLayer.Menu, FreeGyroletBanner.Create()),
         On(LobbyLayer.Pages, InfoPage.Create(this)),
         On(LobbyLayer.Pages, EventsPage.Create(this)),
+        On(LobbyLayer.Pages, ProfilePage.Create(this)),
+        On(LobbyLayer.Pages, SettingsPage.ForLobby(this)),
         On(LobbyLayer.UpperPages, notices.Root),
         On(LobbyLayer.UpperPages, playPage),
         On(LobbyLayer.Coins, coinWidget),

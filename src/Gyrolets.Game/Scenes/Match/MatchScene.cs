@@ -26,6 +26,7 @@ internal sealed class MatchScene
             .With(new PointLight { Color = Theme.Opponent, Intensity = 1.2f });
         var beast = new BeastCinematic();
         var spawner = new RoomSpawner { Templates = GyroletTemplates.All };
+        var settings = SettingsPage.ForMatch(screens);
 
         referee = new winnerLooker
         {
@@ -53,6 +54,7 @@ internal sealed class MatchScene
             penaltyManager = new PenaltyManager(),
             botSelecter = BotTemplates.Selecter(),
             Dressing = dressing,
+            settingsControl = settings.Control,
             hojayeshuruAudio = new AudioSource(Sounds.GetReady),
         };
         screens.Bind(manager);
@@ -70,9 +72,15 @@ internal sealed class MatchScene
             announcer,
             crowd.With(new CrowdReactions(crowdNoise)),
             screens,
+            new Canvas("Options", MatchScreens.SettingsOrder).Add(settings.Root).With(settings.GraphicsManager(manager)),
             new Node("Referee").Tagged(winnerLooker.Tag).With(referee.audioSource, referee),
-            new Node("Spawner").With(
-                spawner, new spawnManager { playerPrefabs = spawner, spawnPositions = SpawnPoints, CMv8 = cameras.Play }),
+            new Node("Spawner").With(spawner, new spawnManager
+            {
+                playerPrefabs = spawner,
+                spawnPositions = SpawnPoints,
+                CMv8 = cameras.Play,
+                controlsScript = settings.Controls,
+            }),
             new Node("Bot seat").With(new BotAIJoystickController(), manager.botSelecter),
             new Node("Manager").Tagged(SpinningTopsGameManager.Tag).With(manager.hojayeshuruAudio, manager.penaltyManager, manager));
     }

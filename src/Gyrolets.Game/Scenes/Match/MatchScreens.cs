@@ -5,6 +5,9 @@ namespace Dodozav.Scenes;
 /// <summary>Every screen of the match scene, one above another. The scene binds their buttons and hands their parts out.</summary>
 internal sealed class MatchScreens : Node
 {
+    /// <summary>Over the result, so that a match that ends meanwhile does not bury the panel.</summary>
+    public const int SettingsOrder = 45;
+
     private const int RoomOrder = 10;
     private const int HudOrder = 20;
     private const int OverlayOrder = 30;

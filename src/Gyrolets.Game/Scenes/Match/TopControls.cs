@@ -43,7 +43,7 @@ internal sealed class TopControls : Node
 
     public Canvas Canvas { get; }
 
-    public Joystick Stick { get; } = Joystick().Tagged("Joystick");
+    public Joystick Stick { get; } = Joystick().Tagged(ControlsScript.JoystickTag);
 
     public PowerButton Basic { get; }
 

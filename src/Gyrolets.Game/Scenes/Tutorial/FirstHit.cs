@@ -9,6 +9,7 @@ internal static class FirstHit
 {
     // Game seconds: twice as long to watch.
     private const float PictureAt = 0.1f;
+    private const float ReleaseAt = 0.78f;
     private const float Length = 0.85f;
 
     private static readonly Sprite SpeedLines = Sprite.Drawn((canvas, bounds) =>
@@ -51,10 +52,12 @@ internal static class FirstHit
             botAImovementScript = bot,
             thisCamera = camera,
         };
+        var release = new cinematicCameraOff { cineMaticCam = camera };
         animator[Tutorial_PlayerSideBattleHandler.HitCinematic] = new AnimationClip(Length)
             .Signal(PictureAt, script.HitImageON)
             .Signal(PictureAt, () => Services.World.Audio.Play(Sounds.Cheer))
+            .Signal(ReleaseAt, release.cinematicOff)
             .Signal(Length, script.HitImageOFF);
-        return new Node("First hit").With(camera, script, animator).Add(picture);
+        return new Node("First hit").With(camera, script, release, animator).Add(picture);
     }
 }

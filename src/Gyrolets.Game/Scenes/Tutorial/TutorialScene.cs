@@ -73,7 +73,7 @@ internal static class TutorialScene
             ArenaBodies.KnockoutVolume().With(new TutorialKnockoutGyroReset()),
             MatchSound.Crowd(out _),
             new Node("Bot seat").With(new BotAIJoystickController(), manager.botSelecter),
-            new Node("Managers").With(manager.sceneChanger, manager, director, hider),
+            new Node("Managers").With(manager.sceneChanger, manager, director, hider, new DodozavUtils()),
             player.Node,
             rival.Node,
             beast,
