@@ -41,6 +41,7 @@ public sealed class HostServices : IDisposable
         Games = new GamesService(store, Accounts, options.Time);
         Analytics = new AnalyticsService(store, options.Time);
         Rooms = new Relay(options.Time, log);
+        Accounts.SignedOut += Rooms.SignOut;
         Api = new HostApi(this, log);
 
         OperatorFile<T> Watch<T>(string name, JsonTypeInfo<T> type, T whenMissing)

@@ -129,6 +129,29 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_sign_out_ends_its_own_room_connection_and_a_reset_ends_them_all()
+    {
+        using var other = host.Connect();
+        device.Await(Accounts.CreateWithEmail(Email, Password));
+        other.Await(other.Services.Accounts.SignInWithEmail(Email, Password));
+        Assert.Equal([true, true], Connected(each => each.Services.Rooms.Connect()));
+
+        Accounts.SignOut();
+        Assert.Equal([false, true], Connected());
+
+        device.Await(Accounts.SendPasswordReset(Email));
+        host.Services.Accounts.ResetPassword(host.ResetToken, "fresh");
+        Assert.Equal([false, false], Connected());
+
+        bool[] Connected(Action<TestClient>? first = null) => Array.ConvertAll([device, other], each =>
+        {
+            first?.Invoke(each);
+            each.Run(TimeSpan.FromSeconds(0.2));
+            return each.Services.Rooms.IsConnected;
+        });
+    }
+
+    [Fact]
     public void An_unreachable_host_does_not_end_the_kept_sign_in()
     {
         var account = device.Await(Accounts.CreateWithEmail(Email, Password)).Value;

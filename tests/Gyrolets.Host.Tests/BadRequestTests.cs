@@ -115,6 +115,24 @@ public sealed class BadRequestTests
         Assert.True(bystander.Await(bystander.Services.Content.CheckForCatalogUpdates()).Succeeded);
     }
 
+    [Fact]
+    public async Task One_address_can_hold_only_so_many_connections()
+    {
+        using var folder = new TempFolder();
+        var options = new HostOptions(folder.Path) { InMemory = true, ConnectionsPerPeer = 2 };
+        await using var host = await WebHost.Start(options, ListenOptions.AnyLoopbackPort);
+        using HttpClient first = Client(), second = Client(), third = Client();
+
+        await Probe(first);
+        await Probe(second);
+        await Assert.ThrowsAsync<HttpRequestException>(() => Probe(third));
+        await Probe(first);
+
+        HttpClient Client() => new(host.Address.CreateHandler()) { BaseAddress = host.Address.Root };
+
+        static Task Probe(HttpClient client) => client.GetStringAsync("/probe");
+    }
+
     private static string Call(string operation, string body) =>
         $$"""[{"operation":"{{operation}}","token":"TOKEN","body":{{body}}}]""";
 

@@ -91,13 +91,15 @@ public sealed partial class AccountService
         const string Spent = "This link has expired or has been used.";
         Refusal.Unless(CanReset(token), FailureKind.Denied, Spent);
         var hash = Hash(password);
-        guesses.Forget(store.Transact(() =>
+        var account = store.Transact(() =>
         {
             var id = resets.Redeem(token) ?? throw new Refusal(FailureKind.Denied, Spent);
             SetPasswordHash(id, hash);
             sessions.RevokeAll(id);
             return id;
-        }));
+        });
+        guesses.Forget(account);
+        SignedOut?.Invoke(account, null);
     }
 
     private static string Normalise(string email) => email.Trim().ToLowerInvariant();

@@ -23,6 +23,9 @@ public sealed partial class AccountService(Store store, HostOptions options, IMa
 
     private readonly Tokens sessions = new(store, options.Time, "session", lifetime: null, SessionsPerAccount);
 
+    /// <summary>An account has signed out: of the sign-in with this token, or of all when there is none.</summary>
+    public event Action<string, string?>? SignedOut;
+
     private long Now => options.Time.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>The id of the account that a token stands for, or null.</summary>
@@ -45,7 +48,11 @@ public sealed partial class AccountService(Store store, HostOptions options, IMa
 
     public Session Resume(string? token) => new(Find(Touch(Require(token)))!.Account, token!);
 
-    public void SignOut(string token) => sessions.Redeem(token);
+    public void SignOut(string token)
+    {
+        if (sessions.Redeem(token) is { } id)
+            SignedOut?.Invoke(id, token);
+    }
 
     public string Require(string? token) => Authenticate(token) ?? throw new Refusal(FailureKind.Denied, "Not signed in.");
 

@@ -45,8 +45,8 @@ public sealed partial class Relay : IDisposable
 
     private TimeSpan Now => clock.GetElapsedTime(origin);
 
-    /// <summary>Takes on a link whose account the transport has verified.</summary>
-    public void Open(IRelayLink link, string account)
+    /// <summary>Takes on a link whose account the transport has verified by <paramref name="token"/>.</summary>
+    public void Open(IRelayLink link, string account, string token = "")
     {
         lock (gate)
         {
@@ -57,7 +57,7 @@ public sealed partial class Relay : IDisposable
             }
             if (sessions.Count == 0)
                 sweeper.Change(SweepInterval, SweepInterval);
-            var session = new Session(account, Now, unflushed) { Link = link };
+            var session = new Session(account, Now, unflushed) { Link = link, TokenHash = Tokens.Hash(token) };
             sessions[session.Id] = linked[link] = session;
             sessionsOfAccount[account] = sessionsOfAccount.GetValueOrDefault(account) + 1;
         }
@@ -92,6 +92,23 @@ public sealed partial class Relay : IDisposable
             Unlink(session);
             if (session.Room is null)
                 End(session);
+        }
+    }
+
+    /// <summary>Ends the account's sessions that were opened with a token, or all of them when none is named.</summary>
+    public void SignOut(string account, string? token)
+    {
+        var hash = token is null ? null : Tokens.Hash(token);
+        lock (gate)
+        {
+            if (!sessionsOfAccount.ContainsKey(account))
+                return;
+            foreach (var session in sessions.Values)
+            {
+                if (session.Account == account && (hash is null || hash == session.TokenHash))
+                    Expel(session, DisconnectReason.NotSignedIn, "signed out");
+            }
+            Flush();
         }
     }
 
@@ -148,6 +165,7 @@ public sealed partial class Relay : IDisposable
         if (sessions.TryGetValue(hello.Session, out var earlier) && earlier.IsGreeted && earlier.Account == session.Account
             && earlier.Outbox.Acknowledge(hello.Received))
         {
+            earlier.TokenHash = session.TokenHash;
             session.Link = null;
             End(session);
             Unlink(earlier);

@@ -23,7 +23,7 @@ internal static class RelayEndpoint
 
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var link = new Link(new SocketPump());
-        relay.Open(link, account);
+        relay.Open(link, account, TokenOf(context.Request)!);
         try
         {
             await link.Pump.RunAsync(socket, packet => relay.Receive(link, packet));

@@ -19,6 +19,9 @@ internal sealed class Session(string account, TimeSpan openedAt, HashSet<Session
 
     public string Account => account;
 
+    /// <summary>Stands for the sign-in that opened its latest link.</summary>
+    public required string TokenHash { get; set; }
+
     public IRelayLink? Link { get; set; }
 
     public Outbox Outbox { get; } = new();

@@ -34,6 +34,10 @@ public sealed class Store : IDisposable
     /// <param name="path">The database file, or null for a database in memory.</param>
     public Store(string? path)
     {
+        // The folder may have been made by hand and be open to all. SQLite gives its side files this one's mode.
+        if (path is not null && !File.Exists(path))
+            SafeFile.Write(path, []);
+
         connection = new(new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false }.ToString());
         connection.Open();
 

@@ -14,7 +14,7 @@ internal sealed class WebEndpoints(HostServices services)
     private readonly SemaphoreSlim workers = new(MaxWorkers);
 
     /// <summary>Whom a request is counted against. An IPv6 subscriber has a whole /64 to choose addresses from.</summary>
-    public static string PeerOf(HttpContext context) => context.Connection.RemoteIpAddress switch
+    public static string PeerOf(IPAddress? remote) => remote switch
     {
         null => "",
         { IsIPv4MappedToIPv6: true } mapped => mapped.MapToIPv4().ToString(),
@@ -52,6 +52,8 @@ internal sealed class WebEndpoints(HostServices services)
             context.Abort();
         }
     }
+
+    private static string PeerOf(HttpContext context) => PeerOf(context.Connection.RemoteIpAddress);
 
     private static Task Page(HttpContext context, Result<string> page) =>
         page.Succeeded ? Write(context, HttpStatusCode.OK, "text/plain", page.Value) : Fail(context, page.Failure);

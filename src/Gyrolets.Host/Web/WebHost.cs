@@ -2,6 +2,7 @@ using System.Net;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
@@ -99,6 +100,7 @@ public sealed class WebHost : IAsyncDisposable
             kestrel.Listen(endPoint, socket =>
             {
                 socket.Protocols = HttpProtocols.Http1;
+                socket.Use(new PeerConnections(services.Options.ConnectionsPerPeer).Admit);
                 if (certificates is not null)
                     socket.UseHttps(Certificates.ServerOptions(certificates));
             });

@@ -13,6 +13,9 @@ public sealed class MemoryRoomLine(Relay relay, TimeProvider time, Func<string?>
     private readonly TimeProvider time = time;
     private Link? current;
 
+    /// <summary>The token that the account was known by, where there is a real sign-in.</summary>
+    public Func<string?>? Token { get; init; }
+
     /// <summary>How long a packet takes, each way.</summary>
     public TimeSpan Delay { get; set; }
 
@@ -43,12 +46,13 @@ public sealed class MemoryRoomLine(Relay relay, TimeProvider time, Func<string?>
         // An entry without a packet is the end of the stream.
         private readonly Queue<(DateTimeOffset Due, Packet? Packet)> toHost = new();
         private readonly Queue<(DateTimeOffset Due, Packet? Packet)> toDevice = new();
+        private readonly string token;
         private string? unopenedAccount;
         private bool abandoned;
 
         public Link(MemoryRoomLine line, string? account)
         {
-            (this.line, unopenedAccount) = (line, account);
+            (this.line, unopenedAccount, token) = (line, account, line.Token?.Invoke() ?? "");
             timer = line.time.CreateTimer(_ => Deliver(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
             Ended = account is null ? DisconnectReason.NotSignedIn : null;
         }
@@ -98,7 +102,7 @@ public sealed class MemoryRoomLine(Relay relay, TimeProvider time, Func<string?>
                 }
 
                 if (Interlocked.Exchange(ref unopenedAccount, null) is { } account)
-                    line.relay.Open(this, account);
+                    line.relay.Open(this, account, token);
                 using var packet = toHost.Dequeue().Packet;
                 if (packet is { } arrived)
                     line.relay.Receive(this, arrived.Bytes);

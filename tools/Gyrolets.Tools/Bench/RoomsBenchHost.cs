@@ -43,6 +43,7 @@ internal sealed class RoomsBenchHost : IDisposable
             InMemory = true,
             SignInsPerPeer = Rate.Unlimited,
             CallsPerPeer = Rate.Unlimited,
+            ConnectionsPerPeer = int.MaxValue,
         };
         await using (var host = await WebHost.Start(options, ListenOptions.AnyLoopbackPort))
         {
