@@ -1,4 +1,5 @@
 using Gyrolets.Platform.Rooms;
+using Gyrolets.Platform.Wire;
 using Microsoft.Extensions.Logging;
 
 namespace Gyrolets.Platform;
@@ -20,7 +21,9 @@ public static class PlatformFactory
         var mainThread = new MainThreadQueue(log);
         var host = new HostClient(link, mainThread);
         var accounts = new AccountsClient(host, mainThread, folder, log);
-        var analytics = new AnalyticsClient(host, time, log);
+        var unsent = new JsonFile<TrackedEvent[]>(
+            Path.Combine(folder, "analytics.json"), WireJson.Default.TrackedEventArray, log);
+        var analytics = new AnalyticsClient(host, time, unsent, log);
         mainThread.Pumping += analytics.SendIfDue;
         var rooms = new RoomClient(link.RoomDialer(() => accounts.Token), time, log);
         mainThread.Pumping += rooms.Pump;

@@ -7,15 +7,21 @@ using Microsoft.Extensions.Logging;
 namespace Gyrolets.Platform;
 
 /// <summary>Gathers events from any thread and sends them from the pump, a batch at a time.</summary>
-internal sealed class AnalyticsClient(HostClient host, TimeProvider time, ILogger log) : IAnalytics, IDisposable
+internal sealed class AnalyticsClient(HostClient host, TimeProvider time, JsonFile<TrackedEvent[]> unsent, ILogger log)
+    : IAnalytics, IDisposable
 {
     private const int MaxWaiting = 500;
     private static readonly TimeSpan Interval = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(5);
 
     private readonly Lock gate = new();
-    private readonly List<TrackedEvent> waiting = [];
+    private readonly List<TrackedEvent> waiting = TakeFrom(unsent);
+    private readonly List<TrackedEvent[]> underWay = [];
     private long? lastSent;
-    private int batchesUnderWay;
+    private bool hostIsAway;
+
+    /// <summary>How many events at the head of <see cref="waiting"/> have come back, which keeps them in order.</summary>
+    private int takenBack;
 
     public string DistinctId { get; private set; } = "";
 
@@ -35,11 +41,28 @@ internal sealed class AnalyticsClient(HostClient host, TimeProvider time, ILogge
 
     public void SendIfDue()
     {
-        if (batchesUnderWay == 0 && (lastSent is not { } last || time.GetElapsedTime(last) >= Interval))
+        var pause = hostIsAway ? RetryInterval : Interval;
+        if (underWay.Count == 0 && (lastSent is not { } last || time.GetElapsedTime(last) >= pause))
             SendAll();
     }
 
-    public void Dispose() => SendAll();
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (hostIsAway)
+                unsent.Save([.. underWay.SelectMany(batch => batch), .. waiting]);
+            else
+                SendAll();
+        }
+    }
+
+    private static List<TrackedEvent> TakeFrom(JsonFile<TrackedEvent[]> file)
+    {
+        List<TrackedEvent> events = [.. file.Load() ?? []];
+        file.Save(null);
+        return events;
+    }
 
     private static ReadOnlySpan<byte> Serialise(IReadOnlyDictionary<string, object?> properties)
     {
@@ -79,12 +102,27 @@ internal sealed class AnalyticsClient(HostClient host, TimeProvider time, ILogge
 
             foreach (var batch in waiting.Chunk(CallBatch.MaxEventsPerCall))
             {
-                batchesUnderWay++;
-                host.Send(Operations.Track, batch, null, _ => batchesUnderWay--);
+                underWay.Add(batch);
+                host.Send(Operations.Track, batch, null, answer => Answered(batch, answer));
             }
 
             waiting.Clear();
+            takenBack = 0;
             lastSent = time.GetTimestamp();
+        }
+    }
+
+    private void Answered(TrackedEvent[] batch, Result<Done> answer)
+    {
+        lock (gate)
+        {
+            underWay.Remove(batch);
+            hostIsAway = answer.Failure?.Kind == FailureKind.Unreachable;
+            if (hostIsAway)
+            {
+                waiting.InsertRange(takenBack, batch);
+                takenBack += batch.Length;
+            }
         }
     }
 }

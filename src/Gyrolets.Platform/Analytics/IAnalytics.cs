@@ -1,6 +1,9 @@
 namespace Gyrolets.Platform;
 
-/// <summary>Product analytics: batched, never retried, and callable from any thread.</summary>
+/// <summary>
+/// Product analytics: batched, and callable from any thread. Events wait for a host that cannot be reached, even over a restart,
+/// so one whose answer was lost arrives twice.
+/// </summary>
 public interface IAnalytics
 {
     /// <summary>Whom events are attributed to; empty until <see cref="Identify"/>.</summary>

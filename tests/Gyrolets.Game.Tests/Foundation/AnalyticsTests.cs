@@ -27,6 +27,21 @@ public sealed class AnalyticsTests : FoundationTest
         Assert.Single(Host.Analytics, sent => sent.Name == "resources_app_open" && Keys(sent.Properties).SequenceEqual(Common));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_install_that_finds_no_host_is_reported_once_there_is_one(bool restarts)
+    {
+        Host.Stop();
+        using var first = Start().WaitFor("Try again").Play(7);
+        Host.Start();
+        using var next = restarts ? Emptied(first.Restart()) : null;
+        (next ?? first).Play(7);
+
+        Assert.Equal(["install", "resources_app_open"], Host.Analytics.Take(2).Select(sent => sent.Name));
+        Assert.Single(Host.Analytics, sent => sent.Name == "install");
+    }
+
     [Fact]
     public void An_event_carries_the_profile_as_it_is_then_and_its_own_properties_win()
     {
