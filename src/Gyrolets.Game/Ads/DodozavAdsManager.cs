@@ -12,8 +12,8 @@ public sealed class DodozavAdsManager : BusListener
 
     protected override (EventID Id, Callback Handler)[] Listeners =>
     [
-        (EventID.SHOW_SKIPPABLE_INTERSTITIAL, _ => admobManager.ShowSkippableInterstitial()),
-        (EventID.SHOW_HIGHeCPM_SKIPPABLE_ONLY, _ => admobManager.ShowHigheCPMSkippable()),
+        (EventID.SHOW_SKIPPABLE_INTERSTITIAL, _ => Callback_SHOW_SKIPPABLE_INTERSTITIAL()),
+        (EventID.SHOW_HIGHeCPM_SKIPPABLE_ONLY, _ => Callback_SHOWHIGHeCPM_SKIPPABLE_ONLY()),
         (EventID.SHOW_INTERSTITIAL, _ => Callback_SHOW_INTERSTITIAL()),
         (EventID.SHOW_REWARDED, _ => Callback_SHOW_REWARDED()),
         (EventID.REWARDED_AD_SEEN, _ => Callback_REWARDED_AD_SEEN()),
@@ -21,12 +21,18 @@ public sealed class DodozavAdsManager : BusListener
 
     protected override void Start() => Instance = Instance.IfExists() ?? this;
 
-    private static Offer Mediated(string unitId) =>
-        new(RemoteConfigManager.enableApplovinAds && Services.AdMediation.IsReady(unitId), () => Services.AdMediation.Show(unitId));
+    private static Offer Mediated(string unitId) => new(
+        RemoteConfigManager.enableApplovinAds && Services.AdMediation.IsReady(unitId),
+        () => Services.AdMediation.Show(unitId));
 
-    private static Offer[] InTurn(int count, Offer whenOdd, Offer whenEven) => count % 2 == 1 ? [whenOdd, whenEven] : [whenEven, whenOdd];
+    private static Offer[] InTurn(int count, Offer whenOdd, Offer whenEven) =>
+        count % 2 == 1 ? [whenOdd, whenEven] : [whenEven, whenOdd];
 
     private static void ShowFirstReady(Offer[] offers) => Array.Find(offers, offer => offer.IsReady)?.Show();
+
+    private void Callback_SHOW_SKIPPABLE_INTERSTITIAL() => admobManager.ShowSkippableInterstitial();
+
+    private void Callback_SHOWHIGHeCPM_SKIPPABLE_ONLY() => admobManager.ShowHigheCPMSkippable();
 
     private void Callback_SHOW_INTERSTITIAL()
     {

@@ -7,8 +7,8 @@ public abstract class QuitConfirmation : Component
 
     public required Element LogoutConfirmCV { get; init; }
 
-    /// <summary>A press that has just closed a page or a popup is not also a wish to quit.</summary>
-    protected bool EscapePressed => World.Ui.PassedOn(Key.Escape);
+    /// <summary>A press that has just closed a page or a popup, or was meant for an ad, is not also a wish to quit.</summary>
+    protected bool EscapePressed => World.Ui.PassedOn(Key.Escape) && !Time.Paused;
 
     public void Yes()
     {

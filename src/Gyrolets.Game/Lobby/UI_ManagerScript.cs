@@ -11,10 +11,15 @@ public sealed class UI_ManagerScript : RoomListener
     private const float EventKeepAliveSeconds = 60;
     private const float OwnershipReadDelay = 1.65f;
 
+    /// <summary>A connection that is made sooner than this needs no word.</summary>
+    private const float SlowConnectionSeconds = 1;
+
     /// <summary>The chosen play mode, which the match reads when it opens.</summary>
     public static bool withFriends;
 
     public static int showWhatsNew;
+
+    private bool wantsConnection;
 
     public string playerName { get; private set; } = "";
 
@@ -22,9 +27,38 @@ public sealed class UI_ManagerScript : RoomListener
 
     public void PublicMatchButtonClicked() => Connect(AnalyticsID.menu_play_random_players_clicked, friends: false);
 
+    /// <summary>For a player who backs out of the play panel: a slow connection must not pull them into a match later.</summary>
+    public void CancelConnection()
+    {
+        wantsConnection = false;
+        if (Rooms.State != ConnectionState.Disconnected)
+        {
+            Rooms.Disconnect();
+        }
+    }
+
+    public override void OnDisconnected(DisconnectReason reason)
+    {
+        if (!wantsConnection || reason == DisconnectReason.Requested)
+        {
+            return;
+        }
+
+        wantsConnection = false;
+        World.Audio.Play(Sounds.Error);
+        GyroletsGame.ShowNotice(reason switch
+        {
+            DisconnectReason.NotSignedIn => "Your sign-in has ended. Log out and sign in again to play.",
+            DisconnectReason.Rejected => "The arena turned you away. It may be full, or need a newer version of the game.",
+            _ => "The arena cannot be reached. Check your connection and try again.",
+        });
+    }
+
+    public void OnConnectedToMaster() => Log.LogDebug("{Nickname} is connected", Rooms.Nickname);
+
     public override void OnConnected()
     {
-        Log.LogDebug("{Nickname} is connected", Rooms.Nickname);
+        OnConnectedToMaster();
         if (!DefaultValues.playEvents)
         {
             SceneLoader.Instance?.LoadScene(DefaultValues.SCENE_PLAYER_SELECTION);
@@ -72,6 +106,7 @@ public sealed class UI_ManagerScript : RoomListener
 
     public void OnLogOutButtonClicked()
     {
+        CancelConnection();
         var method = (SignInMethod)SignInScript.signSuccess;
         if (method is SignInMethod.GamesService)
         {
@@ -94,13 +129,7 @@ public sealed class UI_ManagerScript : RoomListener
         World.Scenes.Load(DefaultValues.SCENE_SIGNIN);
     }
 
-    protected override void OnCreate()
-    {
-        if (Rooms.State != ConnectionState.Disconnected)
-        {
-            Rooms.Disconnect();
-        }
-    }
+    protected override void OnCreate() => CancelConnection();
 
     protected override void Start() => StartRoutine(Enter());
 
@@ -140,7 +169,17 @@ public sealed class UI_ManagerScript : RoomListener
         if (FlagManager.flag == 0 && !Rooms.IsConnected)
         {
             Rooms.Nickname = playerName = SignInScript.userName ?? "";
+            wantsConnection = true;
             Rooms.Connect();
+            After(SlowConnectionSeconds, AskForPatience);
+        }
+    }
+
+    private static void AskForPatience()
+    {
+        if (Rooms.State == ConnectionState.Connecting)
+        {
+            GyroletsGame.ShowNotice("Connecting to the arena...");
         }
     }
 }

@@ -2,6 +2,7 @@ using Dodozav.Account;
 using Dodozav.Ads;
 using Dodozav.EventSystem;
 using Dodozav.Foundation;
+using Gyrolets.Engine.Input;
 using Gyrolets.Platform;
 using Gyrolets.Testing;
 
@@ -72,6 +73,15 @@ public sealed class AdTests : GameTest
         player.Click(Close, seconds: 1);
         Assert.False(player.World.Time.Paused);
         Assert.Equal(1, player.Ask(world => world.FindAll<ApplovinManager>().Count));
+    }
+
+    [Fact]
+    public void Escape_does_not_reach_the_menu_under_an_ad()
+    {
+        using var player = Device.Returning(Host).OpenArena();
+        Request(player, EventID.SHOW_INTERSTITIAL).Open(DefaultValues.SCENE_MAIN_MENU).Play(0.2).Press(Key.Escape);
+        player.Play(2).Press(Key.Escape).Play(1);
+        Assert.False(player.Sees("Advertisement") || player.Sees("Quit the game?"));
     }
 
     [Fact]

@@ -78,8 +78,27 @@ public sealed class MainMenuTests : GameTest
     {
         using var player = Device.Returning(Host);
         player.Link.Cut();
-        player.Open(DefaultValues.SCENE_MAIN_MENU).Click("Info").Click("Release notes").Click("Got it").Click("Back").Click("Play");
-        player.Click("Random players").Play(3);
-        Assert.True(player.CanClick("Random players"));
+        player.Open(DefaultValues.SCENE_MAIN_MENU).Click("Info").Click("Release notes").Click("Got it").Click("Back");
+        Assert.True(player.Click("Play").Play(1).CanClick("Random players"));
+    }
+
+    [Fact]
+    public void A_connection_that_is_slow_or_fails_says_so_and_can_be_tried_again()
+    {
+        using var player = Device.Returning(Host);
+        player.Link.Cut();
+        player.Click("Play").Click("Random players").WaitFor("Connecting to the arena").WaitFor("The arena cannot be reached");
+        player.Link.Restore();
+        player.Click("Random players").WaitForScene(DefaultValues.SCENE_PLAYER_SELECTION);
+    }
+
+    [Fact]
+    public void Backing_out_gives_up_a_connection_that_is_under_way()
+    {
+        using var player = Device.Returning(Host);
+        player.Link.Delay = TimeSpan.FromSeconds(1);
+        player.Click("Play").Click("Random players").Click("Back").Play(3);
+        Assert.Equal(DefaultValues.SCENE_MAIN_MENU, player.Scene);
+        Assert.False(player.Sees("The arena cannot be reached"));
     }
 }

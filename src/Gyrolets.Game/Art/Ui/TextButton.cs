@@ -59,6 +59,7 @@ public sealed class TextButton : Button
         < 44 => 0.44f * height,
         > 72 when gold => Math.Min(30 + 0.9f * (height - 72), 52),
         >= UsualHeight when gold => 0.42f * height,
+        >= 72 when !IsMenuItem => 30,
         _ => height < 52 || IsMenuItem ? 20 : 22,
     });
 }

@@ -142,11 +142,7 @@ public sealed class allAssetsDownload : Component
         yield return Wait.Until(() => !RemoteConfigManager.IsFetching);
 
         bool tutored = Services.Preferences.GetInt(DefaultValues.TUTORIAL_COMPLETED) == 1;
-        string[] road = [DefaultValues.SCENE_TUTORIAL, DefaultValues.SCENE_SIGNIN, DefaultValues.SCENE_MAIN_MENU];
-        if (road.Skip(tutored ? 1 : 0).FirstOrDefault(World.Scenes.Has) is { } next)
-        {
-            World.Scenes.Load(next);
-        }
+        World.Scenes.Load(tutored ? DefaultValues.SCENE_SIGNIN : DefaultValues.SCENE_TUTORIAL);
     }
 
     private void ShowError()

@@ -26,7 +26,7 @@ internal static class StartupScene
             Message("The game's server cannot be reached. Check your connection and try again."),
             Row(
                 Button("Quit", Tone.Normal, () => Services.Device.Quit()),
-                Button("Try again", Tone.Primary, icon: Icon.RotateRight).OnKey(Key.Enter).As(out var retry)));
+                Button("Try again", Tone.Primary, icon: Icon.RotateRight).OnKey(Key.Enter).As(out var retry)).Spaced(16));
 
         var status = Column(
             Detail("").As(out var size),

@@ -20,13 +20,14 @@ internal static class LobbyPopups
     ];
 
     /// <summary>Popups that open by themselves are all of one size, so that none peeps out from under another.</summary>
-    public static PopupFrame Stackable(PopupFrame popup) => popup.WindowSized(880, 384);
+    public static PopupFrame Stackable(PopupFrame popup) => popup.WindowSized(880, 384).With(new SharedVeil(popup));
 
     public static PopupFrame WhatsNew()
     {
         var events =
             Feature("Events", Icon.CalendarDays, Theme.Vori.Color, "Play a featured Gyrolet for free while its event is live.");
-        var challenges = Feature("Challenges", Icon.ListCheck, Theme.Player, "Daily, weekly and one-time goals, all paid in coins.");
+        var challenges =
+            Feature("Challenges", Icon.ListCheck, Theme.Player, "Daily, weekly and one-time goals, all paid in coins.");
         var info = Row(Glyph(Icon.CircleInfo, 16), Detail("Both are waiting for you in the main menu.").Tinted(Theme.BodyColor));
         var play = Button("Let's go", Tone.Primary).Wide(260).OnKey(Key.Escape);
         var cards = Group(events.Docked(Align.Left), challenges.Docked(Align.Right)).High(124).Masked();
@@ -100,8 +101,9 @@ internal static class LobbyPopups
             : "Your coins and Gyrolets stay with your account. The name and settings on this device are cleared.";
         var popup = Popup("Log out?",
             Body(warning),
-            Row(stay = Button("Stay", Tone.Primary).OnKey(Key.Escape), Button("Log out", Tone.Danger, manager.OnLogOutButtonClicked))
-                .Spaced(16));
+            Row(
+                stay = Button("Stay", Tone.Primary).OnKey(Key.Escape),
+                Button("Log out", Tone.Danger, manager.OnLogOutButtonClicked)).Spaced(16));
         popup.Window.Scaled(0);
         return popup.Closed();
     }
@@ -143,6 +145,7 @@ internal static class LobbyPopups
     private static Image Feature(string title, Icon icon, Color color, string text) =>
         Card(color,
             IconTile(icon, color, 64).Docked(Align.Left, 20),
-            Column(Heading(title), Message(text).Aligned(Align.Left)).Spaced(2).Aligned(Align.Left).Wide(270).Docked(Align.Left, 102))
+            Column(Heading(title), Message(text).Aligned(Align.Left)).Spaced(2).Aligned(Align.Left)
+                .Wide(270).Docked(Align.Left, 102))
         .Wide(FeatureWidth);
 }

@@ -22,7 +22,9 @@ internal static class PlayPage
             "Open a room and share its number, or join the one your friend opened.");
         var right = Card("World arena", Icon.Globe, Theme.Gold, DottedMap.Create(out var map), random, out var rightContent,
             "Take on whoever is waiting. Three rounds, and the last top spinning takes each one.");
-        var page = Page("Play", "Choose your opponent", null, left.Wide(536).Docked(Align.Left), right.Wide(656).Docked(Align.Right));
+        var page = Page("Play", "Choose your opponent", null,
+            left.Wide(536).Docked(Align.Left),
+            right.Wide(656).Docked(Align.Right));
 
         var root = Group(page).Closed();
         panel = new JoinRoom
@@ -41,7 +43,7 @@ internal static class PlayPage
             WorldAnim = map,
             PlayFriendsAnim = globe,
         };
-        page.Back.OnClick(panel.Close);
+        page.Back.OnClick(panel.Close, lobby.Manager.CancelConnection);
         return root.With(panel);
     }
 
