@@ -19,7 +19,9 @@ public sealed record HostOptions(string DataFolder)
     /// <summary>Where mail goes; without it, into the outbox folder.</summary>
     public SmtpOptions? Smtp { get; init; }
 
-    /// <summary>Open connections from one network address, so that nobody can hold all of the host's. A game uses three.</summary>
+    /// <summary>
+    /// Open connections from one network address, so that nobody can hold all of the host's. A game uses three.
+    /// </summary>
     public int ConnectionsPerPeer { get; init; } = 512;
 
     /// <summary>Requests of any kind from one network address.</summary>

@@ -26,7 +26,8 @@ public sealed class HostServices : IDisposable
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(options.DataFolder);
         else
-            Directory.CreateDirectory(options.DataFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Directory.CreateDirectory(
+                options.DataFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
 
         var log = options.Logs.CreateLogger("Host");
         IMailer mailer = options.Smtp is { } smtp ? new SmtpMailer(smtp, log) : new OutboxMailer(OutboxFolder, options.Time, log);

@@ -3,7 +3,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Gyrolets.Platform;
 
-/// <summary>Carries answers from any thread to the main loop, in order, so that none arrives inside the call that asked.</summary>
+/// <summary>
+/// Carries answers from any thread to the main loop, in order, so that none arrives inside the call that asked.
+/// </summary>
 public sealed class MainThreadQueue(ILogger log)
 {
     private readonly ConcurrentQueue<Action> posted = new();

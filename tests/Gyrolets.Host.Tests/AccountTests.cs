@@ -45,7 +45,8 @@ public sealed class AccountTests : IDisposable
     {
         (int Thread, Account? Current, bool Completed) seen = default;
         Task<Result<Account>> request = null!;
-        request = Accounts.SignInAnonymously(_ => seen = (Environment.CurrentManagedThreadId, Accounts.Current, request.IsCompleted));
+        request = Accounts.SignInAnonymously(
+            _ => seen = (Environment.CurrentManagedThreadId, Accounts.Current, request.IsCompleted));
         Assert.Equal(default, seen);
 
         var account = device.Await(request).Value;

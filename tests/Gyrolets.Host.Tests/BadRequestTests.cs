@@ -56,7 +56,8 @@ public sealed class BadRequestTests
     {
         using var folder = new TempFolder();
         using var log = new LogLines();
-        await using var host = await WebHost.Start(new(folder.Path) { InMemory = true, Logs = log }, ListenOptions.AnyLoopbackPort);
+        await using var host =
+            await WebHost.Start(new(folder.Path) { InMemory = true, Logs = log }, ListenOptions.AnyLoopbackPort);
         using var http = new HttpClient(host.Address.CreateHandler()) { BaseAddress = host.Address.Root };
         http.DefaultRequestHeaders.ExpectContinue = true;
 

@@ -87,7 +87,8 @@ public sealed class SmallServiceTests : IDisposable
         Parallel.For(0, 100, n => analytics.Track("tick", new Dictionary<string, object?> { ["n"] = n }));
         analytics.Track("huge", new Dictionary<string, object?> { ["text"] = new string('x', 5000) });
         device.Run(TimeSpan.FromSeconds(1));
-        Assert.Equal(Enumerable.Range(0, 100), host.Analytics.Select(sent => sent.Properties.GetProperty("n").GetInt32()).Order());
+        Assert.Equal(
+            Enumerable.Range(0, 100), host.Analytics.Select(sent => sent.Properties.GetProperty("n").GetInt32()).Order());
 
         analytics.Track("last", new Dictionary<string, object?>
         {

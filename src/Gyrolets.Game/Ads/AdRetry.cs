@@ -2,7 +2,9 @@ using Gyrolets.Platform;
 
 namespace Dodozav.Ads;
 
-/// <summary>The growing waits between the failed loads of one ad: 2, 8, 32, 32... seconds, or 2, 4, 8... 64 for a rewarded one.</summary>
+/// <summary>
+/// The growing waits between the failed loads of one ad: 2, 8, 32, 32... seconds, or 2, 4, 8... 64 for a rewarded one.
+/// </summary>
 internal sealed class AdRetry(AdKind kind)
 {
     private int attempt;

@@ -2,7 +2,9 @@ using Gyrolets.Platform;
 
 namespace Dodozav.Ads;
 
-/// <summary>The first ad network's adapter: keeps five interstitials and a rewarded ad loaded for as long as its scene lasts.</summary>
+/// <summary>
+/// The first ad network's adapter: keeps five interstitials and a rewarded ad loaded for as long as its scene lasts.
+/// </summary>
 public sealed class AdmobManager : Component
 {
     private const float ReloadAfterReward = 5;

@@ -2,7 +2,9 @@ using Gyrolets.Platform;
 
 namespace Dodozav.Ads;
 
-/// <summary>The mediation network's adapter: sets it up and keeps its units loaded for the rest of the run. The policy shows them.</summary>
+/// <summary>
+/// The mediation network's adapter: sets it up and keeps its units loaded for the rest of the run. The policy shows them.
+/// </summary>
 public sealed class ApplovinManager : Component
 {
     private const string NoAccount = "GUEST_USER";
@@ -11,7 +13,9 @@ public sealed class ApplovinManager : Component
         DefaultValues.APPLOVIN_INTERSTITIAL_ANDROID, AdKind.Interstitial, AnalyticsID.ads_applovin_interstitial_opened);
 
     private readonly Unit high = new(
-        DefaultValues.APPLOVIN_HIGHeCPM_INTERSTITIAL_ANDROID, AdKind.Interstitial, AnalyticsID.ads_applovin_HIGHeCPM_interstitial_opened);
+        DefaultValues.APPLOVIN_HIGHeCPM_INTERSTITIAL_ANDROID,
+        AdKind.Interstitial,
+        AnalyticsID.ads_applovin_HIGHeCPM_interstitial_opened);
 
     private readonly Unit rewarded = new(
         DefaultValues.APPLOVIN_REWARDED_ANDROID, AdKind.Rewarded, AnalyticsID.ads_applovin_rewarded_ad_opened);
@@ -57,7 +61,8 @@ public sealed class ApplovinManager : Component
         {
             OnUnitEvent(unit, what);
         }
-        else if (what == AdEvent.Loaded && (unitId == DefaultValues.APPLOVIN_MREC_ANDROID || unitId == DefaultValues.APPLOVIN_BANNER_ANDROID))
+        else if (what == AdEvent.Loaded
+            && (unitId == DefaultValues.APPLOVIN_MREC_ANDROID || unitId == DefaultValues.APPLOVIN_BANNER_ANDROID))
         {
             Mediation.Show(unitId);
         }
@@ -85,7 +90,8 @@ public sealed class ApplovinManager : Component
                 After(unit.Retry.NextWait(), LoadRewardedAd);
                 break;
             case AdEvent.LoadFailed or AdEvent.OpenFailed:
-                Log.LogDebug("{Unit} Interstitial failed to load with error code: {Code}", unit == high ? "HigheCPM" : "Normal", what);
+                Log.LogDebug(
+                    "{Unit} Interstitial failed to load with error code: {Code}", unit == high ? "HigheCPM" : "Normal", what);
                 After(unit.Retry.NextWait(), unit.LoadUnlessReady);
                 break;
         }

@@ -1,6 +1,8 @@
 namespace Dodozav.Ads;
 
-/// <summary>The ad policy: turns each request on the bus into at most one ad, and pays a match's coins again for a rewarded one.</summary>
+/// <summary>
+/// The ad policy: turns each request on the bus into at most one ad, and pays a match's coins again for a rewarded one.
+/// </summary>
 public sealed class DodozavAdsManager : BusListener
 {
     /// <summary>Every so many interstitial requests may only be met by a skippable ad.</summary>

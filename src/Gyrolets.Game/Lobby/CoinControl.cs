@@ -9,7 +9,9 @@ public sealed class CoinControl : Component
     private const float GrowSeconds = 0.4f;
     private const float PauseSeconds = 0.15f;
 
-    /// <summary>A grant may be answered just before its animation is asked for, so a rise waits this long to be counted in.</summary>
+    /// <summary>
+    /// A grant may be answered just before its animation is asked for, so a rise waits this long to be counted in.
+    /// </summary>
     private const float RiseGraceSeconds = 0.6f;
 
     private RunningRoutine? counting;

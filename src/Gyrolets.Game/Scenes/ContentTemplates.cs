@@ -18,7 +18,8 @@ internal static class ContentTemplates
         ("Neon", Arena.Neon),
     ];
 
-    private static IEnumerable<Node> Tops(bool fine) => Enumerable.Range(0, Gyrolet.Count).Select(type => new TopModel(type, fine));
+    private static IEnumerable<Node> Tops(bool fine) =>
+        Enumerable.Range(0, Gyrolet.Count).Select(type => new TopModel(type, fine));
 
     private static Node Preload(params Node[] models)
     {

@@ -59,7 +59,8 @@ public sealed partial class AccountService(Store store, HostOptions options, IMa
     private static AccountRecord Read(SqliteDataReader row)
     {
         var kind = Enum.Parse<AccountKind>(row.GetString(1));
-        var account = new Account(row.GetString(0), kind == AccountKind.Guest, row.GetString(3), row.GetInt64(4), row.GetInt64(5));
+        var account =
+            new Account(row.GetString(0), kind == AccountKind.Guest, row.GetString(3), row.GetInt64(4), row.GetInt64(5));
         return new AccountRecord(account, kind, row.IsDBNull(2) ? null : row.GetString(2));
     }
 
@@ -75,10 +76,13 @@ public sealed partial class AccountService(Store store, HostOptions options, IMa
         return id;
     }
 
-    /// <summary>Records a sign-in. The two times must differ from now on even if the clock has not moved, or has gone back.</summary>
+    /// <summary>
+    /// Records a sign-in. The two times must differ from now on even if the clock has not moved, or has gone back.
+    /// </summary>
     private string Touch(string id)
     {
-        store.Execute("UPDATE accounts SET signed_in_at = max($2, created_at + 1), sign_ins = sign_ins + 1 WHERE id = $1", id, Now);
+        store.Execute(
+            "UPDATE accounts SET signed_in_at = max($2, created_at + 1), sign_ins = sign_ins + 1 WHERE id = $1", id, Now);
         return id;
     }
 

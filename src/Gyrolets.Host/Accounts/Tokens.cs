@@ -30,7 +30,8 @@ public sealed class Tokens(Store store, TimeProvider time, string purpose, TimeS
     /// <summary>The subject of a live token, or null.</summary>
     public string? Find(string? token) => token is null
         ? null
-        : store.Text("SELECT subject FROM tokens WHERE hash = $1 AND purpose = $2 AND expires_at > $3", Hash(token), purpose, Now);
+        : store.Text(
+            "SELECT subject FROM tokens WHERE hash = $1 AND purpose = $2 AND expires_at > $3", Hash(token), purpose, Now);
 
     /// <summary>Ends a token, and returns its subject if it was live.</summary>
     public string? Redeem(string token) => store.Text(

@@ -66,7 +66,8 @@ public sealed class HostApi
         if (batch.Length > CallBatch.MaxCalls)
             return new Failure(FailureKind.TooLarge, "The message has too many calls.");
 
-        return JsonSerializer.SerializeToUtf8Bytes(Array.ConvertAll(batch, call => Answer(call, peer)), WireJson.Default.ReplyArray);
+        return JsonSerializer.SerializeToUtf8Bytes(
+            Array.ConvertAll(batch, call => Answer(call, peer)), WireJson.Default.ReplyArray);
     }
 
     /// <summary>The plain-text pages.</summary>

@@ -19,7 +19,8 @@ internal sealed class Throttle(Rate rate, TimeProvider time)
     private readonly Dictionary<string, TimeSpan> restedAt = [];
     private TimeSpan nextSweep;
 
-    public void Take(string key) => Refusal.Unless(TryTake(key), FailureKind.TooManyRequests, "Too many attempts. Try again later.");
+    public void Take(string key) =>
+        Refusal.Unless(TryTake(key), FailureKind.TooManyRequests, "Too many attempts. Try again later.");
 
     public bool TryTake(string key)
     {

@@ -24,7 +24,8 @@ public sealed class GamesService(Store store, AccountService accounts, TimeProvi
     {
         var player = codes.Redeem(code) ?? throw new Refusal(FailureKind.Denied, "The code has expired or has been used.");
         var seed = Convert.FromHexString(player);
-        return accounts.SignInAsPlayer(player, $"{Adjectives[seed[0] % Adjectives.Length]}{Nouns[seed[1] % Nouns.Length]}{seed[2]}");
+        return accounts.SignInAsPlayer(
+            player, $"{Adjectives[seed[0] % Adjectives.Length]}{Nouns[seed[1] % Nouns.Length]}{seed[2]}");
     }
 
     public string RequirePlayer(string? token)

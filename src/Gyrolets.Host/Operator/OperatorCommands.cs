@@ -88,7 +88,8 @@ internal sealed class OperatorCommands(Option<string> data)
                 run(host, line);
                 return 0;
             }
-            catch (Exception exception) when (exception is Refusal or SqliteException or IOException or UnauthorizedAccessException)
+            catch (Exception exception)
+                when (exception is Refusal or SqliteException or IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine(exception.Message);
                 return 1;

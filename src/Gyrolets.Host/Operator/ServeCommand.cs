@@ -51,7 +51,8 @@ internal sealed class ServeCommand : Command
         CustomParser = ParseSmtp,
     };
 
-    private readonly Option<string> mailFrom = new("--mail-from") { Description = "The sender of the mail.", HelpName = "ADDRESS" };
+    private readonly Option<string> mailFrom =
+        new("--mail-from") { Description = "The sender of the mail.", HelpName = "ADDRESS" };
 
     public ServeCommand(Option<string> data)
         : base("serve", "Run the host and print the address to give to the game.")
@@ -100,7 +101,8 @@ internal sealed class ServeCommand : Command
         {
             Logs = logs,
             Smtp = line.GetValue(smtp) is { } server
-                ? new SmtpOptions(server, line.GetRequiredValue(mailFrom), Environment.GetEnvironmentVariable(SmtpPasswordVariable))
+                ? new SmtpOptions(
+                    server, line.GetRequiredValue(mailFrom), Environment.GetEnvironmentVariable(SmtpPasswordVariable))
                 : null,
         };
 

@@ -24,7 +24,8 @@ public sealed class ProfileService(Store store)
             account)
         .FindAll(node => path.Length == 0 || $"{node.Key}/".StartsWith($"{path}/", StringComparison.Ordinal));
 
-    public void Write(string account, string path, NodeValue value) => Update(account, new ProfileUpdate().Set(path, value).Steps);
+    public void Write(string account, string path, NodeValue value) =>
+        Update(account, new ProfileUpdate().Set(path, value).Steps);
 
     public UpdateOutcome Update(string account, IReadOnlyList<UpdateStep> steps)
     {
@@ -88,7 +89,8 @@ public sealed class ProfileService(Store store)
     private static void CheckPath(string path)
     {
         Refusal.UnlessName(path, MaxPathLength, "path");
-        Refusal.Unless(path.Split('/').All(name => name is not ("" or "." or "..")), FailureKind.Invalid, "The path is not valid.");
+        Refusal.Unless(
+            path.Split('/').All(name => name is not ("" or "." or "..")), FailureKind.Invalid, "The path is not valid.");
     }
 
     private static NodeValue Parse(string? json) => JsonSerializer.Deserialize(json ?? "null", WireJson.Default.NodeValue);

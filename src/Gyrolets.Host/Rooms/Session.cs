@@ -3,7 +3,9 @@ using Gyrolets.Platform.Rooms.Wire;
 
 namespace Gyrolets.Host.Rooms;
 
-/// <summary>One client as the relay knows it. While it holds a seat it outlives its link, so that the player can rejoin.</summary>
+/// <summary>
+/// One client as the relay knows it. While it holds a seat it outlives its link, so that the player can rejoin.
+/// </summary>
 internal sealed class Session(string account, TimeSpan openedAt, HashSet<Session> unflushed)
 {
     // A drain at 300 frames a second uses a third of the rate; the burst covers all that a rejoin sends again.

@@ -46,7 +46,9 @@ public sealed class Store : IDisposable
         Transact(() => Execute(Schema));
     }
 
-    /// <summary>Runs a statement whose parameters are <c>$1</c>, <c>$2</c>, … and returns the number of rows it changed.</summary>
+    /// <summary>
+    /// Runs a statement whose parameters are <c>$1</c>, <c>$2</c>, … and returns the number of rows it changed.
+    /// </summary>
     public int Execute(string sql, params ReadOnlySpan<object?> arguments)
     {
         lock (gate)

@@ -11,7 +11,9 @@ public static class Certificates
 {
     private const int Years = 20;
 
-    /// <summary>Reads a PEM chain, the host's own certificate first. The key is in the same file unless another is named.</summary>
+    /// <summary>
+    /// Reads a PEM chain, the host's own certificate first. The key is in the same file unless another is named.
+    /// </summary>
     public static X509Certificate2Collection Load(string chainFile, string? keyFile)
     {
         X509Certificate2Collection chain = [];

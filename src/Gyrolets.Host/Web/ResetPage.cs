@@ -15,9 +15,11 @@ internal static class ResetPage
 
     public static (HttpStatusCode Status, string Html) Show(AccountService accounts, string token) => accounts.CanReset(token)
         ? (HttpStatusCode.OK, Page("Choose a new password", "You will sign in with it from now on.", Form))
-        : (HttpStatusCode.Gone, Page("This link no longer works", "It has expired or has been used. Ask for a new one in the game."));
+        : (HttpStatusCode.Gone, Page(
+            "This link no longer works", "It has expired or has been used. Ask for a new one in the game."));
 
-    public static (HttpStatusCode Status, string Html) Submit(AccountService accounts, string token, string password, string again)
+    public static (HttpStatusCode Status, string Html) Submit(
+        AccountService accounts, string token, string password, string again)
     {
         try
         {
@@ -50,7 +52,8 @@ internal static class ResetPage
           header { color: #ffc53d; font-weight: 800; font-style: italic; letter-spacing: .12em; }
           h1 { margin: .4rem 0; font-size: 1.5rem; }
           label { display: block; margin-top: 1rem; }
-          input, button { box-sizing: border-box; width: 100%; margin-top: .3rem; padding: .7rem; border-radius: 8px; font: inherit; }
+          input, button { box-sizing: border-box; width: 100%;
+              margin-top: .3rem; padding: .7rem; border-radius: 8px; font: inherit; }
           input { border: 1px solid #2f4890; background: #0a1026; color: inherit; }
           button { margin-top: 1.5rem; border: 0; background: #ffc53d; color: #1b1400; font-weight: 700; cursor: pointer; }
         </style>

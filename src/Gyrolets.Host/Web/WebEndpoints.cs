@@ -30,7 +30,8 @@ internal sealed class WebEndpoints(HostServices services)
             await ((context.Request.Method, context.Request.Path.Value) switch
             {
                 ("POST", CallBatch.Path) => Calls(context),
-                _ when !services.Api.Admit(PeerOf(context)) => Fail(context, new(FailureKind.TooManyRequests, "Too many requests.")),
+                _ when !services.Api.Admit(PeerOf(context)) =>
+                    Fail(context, new(FailureKind.TooManyRequests, "Too many requests.")),
                 ("GET" or "POST", HostApi.ResetPath) => Reset(context),
                 ("GET", SocketPump.Route) => Rooms(context),
                 ("GET", { } path) => Page(context, services.Api.Get(path)),
@@ -117,7 +118,8 @@ internal sealed class WebEndpoints(HostServices services)
         await workers.WaitAsync(context.RequestAborted);
         try
         {
-            return await Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            return await Task.Factory.StartNew(
+                work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         }
         finally
         {

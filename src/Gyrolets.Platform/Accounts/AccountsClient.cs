@@ -55,7 +55,10 @@ public sealed class AccountsClient : IAccounts
     public void SignOut() => Adopt(null);
 
     private Task<Result<Account>> SignIn<TRequest>(
-        Operation<TRequest, Session> operation, TRequest request, Action<Result<Account>>? continuation, bool forgetIfDenied = false)
+        Operation<TRequest, Session> operation,
+        TRequest request,
+        Action<Result<Account>>? continuation,
+        bool forgetIfDenied = false)
     {
         var answer = new TaskCompletionSource<Result<Account>>();
         var shown = Token;

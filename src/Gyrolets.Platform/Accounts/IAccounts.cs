@@ -1,6 +1,8 @@
 namespace Gyrolets.Platform;
 
-/// <summary>An account. Its two times (Unix milliseconds) are equal while it is new: until it signs in again or is resumed.</summary>
+/// <summary>
+/// An account. Its two times (Unix milliseconds) are equal while it is new: until it signs in again or is resumed.
+/// </summary>
 public sealed record Account(string Id, bool IsAnonymous, string DisplayName, long CreatedAt, long LastSignInAt);
 
 /// <summary>
@@ -9,7 +11,9 @@ public sealed record Account(string Id, bool IsAnonymous, string DisplayName, lo
 /// </summary>
 public interface IAccounts
 {
-    /// <summary>Raised on the main thread, in a later pump, when <see cref="Current"/> has become another account or none.</summary>
+    /// <summary>
+    /// Raised on the main thread, in a later pump, when <see cref="Current"/> has become another account or none.
+    /// </summary>
     event Action? StateChanged;
 
     Account? Current { get; }
@@ -22,7 +26,9 @@ public interface IAccounts
     /// <summary>Makes a guest account, or returns the current account if that is a guest's.</summary>
     Task<Result<Account>> SignInAnonymously(Action<Result<Account>>? continuation = null);
 
-    /// <summary>Signs in with the code from <see cref="IGamesService.Authenticate"/>, making the account the first time.</summary>
+    /// <summary>
+    /// Signs in with the code from <see cref="IGamesService.Authenticate"/>, making the account the first time.
+    /// </summary>
     Task<Result<Account>> SignInWithGamesService(string serverCode, Action<Result<Account>>? continuation = null);
 
     /// <summary>

@@ -25,7 +25,9 @@ public interface IAdNetwork
     IAd Create(string unitId, AdKind kind);
 }
 
-/// <summary>One ad. Showing uses it up until it is loaded again. Once disposed it tells nothing more, but stays on screen.</summary>
+/// <summary>
+/// One ad. Showing uses it up until it is loaded again. Once disposed it tells nothing more, but stays on screen.
+/// </summary>
 public interface IAd : IDisposable
 {
     event Action<AdEvent>? Happened;

@@ -1,6 +1,8 @@
 namespace Gyrolets.Platform;
 
-/// <summary>Stands in for a mediation service by keeping one ad of a network for each unit. It tells nobody who the user is.</summary>
+/// <summary>
+/// Stands in for a mediation service by keeping one ad of a network for each unit. It tells nobody who the user is.
+/// </summary>
 public sealed class LocalAdMediation(IAdNetwork network, MainThreadQueue mainThread) : IAdMediation
 {
     private readonly Dictionary<string, IAd> units = [];

@@ -6,7 +6,8 @@ namespace Gyrolets.Platform;
 
 internal sealed class ContentClient(HostClient host, MainThreadQueue mainThread, string folder, ILogger log) : IContent
 {
-    private readonly JsonFile<ContentCatalog> file = new(Path.Combine(folder, "catalog.json"), WireJson.Default.ContentCatalog, log);
+    private readonly JsonFile<ContentCatalog> file =
+        new(Path.Combine(folder, "catalog.json"), WireJson.Default.ContentCatalog, log);
     private ContentCatalog? held;
 
     private ContentCatalog? Held => held ??= file.Load();
@@ -28,7 +29,8 @@ internal sealed class ContentClient(HostClient host, MainThreadQueue mainThread,
     public Task<Result<Done>> UpdateCatalogs() => Download().Select(_ => new Done());
 
     private static IEnumerable<string> Templates(ContentCatalog? catalog, string key) =>
-        catalog?.Labels.Where(label => key == ContentLabels.Remote || key == label.Key).SelectMany(label => label.Value ?? []) ?? [];
+        catalog?.Labels.Where(label => key == ContentLabels.Remote || key == label.Key)
+            .SelectMany(label => label.Value ?? []) ?? [];
 
     private static byte[] Bytes(ContentCatalog catalog) =>
         JsonSerializer.SerializeToUtf8Bytes(catalog, WireJson.Default.ContentCatalog);

@@ -1,6 +1,8 @@
 namespace Gyrolets.Platform;
 
-/// <summary>A piece of content: the name of a template or scene that is built into the game. The catalog carries no code.</summary>
+/// <summary>
+/// A piece of content: the name of a template or scene that is built into the game. The catalog carries no code.
+/// </summary>
 public sealed record ContentLocation(string Template);
 
 /// <summary>The content catalog. It is downloaded when first needed and then kept on the device until it is updated.</summary>

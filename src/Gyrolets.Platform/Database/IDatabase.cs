@@ -13,6 +13,8 @@ public interface IDatabase
 
 public static class DatabaseExtensions
 {
-    /// <summary>The root of an account's profile. Requests through it are denied once that account is no longer signed in.</summary>
+    /// <summary>
+    /// The root of an account's profile. Requests through it are denied once that account is no longer signed in.
+    /// </summary>
     public static NodeReference Profile(this IDatabase database, string accountId) => new(database, accountId, "");
 }

@@ -30,7 +30,9 @@ public interface IGamesService
 
     bool IsAuthenticated { get; }
 
-    /// <summary>Signs the player in and answers with a single-use code for <see cref="IAccounts.SignInWithGamesService"/>.</summary>
+    /// <summary>
+    /// Signs the player in and answers with a single-use code for <see cref="IAccounts.SignInWithGamesService"/>.
+    /// </summary>
     Task<Result<string>> Authenticate();
 
     /// <summary>The player stays on the device and can authenticate again.</summary>

@@ -8,7 +8,8 @@ public sealed class HostClient(IHostLink link, MainThreadQueue mainThread) : IWe
 {
     private static readonly JsonElement Null = JsonElement.Parse("null");
 
-    public Task<Result<TReply>> Ask<TRequest, TReply>(Operation<TRequest, TReply> operation, TRequest request, string? token = null)
+    public Task<Result<TReply>> Ask<TRequest, TReply>(
+        Operation<TRequest, TReply> operation, TRequest request, string? token = null)
     {
         var answer = new TaskCompletionSource<Result<TReply>>();
         Send(operation, request, token, answer.SetResult);
@@ -47,7 +48,9 @@ public sealed class HostClient(IHostLink link, MainThreadQueue mainThread) : IWe
 
         try
         {
-            return (reply.Body ?? Null).Deserialize(operation.ReplyType) is { } value ? new Result<TReply>(value) : Failures.Garbled;
+            return (reply.Body ?? Null).Deserialize(operation.ReplyType) is { } value
+                ? new Result<TReply>(value)
+                : Failures.Garbled;
         }
         catch (JsonException)
         {

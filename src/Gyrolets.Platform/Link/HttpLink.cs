@@ -113,7 +113,8 @@ public sealed class HttpLink : IHostLink
                 bytes += next.Call.Length;
             }
 
-            var answer = await Request(hostClient, HttpMethod.Post, CallBatch.Path, CallBatch.Pack(batch.Select(item => item.Call)));
+            var answer =
+                await Request(hostClient, HttpMethod.Post, CallBatch.Path, CallBatch.Pack(batch.Select(item => item.Call)));
             foreach (var (item, reply) in batch.Zip(CallBatch.Unpack(answer, batch.Count)))
                 item.Answered(reply);
 

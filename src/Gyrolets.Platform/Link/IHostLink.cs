@@ -11,6 +11,8 @@ public interface IHostLink : IDisposable
 
     void Get(string url, Action<Result<string>> answered);
 
-    /// <summary>The way to the same host's rooms, as whoever <paramref name="token"/> stands for at the time of dialling.</summary>
+    /// <summary>
+    /// The way to the same host's rooms, as whoever <paramref name="token"/> stands for at the time of dialling.
+    /// </summary>
     IRoomDialer RoomDialer(Func<string?> token);
 }

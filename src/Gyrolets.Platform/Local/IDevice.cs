@@ -1,6 +1,8 @@
 namespace Gyrolets.Platform;
 
-/// <summary>The machine and the application's window on it. Main thread only, except for the three texts that never change.</summary>
+/// <summary>
+/// The machine and the application's window on it. Main thread only, except for the three texts that never change.
+/// </summary>
 public interface IDevice
 {
     /// <summary>The same at every start; <see cref="DeviceId.Load"/> makes one.</summary>

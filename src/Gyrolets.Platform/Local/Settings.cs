@@ -4,7 +4,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Gyrolets.Platform;
 
-/// <summary>What differs between deployments. Every value has a working default; settings.json names only those it changes.</summary>
+/// <summary>
+/// What differs between deployments. Every value has a working default; settings.json names only those it changes.
+/// </summary>
 public sealed class Settings
 {
     public const string FileName = "settings.json";

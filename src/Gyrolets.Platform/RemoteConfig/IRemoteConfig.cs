@@ -12,7 +12,9 @@ public enum ConfigOrigin
 
 public sealed record ConfigResponse(ConfigOrigin Origin);
 
-/// <summary>Fetches the operator's values and reads the last ones fetched. A value of another type reads as the fallback.</summary>
+/// <summary>
+/// Fetches the operator's values and reads the last ones fetched. A value of another type reads as the fallback.
+/// </summary>
 public interface IConfigSource
 {
     /// <summary>Raised on the main thread once for every <see cref="Fetch"/>, whether or not the host answered.</summary>

@@ -81,7 +81,9 @@ public enum DisconnectReason
     Lost,
     TimedOut,
 
-    /// <summary>The host threw this client out: another version, or messages that were malformed, too large or too many.</summary>
+    /// <summary>
+    /// The host threw this client out: another version, or messages that were malformed, too large or too many.
+    /// </summary>
     Rejected,
 }
 

@@ -75,7 +75,8 @@ public sealed partial class RoomClient
             return;
         if (outbox.Backlog > MostBacklogBytes)
             EndSession(DisconnectReason.TimedOut, "too much is waiting to be sent");
-        else if (!IsConnected && clock.GetElapsedTime(lostAt) > RoomLimits.Patience(KeepAliveSeconds, Room.PlayerCount == 1, false))
+        else if (!IsConnected
+            && clock.GetElapsedTime(lostAt) > RoomLimits.Patience(KeepAliveSeconds, Room.PlayerCount == 1, false))
             EndSession(DisconnectReason.TimedOut, "the seat was not taken back in time");
     }
 

@@ -46,7 +46,8 @@ public sealed class RoomObject
     public void SendCall(string name, ReadOnlySpan<RoomValue> arguments, bool buffered = false)
     {
         if (client.Room == room)
-            client.Post(new Envelope(buffered ? EnvelopeKind.BufferedCall : EnvelopeKind.Call, Id, name: name, values: arguments));
+            client.Post(
+                new Envelope(buffered ? EnvelopeKind.BufferedCall : EnvelopeKind.Call, Id, name: name, values: arguments));
     }
 
     /// <summary>The owner's word on where things stand. Only the newest is delivered.</summary>

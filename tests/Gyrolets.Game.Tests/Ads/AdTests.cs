@@ -41,9 +41,11 @@ public sealed class AdTests : GameTest
     [Theory]
     [InlineData(null, true, "applovin_interstitial admob_interstitial admob_interstitial")]
     [InlineData(null, false, "admob_interstitial admob_interstitial admob_interstitial")]
-    [InlineData("ADMOB_SKIP_INTERSTITAL_ANDROID", true, "applovin_interstitial admob_interstitial admob_skip_interstitial_ad admob_interstitial")]
+    [InlineData("ADMOB_SKIP_INTERSTITAL_ANDROID", true,
+        "applovin_interstitial admob_interstitial admob_skip_interstitial_ad admob_interstitial")]
     [InlineData("APPLOVIN_HIGHeCPM_INTERSTITIAL_ANDROID", true, "applovin_HIGHeCPM_interstitial")]
-    public void Interstitials_go_by_value_then_in_turn_and_every_third_only_if_skippable(string? alsoFills, bool mediation, string expected)
+    public void Interstitials_go_by_value_then_in_turn_and_every_third_only_if_skippable(
+        string? alsoFills, bool mediation, string expected)
     {
         Host.SetConfig("enableApplovinAds", mediation);
         var settings = new Settings { Ads = { Fill = { [alsoFills ?? ""] = true } } };
@@ -94,7 +96,8 @@ public sealed class AdTests : GameTest
         Assert.Equal([1, 2, 3, 4, 5], failures);
     }
 
-    private static Device Request(Device player, EventID request) => player.Do(_ => AllEventsHandler.TriggerEvent(request)).Play(0.1);
+    private static Device Request(Device player, EventID request) =>
+        player.Do(_ => AllEventsHandler.TriggerEvent(request)).Play(0.1);
 
     private Device AtResult()
     {

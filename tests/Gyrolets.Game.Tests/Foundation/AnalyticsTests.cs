@@ -10,8 +10,8 @@ public sealed class AnalyticsTests : FoundationTest
 {
     private static readonly string[] Common =
     [
-        "coins", "level", "match_count", "win_count", "loss_count", "abandon_count", "firebase_user_id", "device_id", "session_id",
-        "session_duration", "graphic_settings", "unlocked_gyrolets_count", "current_scene", "days since install",
+        "coins", "level", "match_count", "win_count", "loss_count", "abandon_count", "firebase_user_id", "device_id",
+        "session_id", "session_duration", "graphic_settings", "unlocked_gyrolets_count", "current_scene", "days since install",
     ];
 
     [Fact]

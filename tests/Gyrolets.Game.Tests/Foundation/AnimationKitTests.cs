@@ -29,7 +29,8 @@ public sealed class AnimationKitTests : FoundationTest
         player.Click("Later").Play(secondsClosed).Do(world => world.Find<WhatsNewController>()!.Start_WhatsNew()).Settle();
         Assert.True(player.Sees("Fresh paint"));
         Assert.All(
-            player.Ask(world => world.Find<StoryReveal>() is { } reveal ? new[] { reveal.Golden, reveal.Blue, reveal.Border } : []),
+            player.Ask(world =>
+                world.Find<StoryReveal>() is { } reveal ? new[] { reveal.Golden, reveal.Blue, reveal.Border } : []),
             layer => Assert.Equal((1, 1), (layer.Fill, layer.ColorAlpha)));
 
         player.Click("Later").Settle();
@@ -48,7 +49,14 @@ public sealed class AnimationKitTests : FoundationTest
             SignInScript.userName = name;
             var popup = StoryPopup("News", null, Message("").As(out var words)).Animated(out var reveal);
             world.Spawn(new Canvas().Add(popup.With(
-                new WhatsNewController { Popup = reveal, txt = words, UseString = false, ShowUsername = true, ShowOnStart = true })));
+                new WhatsNewController
+                {
+                    Popup = reveal,
+                    txt = words,
+                    UseString = false,
+                    ShowUsername = true,
+                    ShowOnStart = true,
+                })));
         });
 
         Assert.Contains(greeting, player.Settle().Texts);

@@ -74,7 +74,8 @@ public sealed class GiftTests : GameTest
     [Fact]
     public void The_balance_counts_up_from_the_old_figure_and_never_passes_the_new()
     {
-        using var player = Device.Returning(Host, new Profile { Coins = 1200 }).GrantReward(500).Open(DefaultValues.SCENE_MAIN_MENU);
+        using var player = Device.Returning(Host, new Profile { Coins = 1200 }).GrantReward(500)
+            .Open(DefaultValues.SCENE_MAIN_MENU);
         player.DoubleClick("Collect");
 
         var shown = Enumerable.Range(0, 40).Select(_ => Balance(player.Play(0.08))).ToList();

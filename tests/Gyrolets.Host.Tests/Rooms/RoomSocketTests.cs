@@ -82,7 +82,8 @@ public sealed class RoomSocketTests : IDisposable
     private static Process StartGuest(ServerAddress server)
     {
         var test = $"{typeof(RoomSocketTests).FullName}.{nameof(Players_in_separate_processes_meet_and_exchange_calls)}";
-        return Process.Start(new ProcessStartInfo(HostProcess.Dotnet, [typeof(RoomSocketTests).Assembly.Location, "-method", test])
+        return Process.Start(
+            new ProcessStartInfo(HostProcess.Dotnet, [typeof(RoomSocketTests).Assembly.Location, "-method", test])
         {
             Environment = { [GuestServerVariable] = server.ToString() },
             RedirectStandardOutput = true,

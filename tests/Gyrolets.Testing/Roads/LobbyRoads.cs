@@ -22,6 +22,7 @@ public static class LobbyRoads
 
         /// <summary>Leaves an operator's reward in the profile, which the lobby finds when it next opens.</summary>
         public Device GrantReward(int amount, int reason = 1) =>
-            player.SetProfile("Bug Bounty/Bool", 1).SetProfile("Bug Bounty/Amount", amount).SetProfile("Bug Bounty/Reason", reason);
+            player.SetProfile("Bug Bounty/Bool", 1).SetProfile("Bug Bounty/Amount", amount)
+                .SetProfile("Bug Bounty/Reason", reason);
     }
 }

@@ -75,7 +75,8 @@ public sealed class TestHost : IDisposable
     public string NewFolder() => root.CreateSubdirectory($"device-{++folders}").FullName;
 
     /// <summary>Starts a device's services on a data folder: a new one, or an earlier device's for a restart.</summary>
-    public TestClient Connect(string? folder = null, IDevice? device = null, ILoggerFactory? logs = null, Settings? settings = null)
+    public TestClient Connect(
+        string? folder = null, IDevice? device = null, ILoggerFactory? logs = null, Settings? settings = null)
     {
         folder ??= NewFolder();
         device ??= new TestDevice { UniqueId = Path.GetFileName(folder) };

@@ -77,6 +77,7 @@ public sealed class PageFrame : Element
 
         // All four are shares of the window.
         SKRect Around(float x, float y, float reachX, float reachY) =>
-            new((x - reachX) * bounds.Width, (y - reachY) * bounds.Height, (x + reachX) * bounds.Width, (y + reachY) * bounds.Height);
+            new((x - reachX) * bounds.Width, (y - reachY) * bounds.Height,
+                (x + reachX) * bounds.Width, (y + reachY) * bounds.Height);
     }
 }

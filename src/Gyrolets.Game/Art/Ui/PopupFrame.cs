@@ -2,7 +2,9 @@ using static Dodozav.Art.Widgets;
 
 namespace Dodozav.Art;
 
-/// <summary>The one frame of every popup. It covers the window and stops clicks. A plain dialog shows all its layers at once.</summary>
+/// <summary>
+/// The one frame of every popup. It covers the window and stops clicks. A plain dialog shows all its layers at once.
+/// </summary>
 public sealed class PopupFrame : Element
 {
     private const float DialogWidth = 580;
@@ -12,7 +14,8 @@ public sealed class PopupFrame : Element
 
     private static readonly Plate Face = Skins.Panel with { Top = Theme.PanelTop, Bottom = Theme.PanelBottom };
     private static readonly Plate Edge = new(Color.Clear) { Corner = Theme.PanelCorner, Border = Theme.ButtonBorder };
-    private static readonly Plate Aura = new(Color.Clear) { Corner = Theme.PanelCorner, Halo = new(Color.Hex("#1F6CFF70"), Blur: 28) };
+    private static readonly Plate Aura =
+        new(Color.Clear) { Corner = Theme.PanelCorner, Halo = new(Color.Hex("#1F6CFF70"), Blur: 28) };
 
     private static readonly Plate Crest = Skins.Tag(Theme.Gold) with
     {
@@ -118,7 +121,9 @@ public sealed class PopupFrame : Element
         return this;
     }
 
-    /// <summary>For a reveal that knows only of the dimming, the face and the crest: the border and the glow go with the face.</summary>
+    /// <summary>
+    /// For a reveal that knows only of the dimming, the face and the crest: the border and the glow go with the face.
+    /// </summary>
     internal PopupFrame Unfilled()
     {
         BlackBG.ColorFaded();

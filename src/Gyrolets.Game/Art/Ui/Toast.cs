@@ -2,7 +2,9 @@ using static Dodozav.Art.Widgets;
 
 namespace Dodozav.Art;
 
-/// <summary>A short notice above everything, which outlives a scene change and goes by itself. A new one replaces the last.</summary>
+/// <summary>
+/// A short notice above everything, which outlives a scene change and goes by itself. A new one replaces the last.
+/// </summary>
 public static class Toast
 {
     private const string Name = "Toast";

@@ -31,7 +31,8 @@ public static partial class Widgets
         float side = fromRight ? 1 : -1;
         var plate = Skins.Button(tone);
         var logo = Glyph(icon, 32, tone == Tone.Normal ? Theme.Player : plate.Lettering).Docked(Align.Left, 1.4f * LogoRoom);
-        var text = Text(caption, TextStyles.Heading with { Font = Fonts.Heavy, Size = 26, Capitals = true }).Tinted(plate.Lettering);
+        var text = Text(caption, TextStyles.Heading with { Font = Fonts.Heavy, Size = 26, Capitals = true })
+            .Tinted(plate.Lettering);
         var button = Clickable(plate, onClick, logo.Faded(), text.Aligned(Align.Left).FullWidth(LogoRoom / 2 + 8).Faded());
         text.Moved(LogoRoom / 2 - 8, 0);
         animation = new BigButtonAnimation

@@ -2,7 +2,9 @@ using Properties = System.Collections.Generic.OrderedDictionary<string, object?>
 
 namespace Dodozav.Analytics;
 
-/// <summary>Tracks events with the properties that all of them share. It sends on the caller's thread, whichever that is.</summary>
+/// <summary>
+/// Tracks events with the properties that all of them share. It sends on the caller's thread, whichever that is.
+/// </summary>
 public sealed class MixpanelHelper : Component
 {
     public const int daysSinceInstall = 0;
@@ -44,7 +46,8 @@ public sealed class MixpanelHelper : Component
         properties["device_id"] = deviceIdentifier;
         properties["session_id"] = SessionTracker.SessionId;
         properties["session_duration"] = AnalyticsUtils.GetEpochTime() - SessionTracker.SessionStartTime;
-        properties["graphic_settings"] = ((DodozavGraphicsManager.GRAPHICS_ENUM)DodozavGraphicsManager.CURRENT_GRAPHICS).ToString();
+        properties["graphic_settings"] =
+            ((DodozavGraphicsManager.GRAPHICS_ENUM)DodozavGraphicsManager.CURRENT_GRAPHICS).ToString();
         properties["unlocked_gyrolets_count"] = AnalyticsUtils.GetUnlockedGyrolets();
         properties["current_scene"] = GetActiveSceneName();
         properties["days since install"] = daysSinceInstall;

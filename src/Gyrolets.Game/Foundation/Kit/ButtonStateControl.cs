@@ -1,6 +1,8 @@
 namespace Dodozav.AnimationComponents;
 
-/// <summary>Whether a form's button may go on, and the look that says so. Its action checks <see cref="isActive"/> first.</summary>
+/// <summary>
+/// Whether a form's button may go on, and the look that says so. Its action checks <see cref="isActive"/> first.
+/// </summary>
 public sealed class ButtonStateControl : Component
 {
     public required Image Btn { get; init; }

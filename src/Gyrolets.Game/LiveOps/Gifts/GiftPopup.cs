@@ -131,7 +131,8 @@ public sealed class RewardSystem : GiftPopup
         CoinControl.RewardAnimation(int.Parse(RewardAmt.Text));
     });
 
-    public void Share() => Services.Device.ShareText("Gyrolets", $"I earned {RewardAmt.Text} coins in Gyrolets: {ReasonMsg.Text}");
+    public void Share() =>
+        Services.Device.ShareText("Gyrolets", $"I earned {RewardAmt.Text} coins in Gyrolets: {ReasonMsg.Text}");
 
     protected override void OnRevealed() => ShareRT.ScaleTo(1, 0.35f);
 }

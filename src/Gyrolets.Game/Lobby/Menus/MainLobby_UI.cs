@@ -94,7 +94,8 @@ public sealed class MainLobby_UI : Component
                 _rectTransform.SlideTo(_position, _duration);
                 break;
             case ElementChoose.Gyrolet when _transform is { } model:
-                model.TweenValue(model.Position.Y, _moveTo, _duration, height => model.Position = model.Position with { Y = height });
+                model.TweenValue(
+                    model.Position.Y, _moveTo, _duration, height => model.Position = model.Position with { Y = height });
                 break;
         }
     }

@@ -53,7 +53,8 @@ internal static class AdCard
                 Hero(Gyrolet.Names[gyrolet]).Wide(540),
                 Heading(Slogans[gyrolet]).Tinted(livery.Glow),
                 Space(Theme.Gap),
-                Panel(Column(Caption("Tip"), Message(tip).Aligned(Align.Left).Wide(440)).Aligned(Align.Left)).Padded(24, 20).Sized(0, 0))
+                Panel(Column(Caption("Tip"), Message(tip).Aligned(Align.Left).Wide(440)).Aligned(Align.Left))
+                    .Padded(24, 20).Sized(0, 0))
                 .Aligned(Align.Left).Docked(Align.Centre, -270, -10),
             Column(adBreak.status, progress).Docked(Align.Bottom, 0, -48),
             close.OnClick(adBreak.Close).Docked(Align.TopRight, -Theme.Margin, Theme.Margin));

@@ -79,7 +79,8 @@ internal static class CreditsPage
         var tile = Group(
             Picture(Skins.Panel).Filled(0).As(out var plate),
             Picture(Skins.BarLevel(color)).Sized(56, 4).Docked(Align.Left, TextLeft, 4).Filled(0).As(out var stroke),
-            Column(Heading(name), Body(job)).Spaced(20).Aligned(Align.Left).Docked(Align.Left, TextLeft).Faded().As(out var words),
+            Column(Heading(name), Body(job)).Spaced(20).Aligned(Align.Left).Docked(Align.Left, TextLeft)
+                .Faded().As(out var words),
             IconTile(icon, color, 68).Docked(Align.Left, Theme.WideGap).As(out var mark));
         return tile.At(0, place.Y, TileSize.X, TileSize.Y).With(new DevIcon
         {

@@ -48,7 +48,8 @@ internal sealed class NoticesPage
         popups.Add(popup.With(board));
 
         var card = Clickable(Skins.Card(notice.Color), board.Start_WhatsNew, Column(
-            Medallion(notice.Icon, notice.Color), Title(notice.Title), Message(notice.Teaser), Space(8), Tag("Read", notice.Color)));
+            Medallion(notice.Icon, notice.Color), Title(notice.Title), Message(notice.Teaser),
+            Space(8), Tag("Read", notice.Color)));
         card.Faded().Interactable = false;
         Sliding(card, MenuAnimations.ElementChoose.Button, Canvas.ReferenceSize.Y, 0.06f * index);
         return card;

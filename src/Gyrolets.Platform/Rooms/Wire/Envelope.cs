@@ -40,7 +40,9 @@ public readonly ref struct Envelope(
 
     public ReadOnlySpan<RoomValue> Values { get; } = values;
 
-    /// <summary>Whether it belongs to the session, and so is counted and sent again after a rejoin, or just to one link.</summary>
+    /// <summary>
+    /// Whether it belongs to the session, and so is counted and sent again after a rejoin, or just to one link.
+    /// </summary>
     public bool IsReliable => Kind is EnvelopeKind.Call or EnvelopeKind.BufferedCall
         || Message is not (null or Hello or Welcome or Goodbye);
 

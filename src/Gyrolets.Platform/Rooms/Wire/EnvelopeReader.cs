@@ -33,7 +33,8 @@ public sealed class EnvelopeReader
     {
         var kind = (EnvelopeKind)reader.ReadByte();
         if (kind == EnvelopeKind.Message)
-            return new Envelope(MessagePackSerializer.Deserialize<IRoomMessage>(ref reader, Envelope.Options) ?? throw Malformed());
+            return new Envelope(
+                MessagePackSerializer.Deserialize<IRoomMessage>(ref reader, Envelope.Options) ?? throw Malformed());
 
         var subject = reader.ReadInt64();
         var sender = reader.ReadInt32();
