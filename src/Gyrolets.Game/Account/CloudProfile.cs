@@ -12,8 +12,8 @@ public static class CloudProfile
     public static string? AccountId => SignInScript.IS_GUEST_USER ? null : Services.Accounts.Current?.Id;
 
     /// <summary>Reads a node, first giving it <paramref name="fallback"/> if it is missing. Null if the read failed.</summary>
-    public static async Task<NodeValue?> Read(string path, NodeValue fallback) =>
-        (await Update(new ProfileUpdate().SetIfMissing(path, fallback)))?[path];
+    public static async Task<NodeValue?> Read(string path, NodeValue fallback, Func<Failure, string?>? warning = null) =>
+        (await Update(new ProfileUpdate().SetIfMissing(path, fallback), warning))?[path];
 
     /// <summary>Null if the read failed, or if the node holds anything but a 32-bit whole number.</summary>
     public static async Task<int?> ReadInt(string path, int fallback = 0) => (await Read(path, fallback))?.AsInt;
@@ -24,8 +24,9 @@ public static class CloudProfile
     public static async Task<bool> Write(string path, NodeValue value) =>
         await Update(new ProfileUpdate().Set(path, value)) is not null;
 
-    /// <summary>Changes several nodes, all or none. Null if the request failed. Coins change through the ledger instead.</summary>
-    public static async Task<UpdateOutcome?> Update(ProfileUpdate update)
+    /// <summary>Changes several nodes, all or none. Null if the request failed. Coins go through the ledger.</summary>
+    /// <param name="warning">The caller's own line in the log for a failure.</param>
+    public static async Task<UpdateOutcome?> Update(ProfileUpdate update, Func<Failure, string?>? warning = null)
     {
         if (AccountId is not { } account)
         {
@@ -35,7 +36,11 @@ public static class CloudProfile
         var answer = await Services.Database.Update(account, update);
         if (answer.Failed)
         {
-            Services.Log.LogWarning("The profile request for {Node} failed: {Failure}", update.Steps[0].Path, answer.Failure);
+            Services.Log.LogDebug("The profile request for {Node} failed: {Failure}", update.Steps[0].Path, answer.Failure);
+            if (warning?.Invoke(answer.Failure) is { } line)
+            {
+                Services.Log.LogWarning("{Warning}", line);
+            }
         }
 
         return answer.Succeeded && account == AccountId ? answer.Value : null;

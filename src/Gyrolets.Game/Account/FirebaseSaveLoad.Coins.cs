@@ -12,8 +12,8 @@ public sealed partial class FirebaseSaveLoad
     /// <summary>Shows the balance.</summary>
     public Label? myPPcoins { get; set; }
 
-    /// <summary>Shows the balance as the cloud last gave it.</summary>
-    public Label? retrieveText { get; set; }
+    /// <summary>Holds the balance that the ledger last found in the cloud, before its own change.</summary>
+    public Label? retrieveText { get; init; }
 
     /// <summary>Grants coins; 0 only refreshes the balance.</summary>
     /// <param name="along">Conditions and changes that go with the grant, all or none: a reward's collected mark.</param>
@@ -57,16 +57,19 @@ public sealed partial class FirebaseSaveLoad
             update.RequireAtLeast(Coins.Path, -change);
         }
 
-        if (await CloudProfile.Update(update.Add(Coins.Path, change)) is not { } outcome)
+        if (await CloudProfile.Update(update.Add(Coins.Path, change), WarningFor) is not { } outcome)
         {
             return new(LedgerStatus.Failed);
         }
 
         var balance = outcome[Coins.Path] is { Exists: true } held ? held : 0;
         Coins.Adopt(balance);
-        instance?.retrieveText?.Text = balance.Text;
+        instance?.retrieveText?.Text = outcome.Applied ? $"{balance.AsLong - change}" : balance.Text;
         return new(StatusOf(outcome, (balance.AsLong ?? 0) + change), outcome);
     }
+
+    // The host refuses as invalid to add to a balance that is no whole number.
+    private static string WarningFor(Failure failure) => failure.Kind == FailureKind.Invalid ? "ERRoR" : "ERROR";
 
     private static LedgerStatus StatusOf(UpdateOutcome outcome, long wouldLeave) => outcome switch
     {

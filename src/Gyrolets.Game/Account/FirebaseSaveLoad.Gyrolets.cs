@@ -3,6 +3,22 @@ namespace Dodozav.Account;
 // The locks and the upgrade levels of the first four Gyrolets.
 public sealed partial class FirebaseSaveLoad
 {
+    // Preference keys.
+    public const string Vad_Damage_Level = "Vad_Damage_Level";
+    public const string Vad_Duration_Level = "Vad_Duration_Level";
+    public const string Vad_Health_Level = "Vad_Health_Level";
+    public const string Vad_Ultimate_Level = "Vad_Ultimate_Level";
+    public const string Solkar_Damage_Level = "Solkar_Damage_Level";
+    public const string Solkar_Health_Level = "Solkar_Health_Level";
+    public const string Solkar_Ultimate_Level = "Solkar_Ultimate_Level";
+    public const string Healer_Damage_Level = "Healer_Damage_Level";
+    public const string Healer_Duration_Level = "Healer_Duration_Level";
+    public const string Healer_Health_Level = "Healer_Health_Level";
+    public const string Healer_Ultimate_Level = "Healer_Ultimate_Level";
+    public const string Shield_Duration_Level = "Shield_Duration_Level";
+    public const string Shield_Health_Level = "Shield_Health_Level";
+    public const string Shield_Ultimate_Level = "Shield_Ultimate_Level";
+
     /// <summary>A lock has come from the cloud: the Gyrolet's index, and whether its card counts as owned.</summary>
     public event Action<int, bool>? LockRead;
 

@@ -50,6 +50,7 @@ public sealed partial class FirebaseSaveLoad : Component
     protected override void Start()
     {
         Coins.Load();
+        retrieveText?.SetNumber(myCoins);
         Matches.Load();
         Wins.Load();
         if (World.Scenes.ActiveName == DefaultValues.SCENE_MAIN_MENU)

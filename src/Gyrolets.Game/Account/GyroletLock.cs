@@ -4,7 +4,7 @@ using static Dodozav.Foundation.DefaultValues.GYROLET_TYPE;
 
 namespace Dodozav.Account;
 
-/// <summary>Whether one Gyrolet is owned, and the table of all five. Despite its name, a node "Locked" holds 1 for owned.</summary>
+/// <summary>Whether one Gyrolet is owned, and the table of all five. A node named "Locked" holds 1 for owned.</summary>
 public sealed class GyroletLock : ProfileNumber
 {
     public const int Owned = 1;
@@ -16,8 +16,8 @@ public sealed class GyroletLock : ProfileNumber
     public static readonly GyroletLock Solkar =
         new(SOLKAR, "Locked", UnlockedAttacker2, () => ref solkarStatus, Achievements.UnlockRegularAchievements_Solkar);
 
-    public static readonly GyroletLock Zida =
-        new(ZIDA_REVUZIRI, "Locked", UnlockedDefender1, () => ref zidaRevuziriStatus, Achievements.UnlockRegularAchievement_Healer);
+    public static readonly GyroletLock Zida = new(
+        ZIDA_REVUZIRI, "Locked", UnlockedDefender1, () => ref zidaRevuziriStatus, Achievements.UnlockRegularAchievement_Healer);
 
     public static readonly GyroletLock Zizar =
         new(ZIZAR_UDAVIV, "Locked", UnlockedDefender2, () => ref shieldStatus, Achievements.UnlockRegularAchievement_Shield);
@@ -31,7 +31,11 @@ public sealed class GyroletLock : ProfileNumber
     private readonly Action? achievement;
 
     private GyroletLock(GYROLET_TYPE gyrolet, string node, string key, Field status, Action? achievement = null)
-        : base(NodeOf(gyrolet, node), key, status) => (index, this.achievement) = ((int)gyrolet, achievement);
+        : base(NodeOf(gyrolet, node), key, status)
+    {
+        (index, this.achievement) = ((int)gyrolet, achievement);
+        ReadWarning = "Task is Faulted !!";
+    }
 
     /// <summary>Owned, or lent by the live event to a player of its level. Null for a status that means neither.</summary>
     public bool? IsPlayable => Value switch
@@ -56,7 +60,7 @@ public sealed class GyroletLock : ProfileNumber
         return all;
     }
 
-    /// <summary>Pays and unlocks together, at any price. One that is owned already costs nothing and is "condition unmet".</summary>
+    /// <summary>Pays and unlocks together, at any price. One already owned costs nothing and is "condition unmet".</summary>
     public async Task<LedgerResult> Buy(int price)
     {
         var result = await FirebaseSaveLoad.Spend(price, new ProfileUpdate().RequireNotEqual(Path, Owned).Set(Path, Owned));

@@ -3,7 +3,13 @@ namespace Dodozav.Account;
 /// <summary>Vori Devavora's part of the profile: its lock and its upgrade levels, 1 to 3.</summary>
 public sealed partial class Gyrolet_Voridevavora_Firebase : Component
 {
+    // Preference keys.
     public const string VoridevavoraDamageDefense_Level = "VoridevavoraDamageDefense_Level";
+    public const string VoridevavoraDamageAttack_Level = "VoridevavoraDamageAttack_Level";
+    public const string VoridevavoraDurationAttack_Level = "VoridevavoraDurationAttack_Level";
+    public const string VoridevavoraDurationDefense_Level = "VoridevavoraDurationDefense_Level";
+    public const string VoridevavoraHealth_Level = "VoridevavoraHealth_Level";
+    public const string VoridevavoraUltimate_Level = "VoridevavoraUltimate_Level";
 
     private const float ReadDelay = 1.5f;
 

@@ -4,7 +4,7 @@ namespace Dodozav.Account;
 
 public enum LedgerStatus
 {
-    /// <summary>No answer, or nobody is signed in. The host may still have made the change, so guard it with a condition.</summary>
+    /// <summary>No answer, or no sign-in. The host may still have made the change: guard it with a condition.</summary>
     Failed,
     Done,
     NotEnoughCoins,
@@ -16,7 +16,7 @@ public enum LedgerStatus
     OutOfRange,
 }
 
-/// <summary>How a change of the coin balance ended. Only with <see cref="LedgerStatus.Done"/> is it known to have happened.</summary>
+/// <summary>How a change of the coin balance ended. Only a success is known to have happened.</summary>
 public readonly record struct LedgerResult(LedgerStatus Status, UpdateOutcome? Outcome = null)
 {
     public bool Succeeded => Status == LedgerStatus.Done;

@@ -1,6 +1,6 @@
 namespace Dodozav.Account;
 
-/// <summary>Where the levels begin, for drawing the experience bar inside one. The table's formula carries on past its end.</summary>
+/// <summary>Where the levels begin, for drawing the experience bar. The table's formula carries on past its end.</summary>
 public static class LevelHelper
 {
     /// <summary>Entry k is the total experience at which level k + 1 begins.</summary>

@@ -11,6 +11,9 @@ public class ProfileNumber(string path, string key, ProfileNumber.Field mirror, 
     /// <summary>Called whenever the static has been set from here.</summary>
     public Action? Changed { private get; init; }
 
+    /// <summary>What the log says when it cannot be read, if anything.</summary>
+    public string? ReadWarning { private get; init; }
+
     /// <summary>Its node in the cloud profile.</summary>
     public string Path => path;
 
@@ -39,7 +42,7 @@ public class ProfileNumber(string path, string key, ProfileNumber.Field mirror, 
     }
 
     /// <summary>Takes the cloud's value. False, with nothing changed, if there was none to be had.</summary>
-    public async Task<bool> Read() => Adopt(await CloudProfile.Read(path, CloudDefault));
+    public virtual async Task<bool> Read() => Adopt(await Ask());
 
     /// <summary>Adds to the cloud's value, whatever the device believes that to be, and takes the sum.</summary>
     public async Task<bool> Add(long amount)
@@ -70,6 +73,8 @@ public class ProfileNumber(string path, string key, ProfileNumber.Field mirror, 
         Store(value);
         return true;
     }
+
+    protected Task<NodeValue?> Ask() => CloudProfile.Read(path, CloudDefault, _ => ReadWarning);
 
     private void Set(int value)
     {

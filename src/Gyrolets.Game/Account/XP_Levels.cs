@@ -7,7 +7,7 @@ public sealed class XP_Levels : Component
     public const string XPcoins = "XPcoins";
     public const string Level = "Level";
 
-    public static readonly ProfileNumber Experience = new("XP", XPcoins, () => ref xpCoins);
+    public static readonly ProfileNumber Experience = new("XP", XPcoins, () => ref xpCoins) { ReadWarning = "Database Error" };
 
     /// <summary>Total experience.</summary>
     public static int xpCoins;

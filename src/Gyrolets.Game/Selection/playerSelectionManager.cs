@@ -27,7 +27,8 @@ public sealed partial class playerSelectionManager : Component
     /// <summary>The next cost of each of the current Gyrolet's rows, by <see cref="StatKind"/>.</summary>
     public int[] arr { get; } = new int[6];
 
-    public static int SavedSelection => Services.Preferences.GetInt(GyroSelectionIndex) is >= 0 and < Gyrolet.Count and var i ? i : 0;
+    public static int SavedSelection =>
+        Services.Preferences.GetInt(GyroSelectionIndex) is >= 0 and < Gyrolet.Count and var i ? i : 0;
 
     private PlayerSelectionController PlayerSelectionController => Node.Require<PlayerSelectionController>();
 
@@ -149,7 +150,12 @@ public sealed partial class playerSelectionManager : Component
 
     private void FillRows(GYROLET_TYPE type)
     {
-        if (type != GYROLET_TYPE.VORIDEVAVORA)
+        if (type == GYROLET_TYPE.VORIDEVAVORA)
+        {
+            // That level is never raised.
+            arr[(int)StatKind.DefenseDamage] = CostVoridevavoraLevel2;
+        }
+        else
         {
             Rows.damage.AssignData(UpgradeBarsControl.Lacking, 0);
             Rows.duration.AssignData(UpgradeBarsControl.Lacking, 0);
@@ -160,7 +166,12 @@ public sealed partial class playerSelectionManager : Component
             int cost = arr[(int)stat.Kind] = stat.NextCost ?? arr[(int)stat.Kind];
             if (SignInScript.IS_GUEST_USER)
             {
-                cost = stat.IsVoris ? SignedOutVoriCost : type == GYROLET_TYPE.ZIZAR_UDAVIV ? 0 : stat.CostOf(StatLevel.Lowest + 1);
+                cost = type switch
+                {
+                    GYROLET_TYPE.VORIDEVAVORA => SignedOutVoriCost,
+                    GYROLET_TYPE.ZIZAR_UDAVIV => 0,
+                    _ => stat.CostOf(StatLevel.Lowest + 1),
+                };
             }
 
             Rows.Assign(stat, SignInScript.IS_GUEST_USER ? StatLevel.Lowest : stat.Level.Value, cost);

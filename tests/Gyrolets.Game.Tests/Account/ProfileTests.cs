@@ -34,6 +34,7 @@ public sealed class ProfileTests : GameTest
             Nodes =
             {
                 ["Gyrolets Info/Attacker 1/Ultimate"] = 3,
+                ["Gyrolets Info/Attacker 2/Damage"] = "many",
                 ["Gyrolets Info/Attacker 2/Health"] = "2",
                 ["Gyrolets Info/Defender 1/Damage"] = NodeValue.FromDouble(2.5),
                 ["Gyrolets Info/Defender 2/Duration"] = 2,
@@ -48,6 +49,18 @@ public sealed class ProfileTests : GameTest
         Assert.All(paths, path => Assert.True(player.GetProfile(path).Exists));
         Assert.Equal(3, player.Preferences.GetInt("VoridevavoraDurationDefense_Level"));
         Assert.Equal(6.2f, player.Ask(_ => FirebaseSaveLoad.myWinRatio));
+    }
+
+    [Fact]
+    public void Each_reader_has_its_own_line_in_the_log_when_it_fails()
+    {
+        using var player = Device.Returning(Host).SetProfile("coins", NodeValue.FromDouble(12.5));
+        Assert.Contains("ERRoR", player.Open(DefaultValues.SCENE_MAIN_MENU).Play(1).Log.Lines);
+        Assert.DoesNotContain("ERROR", player.Log.Lines);
+
+        player.Link.Cut();
+        player.Open(DefaultValues.SCENE_MAIN_MENU).Play(3);
+        Assert.All(["ERROR", "Task is Faulted !!", "Database Error"], line => Assert.Contains(line, player.Log.Lines));
     }
 
     [Theory]
@@ -75,6 +88,7 @@ public sealed class ProfileTests : GameTest
         }).Settle();
 
         player.Do(_ => Achievements.ShowAchievementUI()).WaitFor("2 / 10").Play(0.5).Press(Key.Escape).WaitForGone("2 / 10");
-        player.Do(_ => SignInScript.ShowLeaderBoardUI()).WaitFor("987").WaitFor(player.Preferences.GetString(SignInScript.UserName));
+        player.Do(_ => SignInScript.ShowLeaderBoardUI()).WaitFor("987");
+        player.WaitFor(player.Preferences.GetString(SignInScript.UserName));
     }
 }

@@ -1,8 +1,12 @@
 using Dodozav.Account;
 using Dodozav.Foundation;
+using Dodozav.UI;
 using Gyrolets.Engine.Input;
+using Gyrolets.Engine.Scenes;
+using Gyrolets.Engine.Ui;
 using Gyrolets.Testing;
 using static Gyrolets.Testing.AccountRoads;
+using Stats = Dodozav.Selection.GyroletInfo;
 
 namespace Gyrolets.Game.Tests.Accounts;
 
@@ -95,7 +99,8 @@ public sealed class SignInTests : GameTest
 
         foreach (var player in new[] { guest, member })
         {
-            player.Fill("User name", "fine").Fill("User name", refused).Press(Key.Enter).WaitFor(error).ChooseName("fifteen letters");
+            player.Fill("User name", "fine").Fill("User name", refused).Press(Key.Enter).WaitFor(error);
+            player.ChooseName("fifteen letters");
             Assert.Equal("fifteen letters", player.Preferences.GetString(SignInScript.UserName));
         }
     }
@@ -116,14 +121,16 @@ public sealed class SignInTests : GameTest
     }
 
     [Fact]
-    public void An_ended_sign_in_leads_back_to_the_start_screen()
+    public void An_ended_sign_in_leads_back_to_the_start_screen_and_leaves_its_upgrades_to_nobody_else()
     {
         using var player = Device.NewMember(Host);
+        player.Preferences.SetInt(Stats.DamageVAD, 335);
         player.Services.Accounts.SignOut();
 
         using var again = player.Restart().WaitFor("You have been signed out");
 
-        again.LogIn().ChooseName();
+        again.SignUp("other@example.com").ChooseName().OpenSelection();
+        Assert.Equal(220, again.Ask(_ => Stats.gyroletDamageForVad));
     }
 
     [Fact]
@@ -134,6 +141,27 @@ public sealed class SignInTests : GameTest
         using var again = player.Restart().ChooseName("At last");
 
         Assert.Equal("At last", again.Ask(_ => SignInScript.userName));
+    }
+
+    [Fact]
+    public void An_error_line_pulses_as_often_as_it_is_told_and_then_clears()
+    {
+        using var player = Device.AtSignIn(Host).Do(world =>
+        {
+            var line = Dodozav.Art.Widgets.Strong("");
+            var pulse = new SignIn_UI
+            {
+                _element = SignIn_UI.ElementChoose.Error,
+                _rectTransform = line,
+                _canvasGroup = line,
+                _errorTxt = line,
+            };
+            world.Spawn(new Canvas().Add(line.With(pulse)));
+            pulse.showError("Out of spin", 2);
+        });
+
+        Assert.True(player.Play(3.5).Sees("Out of spin"));
+        Assert.False(player.Play(1.5).Sees("Out of spin"));
     }
 
     [Theory]

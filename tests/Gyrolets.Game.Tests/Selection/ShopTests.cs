@@ -21,7 +21,8 @@ public sealed class ShopTests : GameTest
     [Fact]
     public void Every_code_is_invalid_and_the_button_comes_back()
     {
-        using var player = Device.Returning(Host).Click("Shop").Click("Redeem").WaitFor("Invalid Code!", 1.5).WaitForGone("Invalid Code!");
+        using var player = Device.Returning(Host).Click("Shop");
+        player.Click("Redeem").WaitFor("Invalid Code!", 1.5).WaitForGone("Invalid Code!");
         player.Fill("Enter a code", "GOLD").Press(Key.Enter).Play(0.5);
         Assert.False(player.CanClick("Redeem"));
         player.WaitFor("Invalid Code!").WaitUntil(() => player.CanClick("Redeem"), 1.5);

@@ -16,7 +16,8 @@ public sealed class UpgradeTests : GameTest
     [InlineData(4, "Damage Spikes Shield Health Ultimate", 109000, "2 10.5 10.5 4200 18")]
     public void Every_row_can_be_raised_to_its_highest_level(int gyrolet, string rows, int coins, string values)
     {
-        using var player = Device.Returning(Host, new Profile { Coins = coins, Owned = [gyrolet] }, new() { FramesPerSecond = 20 });
+        var profile = new Profile { Coins = coins, Owned = [gyrolet] };
+        using var player = Device.Returning(Host, profile, new() { FramesPerSecond = 20 });
         string[] untouched = AllStats(player);
         player.OpenSelection().Choose(gyrolet).Click("Upgrade");
         foreach (string row in rows.Split(' '))
@@ -25,7 +26,8 @@ public sealed class UpgradeTests : GameTest
         }
 
         Assert.Equal(0, player.GetProfile("coins").AsInt);
-        Assert.Equal(rows.Split(' ').Length, player.Texts.Count(text => text.Equals("Maxed out", StringComparison.OrdinalIgnoreCase)));
+        int maxed = player.Texts.Count(text => text.Equals("Maxed out", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(rows.Split(' ').Length, maxed);
         untouched[gyrolet] = values;
         Assert.Equal(untouched, AllStats(player));
 
@@ -39,7 +41,8 @@ public sealed class UpgradeTests : GameTest
     public void An_upgrade_follows_the_account_to_another_device_and_outranks_an_older_key()
     {
         using var first = Device.NewMember(Host).SetProfile("coins", 12500).SetProfile(Profile.Locks[0], 1).Settle();
-        first.OpenSelection().Click("Upgrade").Click("Raise Damage").WaitFor("5000 Coins ?").DoubleClick("Confirm").WaitFor("270 +65");
+        first.OpenSelection().Click("Upgrade").Click("Raise Damage").WaitFor("5000 Coins ?");
+        first.DoubleClick("Confirm").WaitFor("270 +65");
         Assert.Equal((7500, 2, 270), Holdings(first));
 
         using var second = Device.AtSignIn(Host).LogIn().ChooseName().WaitForLobby().OpenSelection();
@@ -55,8 +58,8 @@ public sealed class UpgradeTests : GameTest
     [InlineData("raised", "No coins were spent", 6000, 2, 270)]
     public void A_refused_upgrade_changes_neither_coins_nor_level(string trouble, string notice, int coins, int level, int damage)
     {
-        using var player = Device.Returning(Host, new Profile { Coins = 6000 }).OpenSelection().Click("Upgrade").Click("Raise Damage");
-        player.Play(1).SetProfile("coins", coins).SetProfile(DuvDamage, level);
+        using var player = Device.Returning(Host, new Profile { Coins = 6000 }).OpenSelection().Click("Upgrade");
+        player.Click("Raise Damage").Play(1).SetProfile("coins", coins).SetProfile(DuvDamage, level);
         if (trouble == "cut")
         {
             player.Link.Cut();
@@ -67,10 +70,20 @@ public sealed class UpgradeTests : GameTest
     }
 
     [Fact]
+    public void An_upgrade_whose_answer_is_lost_still_shows_as_bought()
+    {
+        using var player = Device.Returning(Host, new Profile { Coins = 6000 }).OpenSelection();
+        player.Click("Upgrade").Click("Raise Damage").Play(1).Link.LoseNextAnswer();
+
+        player.Click("Confirm").WaitFor("270 +65").WaitFor("1000");
+        Assert.Equal((1000, 2, 270), Holdings(player));
+    }
+
+    [Fact]
     public void A_cancelled_offer_is_forgotten_and_Voris_upgrade_is_reported_with_the_level_it_leaves()
     {
-        using var player = Device.Returning(Host, new Profile { Coins = 9000, Owned = [4] }).OpenSelection().Choose(4).Click("Upgrade");
-        player.Click("Raise Ultimate").WaitFor("1000 More Coins").Click("OK");
+        using var player = Device.Returning(Host, new Profile { Coins = 9000, Owned = [4] }).OpenSelection().Choose(4);
+        player.Click("Upgrade").Click("Raise Ultimate").WaitFor("1000 More Coins").Click("OK");
         player.Click("Raise Health").Click("Cancel").Raise("Shield").Settle();
 
         Assert.Equal("1.5 6 8 3800 10", AllStats(player)[4]);

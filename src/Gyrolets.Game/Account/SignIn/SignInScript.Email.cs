@@ -54,7 +54,7 @@ public sealed partial class SignInScript
         IsBusy = await SignUpEmail(email, password, isRegisterSuccessful: created.Succeeded);
     }
 
-    /// <summary>Signs in from the form or, where an e-mail account is stored, resumes the sign-in that the device has kept.</summary>
+    /// <summary>Signs in from the form or, where an e-mail account is stored, resumes the sign-in on the device.</summary>
     public async Task LoginWithEmail()
     {
         if (Begin())

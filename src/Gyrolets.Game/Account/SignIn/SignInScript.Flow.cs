@@ -78,10 +78,11 @@ public sealed partial class SignInScript
 
     private static void Raise(ref bool flag) => Volatile.Write(ref flag, true);
 
-    private static void CheckNewExistingUser(User user) =>
-        DefaultValues.userType = user.CreatedAt == user.LastSignInAt ? DefaultValues.USER_TYPE.NEW : DefaultValues.USER_TYPE.EXISTING;
+    private static void CheckNewExistingUser(User user) => DefaultValues.userType =
+        user.CreatedAt == user.LastSignInAt ? DefaultValues.USER_TYPE.NEW : DefaultValues.USER_TYPE.EXISTING;
 
-    private static void Report(AnalyticsID outcome, ACCOUNT_TYPE type) => AnalyticsUtils.Send(outcome, ("AccountType", (int)type));
+    private static void Report(AnalyticsID outcome, ACCOUNT_TYPE type) =>
+        AnalyticsUtils.Send(outcome, ("AccountType", (int)type));
 
     /// <summary>The device's own record of the account will do when the host cannot be asked.</summary>
     private static bool HoldsOffline(Failure failure, bool anonymous) =>
@@ -144,6 +145,12 @@ public sealed partial class SignInScript
     /// <summary>Stores the method that has just succeeded.</summary>
     private void Remember(SignInMethod method)
     {
+        // After a stored sign-in has failed, the start screen is reached without a logout, and this may be another account.
+        if (signSuccess == (int)SignInMethod.None)
+        {
+            GyroletStat.ForgetSaved();
+        }
+
         signSuccess = (int)method;
         UpdateSignInPP();
 

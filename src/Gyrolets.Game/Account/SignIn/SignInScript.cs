@@ -26,7 +26,7 @@ public sealed partial class SignInScript : Component
     public const string UserName = "UserName";
     public const string UserEmail = "UserEmail";
 
-    /// <summary>True until any sign-in starts in this run, a guest's too. While it is, nothing touches the cloud profile.</summary>
+    /// <summary>True until any sign-in starts in this run, a guest's too. While it is, the cloud is left alone.</summary>
     public static bool IS_GUEST_USER = true;
 
     /// <summary>The stored <see cref="SignInMethod"/>.</summary>

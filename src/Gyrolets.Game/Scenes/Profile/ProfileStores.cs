@@ -6,11 +6,12 @@ public static class ProfileStores
     /// <summary>List it first in the scene: what follows reads the statics that it loads.</summary>
     public static Node Create() => Create(out _, out _);
 
-    /// <param name="store">Takes the coin label, and tells of the locks that it reads.</param>
+    /// <param name="store">Tells of the locks that it reads.</param>
     /// <param name="experience">Tells when the level has been worked out.</param>
     public static Node Create(out FirebaseSaveLoad store, out XP_Levels experience) =>
         new Node("Profile")
-            .With(store = new FirebaseSaveLoad())
+            .Add(Widgets.Caption("").Named("Cloud balance").Inactive().As(out var cloudBalance))
+            .With(store = new FirebaseSaveLoad { retrieveText = cloudBalance })
             .With(new GyroletStatusInfo())
             .With(experience = new XP_Levels())
             .With(new SolkarShieldFirebase())

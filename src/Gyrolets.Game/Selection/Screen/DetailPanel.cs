@@ -27,7 +27,8 @@ public sealed class DetailPanel
     /// <summary>Dresses the panel in a card's own colours and icons, as its name appears.</summary>
     public required Action<GyroletCard> Dress { get; init; }
 
-    public Routine AssignData(GyroletCard card, float WaitTime) => card.isComingSoon ? Tease(card, WaitTime) : Fill(card, WaitTime);
+    public Routine AssignData(GyroletCard card, float WaitTime) =>
+        card.isComingSoon ? Tease(card, WaitTime) : Fill(card, WaitTime);
 
     /// <summary>Between two cards.</summary>
     public void Clear()

@@ -8,7 +8,7 @@ public enum GyroletType
     HYBRID,
 }
 
-/// <summary>One card of the selection screen: what is said of its Gyrolet, and how it looks. Known elsewhere as GyroletCard.</summary>
+/// <summary>A card of the selection screen: what is said of its Gyrolet, and how it looks. Its alias is GyroletCard.</summary>
 public sealed class GyroletInfo : Component
 {
     public required Gyrolets GyroletIdentifier { get; init; }

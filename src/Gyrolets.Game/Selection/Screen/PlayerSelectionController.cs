@@ -1,6 +1,6 @@
 namespace Dodozav.AnimationControllers;
 
-/// <summary>The selection screen: its opening, the current card, and where Back leads. It never changes coins or ownership.</summary>
+/// <summary>The selection screen: its opening, the current card, and where Back leads. It never spends coins.</summary>
 public sealed partial class PlayerSelectionController : Component
 {
     private const float RefillSeconds = 0.3f;

@@ -122,6 +122,23 @@ public sealed partial class GyroletInfo
 
         Rows.Assign(stat, stat.Level.Value, stat.NextCost ?? 0);
         Announce(result.Status, price);
+        if (result.Status == LedgerStatus.Failed)
+        {
+            Run(Recheck(stat));
+        }
+    }
+
+    // Only the answer may have been lost: the page then catches up with the level that has been paid for.
+    private async Task Recheck(GyroletStat stat)
+    {
+        int shown = stat.Level.Value;
+        await Task.WhenAll(stat.Level.Read(), FirebaseSaveLoad.RetrieveDataFromFirebase(0));
+        stat.Reload();
+        if (stat.Level.Value != shown && this.Exists() && PlayerSelectionController.UpgradeGyrolet is { Current: not null } page)
+        {
+            selectionManagerScript.UpgradeButtonClicked();
+            page.Open();
+        }
     }
 
     private void Announce(LedgerStatus status, int price)

@@ -16,8 +16,11 @@ public enum StatKind
     Ultimate,
     Health,
 
+    /// <summary>Of Vori Devavora's shield. It has a level and a cost, but no value and no row.</summary>
+    DefenseDamage,
+
     /// <summary>Of Vori Devavora's shield.</summary>
-    DefenseDuration = 5,
+    DefenseDuration,
 }
 
 /// <summary>One stat of one Gyrolet: its value and its cost at each level. Also the table of all nineteen.</summary>
@@ -53,16 +56,19 @@ public sealed class GyroletStat
         Real(VoriDurationDefense, DefenseDuration, [6, 8, 10.5f], DurationDefenseVoridevavora,
             v => powerDurationDefenseVoridevavora = v, UpdateVoridevavoraDefenseDuration),
         Spin(VoriHealth, Voridevavora_Health, v => voridevavora_health = v, UpdateVoridevavoraHealth),
-        Whole(VoriUltimate, Ultimate, [10, 14, 18], Voridevavora_Ultimate, v => voridevavora_Ultimate = v, UpdateVoridevavoraUltimate),
+        Whole(VoriUltimate, Ultimate, [10, 14, 18], Voridevavora_Ultimate,
+            v => voridevavora_Ultimate = v, UpdateVoridevavoraUltimate),
     ];
 
     private readonly float[] values;
-    private readonly Func<float> saved;
+    private readonly string key;
+    private readonly Func<string, float> saved;
     private readonly Action<float> set;
     private readonly Action save;
 
-    private GyroletStat(StatLevel level, StatKind kind, float[] values, Func<float> saved, Action<float> set, Action save) =>
-        (Level, Kind, this.values, this.saved, this.set, this.save) = (level, kind, values, saved, set, save);
+    private GyroletStat(
+        StatLevel level, StatKind kind, float[] values, string key, Func<string, float> saved, Action<float> set, Action save) =>
+        (Level, Kind, this.values, this.key, this.saved, this.set, this.save) = (level, kind, values, key, saved, set, save);
 
     public StatLevel Level { get; }
 
@@ -77,6 +83,15 @@ public sealed class GyroletStat
 
     /// <summary>Null if that Gyrolet has no such stat.</summary>
     public static GyroletStat? Of(int gyrolet, StatKind kind) => Of(gyrolet).FirstOrDefault(stat => stat.Kind == kind);
+
+    /// <summary>Drops what the device has saved. An account loses nothing by it: its levels give the same values.</summary>
+    public static void ForgetSaved()
+    {
+        foreach (var stat in All)
+        {
+            Services.Preferences.DeleteKey(stat.key);
+        }
+    }
 
     public float ValueAt(int level) => values[Math.Clamp(level, Lowest, Highest) - Lowest];
 
@@ -104,7 +119,7 @@ public sealed class GyroletStat
     {
         if (Level.Value is >= Lowest and <= Highest)
         {
-            set(Math.Max(saved(), ValueAt(Level.Value)));
+            set(Math.Max(saved(key), ValueAt(Level.Value)));
         }
     }
 
@@ -116,17 +131,17 @@ public sealed class GyroletStat
     }
 
     private static GyroletStat Whole(StatLevel level, StatKind kind, float[] values, string key, Action<int> set, Action save) =>
-        new(level, kind, values, () => Services.Preferences.GetInt(key), value => set((int)value), save);
+        new(level, kind, values, key, name => Services.Preferences.GetInt(name), value => set((int)value), save);
 
     private static GyroletStat Real(StatLevel level, StatKind kind, float[] values, string key, Action<float> set, Action save) =>
-        new(level, kind, values, () => Services.Preferences.GetFloat(key), set, save);
+        new(level, kind, values, key, name => Services.Preferences.GetFloat(name), set, save);
 
     private static GyroletStat Dragon(StatLevel level, string key, Action<int> set, Action save) =>
         Whole(level, Ultimate, [177, 205, 233], key, set, save);
 
     private static GyroletStat Spin(StatLevel level, string key, Action<int> set, Action save)
     {
-        var spins = Enumerable.Range(0, Highest).Select(i => (float)DefaultValues.gyroletCurrentHealthValues[(int)level.Gyrolet, i]);
-        return Whole(level, Health, [.. spins], key, set, save);
+        var (spins, gyrolet) = (DefaultValues.gyroletCurrentHealthValues, (int)level.Gyrolet);
+        return Whole(level, Health, [spins[gyrolet, 0], spins[gyrolet, 1], spins[gyrolet, 2]], key, set, save);
     }
 }

@@ -27,7 +27,8 @@ public sealed class UpgradeBarController : Component
             ?? Task.CompletedTask));
     }
 
-    public void Clear() => health = damage = duration = ultimate = hellAttackDamage = hellAttackDuration = hellDefenseDuration = false;
+    public void Clear() =>
+        health = damage = duration = ultimate = hellAttackDamage = hellAttackDuration = hellDefenseDuration = false;
 
     // The handlers read the flags, so a flag is cleared only once its handler has begun.
     private static Task? Take(ref bool flag, Func<Task> handler)
