@@ -25,7 +25,8 @@ internal static class SelectionChapter
         tour.Shoot(player.Click("Upgrade").Play(1.5), "upgrade-solkar");
         tour.Shoot(player.Click("Raise Damage").Play(1), "short");
         tour.Shoot(player.Click("How to earn").Play(1), "earning");
-        tour.Shoot(player.Click("Got it").Click("OK").Click("Back").Choose(0).Click("Upgrade").Click("Raise Damage").Play(1), "raise");
+        player.Click("Got it").Click("OK").Click("Back").Choose(0);
+        tour.Shoot(player.Click("Upgrade").Click("Raise Damage").Play(1), "raise");
         tour.Shoot(player.Click("Confirm").Play(3.5), "raised");
 
         player.Click("Back");
@@ -36,6 +37,14 @@ internal static class SelectionChapter
             tour.Shoot(player.Play(3.6), $"preview-{name}-later");
             player.Press(Key.Escape);
         }
+
+        tour.Host.SetConfig("EVENT_CURRENTLY_ACTIVE", true);
+        tour.Host.SetConfig("gyroletUnlockIndex", 2);
+        using var borrower = Device.Returning(tour.Host, new Profile { XP = 2000 }, tour.Options);
+        tour.Shoot(borrower.OpenSelection().Choose(2), "lent");
+
+        using var signedOut = Device.AtSignIn(tour.Host, tour.Options).OpenSelection();
+        tour.Shoot(signedOut.Click("Buy").Play(1), "signed-out");
     }
 
     public static void Shop(Tour tour)

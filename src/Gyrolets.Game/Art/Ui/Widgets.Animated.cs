@@ -4,6 +4,7 @@ namespace Dodozav.Art;
 public static partial class Widgets
 {
     /// <summary>Past the edge of the widest window, wherever a button's place is.</summary>
+    private const float LogoRoom = 84;
     private const float OffScreen = 1900;
 
     public static Element LoadingRing(out Rotate ring, float size = 72) =>
@@ -27,14 +28,11 @@ public static partial class Widgets
         string caption, Icon icon, Tone tone, Action? onClick, out BigButtonAnimation animation, bool fromRight = false)
     {
         const float Overshoot = 22;
-        const float LogoRoom = 84;
         float side = fromRight ? 1 : -1;
         var plate = Skins.Button(tone);
         var logo = Glyph(icon, 32, tone == Tone.Normal ? Theme.Player : plate.Lettering).Docked(Align.Left, 1.4f * LogoRoom);
-        var text = Text(caption, TextStyles.Heading with { Font = Fonts.Heavy, Size = 26, Capitals = true })
-            .Tinted(plate.Lettering);
-        var button = Clickable(plate, onClick, logo.Faded(), text.Aligned(Align.Left).FullWidth(LogoRoom / 2 + 8).Faded());
-        text.Moved(LogoRoom / 2 - 8, 0);
+        var text = BigCaption(caption, tone);
+        var button = Clickable(plate, onClick, logo.Faded(), text.Faded());
         animation = new BigButtonAnimation
         {
             RT = button.Named(caption).Moved(side * OffScreen, 0),
@@ -47,6 +45,11 @@ public static partial class Widgets
         };
         return Group(button).Sized(420, 80).With(animation);
     }
+
+    /// <summary>The lettering of a big button, clear of its logo.</summary>
+    public static Label BigCaption(string caption, Tone tone) =>
+        Text(caption, TextStyles.Heading with { Font = Fonts.Heavy, Size = 26, Capitals = true })
+            .Tinted(Skins.Button(tone).Lettering).Aligned(Align.Left).FullWidth(LogoRoom / 2 + 8).Moved(LogoRoom / 2 - 8, 0);
 
     /// <summary>Grey until its state is made active, then gold. It can always be clicked.</summary>
     public static TextButton FormButton(string caption, Action? onClick, out ButtonStateControl state)

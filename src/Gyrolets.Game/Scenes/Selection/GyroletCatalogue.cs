@@ -32,7 +32,8 @@ internal static class GyroletCatalogue
         new(GyroletType.DEFENSE,
             new("Heal", Icon.HeartPulse, "Restores your spin while it drains your rival's."),
             Dragon,
-            "The heal restores your spin, up to 4400, and drains your rival at any distance. A shield orb stops both." + DragonDetail,
+            "The heal restores your spin, up to 4400, and drains your rival at any distance. A shield orb stops both."
+            + DragonDetail,
             "Zida Revuziri outlasts. Take a few blows first, then heal: it drains your rival from anywhere in the arena."),
         new(GyroletType.DEFENSE,
             new("Shield Orb", Icon.ShieldHalved, "Blocks hits, flames, drains and shockwaves. Not ultimates."),

@@ -1,8 +1,10 @@
 namespace Dodozav.Scenes;
 
-// The staged bouts: two tops bounce off each other to a beat. The hero shows its basic power, and then its dragon or its other ring.
+// The staged bouts: two tops bounce off each other to a beat.
+// The hero shows its basic power, and then its dragon or its other ring.
 internal static partial class PowerPreview
 {
+    private const int UsualRival = (int)GYROLET_TYPE.ZIZAR_UDAVIV;
     private const float Beat = 1.2f;
     private const int Beats = 8;
     private const float LoopSeconds = Beats * Beat;
@@ -42,7 +44,7 @@ internal static partial class PowerPreview
     public static Node Clip(int gyrolet)
     {
         var hero = Top(gyrolet, Theme.Player, out _);
-        var rival = Top(gyrolet == (int)GYROLET_TYPE.ZIZAR_UDAVIV ? 0 : (int)GYROLET_TYPE.ZIZAR_UDAVIV, Theme.Opponent, out var look);
+        var rival = Top(gyrolet == UsualRival ? 0 : UsualRival, Theme.Opponent, out var look);
         var bout = new Node("Bout").Add(hero, rival);
         var staging = Stagings[gyrolet](hero);
         bool dragon = staging.Second is null;
@@ -75,7 +77,8 @@ internal static partial class PowerPreview
         }
 
         Pose(0);
-        return bout.WhenEnabled(_ => camera = bout.Parent!.GetInChildren<Camera>()).With(new Timeline(clip) { PlaysOnEnable = true });
+        return bout.WhenEnabled(_ => camera = bout.Parent!.GetInChildren<Camera>())
+            .With(new Timeline(clip) { PlaysOnEnable = true });
 
         void Pose(float time)
         {
@@ -102,7 +105,8 @@ internal static partial class PowerPreview
     {
         var (first, second) = (staging.Room, dragon ? 0.55f : staging.Room);
         return Curve.Of(
-            (FirstOn, 0), (FirstOn + 0.3f, first), (FirstOff, first), (SecondOn + 0.4f, second), (SecondOff, second), (LoopSeconds, 0));
+            (FirstOn, 0), (FirstOn + 0.3f, first), (FirstOff, first),
+            (SecondOn + 0.4f, second), (SecondOff, second), (LoopSeconds, 0));
     }
 
     private static Node Top(int gyrolet, Color side, out SpinningTop look)

@@ -19,8 +19,8 @@ internal static class SelectionCards
     public static Element Create(Func<int, Node> modelOf, out GyroletCard[] cards)
     {
         cards = [.. Enumerable.Range(0, Gyrolet.Count).Select(index => Create(index, modelOf(index)))];
-        return Group(cards.Select(card => card.rt)).Named("Cards").At(Theme.Margin, 528, Pitch * (Gyrolet.Count - 1) + Width, Height)
-            .Pinned(Align.BottomLeft);
+        return Group(cards.Select(card => card.rt)).Named("Cards")
+            .At(Theme.Margin, 528, Pitch * (Gyrolet.Count - 1) + Width, Height).Pinned(Align.BottomLeft);
     }
 
     private static GyroletCard Create(int index, Node model)

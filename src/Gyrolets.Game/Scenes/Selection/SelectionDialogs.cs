@@ -20,13 +20,15 @@ internal static class SelectionDialogs
             PurchaseAmount = amount,
             PurchaseBtn = choices,
         };
-        popup.With(dialog).EveryFrame(_ => popup.Alpha = popup.BlurBG.Alpha = popup.Golden.Fill = popup.Blue.Fill = popup.Border.Fill);
+        popup.With(dialog)
+            .EveryFrame(_ => popup.Alpha = popup.BlurBG.Alpha = popup.Golden.Fill = popup.Blue.Fill = popup.Border.Fill);
         return dialog;
     }
 
     public static PopupFrame Earning(out InsufficientFundsPanel panel)
     {
-        var popup = Popup("How to earn coins", CoinSources.Cards(), Button("Got it", Tone.Primary).OnKey(Key.Escape).As(out var close));
+        var close = Button("Got it", Tone.Primary).OnKey(Key.Escape);
+        var popup = Popup("How to earn coins", CoinSources.Cards(), close);
         panel = new() { rt = popup.WindowSized(1000).Window.Scaled(0), cv = [popup.Closed(), close.Closed()] };
         close.OnClick(panel.CloseAnimation);
         return popup.With(panel);
@@ -41,7 +43,8 @@ internal static class SelectionDialogs
             Button("Close", Tone.Primary).OnKey(Key.Escape).As(out var close),
             IconButton("Next", Icon.ChevronRight).OnKey(Key.Right).As(out var next)).Spaced(16);
         var popup = Popup("Guide",
-            Row(new TopView(0, 220, 180).As(out var top), Message("").Aligned(Align.Left).Sized(420, 150).As(out var advice)).Spaced(20),
+            Row(new TopView(0, 220, 180).As(out var top), Message("").Aligned(Align.Left).Sized(420, 150).As(out var advice))
+                .Spaced(20),
             Row(Statistic("Hits to charge the basic power", out var basic), Divider(upright: true).High(48),
                 Statistic("Hits to charge the ultimate", out var ultimate)).Spaced(Theme.Margin),
             buttons.Scaled(0).Closed());
@@ -71,9 +74,11 @@ internal static class SelectionDialogs
 
     public static Element SignedOut(out SignInWarning warning)
     {
-        var plate = Pill(Row(Glyph(Icon.TriangleExclamation, 20, Theme.Gold), Strong("Sign in to earn coins and keep what you buy.")))
+        var words = Strong("Sign in to earn coins and keep what you buy.");
+        var plate = Pill(Row(Glyph(Icon.TriangleExclamation, 20, Theme.Gold), words))
             .Sized(0, 52).Padded(26, 0).Docked(Align.TopLeft, -200, 92).Faded();
-        warning = new() { Panel = plate, Hidden = plate.AnchoredPosition, Shown = plate.AnchoredPosition with { X = Theme.Margin } };
+        var hidden = plate.AnchoredPosition;
+        warning = new() { Panel = plate, Hidden = hidden, Shown = hidden with { X = Theme.Margin } };
         return plate.With(new SwipeManager(), warning);
     }
 }

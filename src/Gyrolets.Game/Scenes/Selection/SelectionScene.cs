@@ -115,7 +115,8 @@ internal sealed class SelectionScene
 
     private void BindCards()
     {
-        Action[] handlers = [manager.VavuverEzado, manager.Solkar, manager.ZidaRevuziri, manager.ZizarUdaviv, manager.Voridevavora];
+        Action[] handlers =
+            [manager.VavuverEzado, manager.Solkar, manager.ZidaRevuziri, manager.ZizarUdaviv, manager.Voridevavora];
         foreach (var card in screen.infos)
         {
             ((Button)card.rt).OnClick(() => screen.Select(card), handlers[card.PlayerIndex]);

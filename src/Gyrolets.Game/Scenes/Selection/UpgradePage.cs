@@ -23,8 +23,8 @@ internal sealed class UpgradePage : Element
             ultimate = Tile("Dragon", StatKind.Ultimate),
             hellHealth = Tile("Starting spin", StatKind.Health, vori: true),
             hellAttackDam = Tile("Spikes", StatKind.Damage, vori: true),
-            hellAttackDur = Tile("Duration", StatKind.Duration, vori: true),
-            hellDefenseDur = Tile("Duration", StatKind.DefenseDuration, vori: true),
+            hellAttackDur = Tile("Spikes", StatKind.Duration, vori: true),
+            hellDefenseDur = Tile("Shield", StatKind.DefenseDuration, vori: true),
             hellUltimate = Tile("Beast", StatKind.Ultimate, vori: true),
         };
         var bracket = Picture(Skins.BarLevel(Theme.Player, 0)).Sized(Slot + WideTile - 24, 3).Docked(Align.Bottom, 0, 9)
@@ -32,6 +32,9 @@ internal sealed class UpgradePage : Element
         var shared = Group(
             Rows.health.Parent.Docked(Align.Left), Rows.damage.Parent, Rows.duration.Parent,
             Rows.ultimate.Parent.Docked(Align.Right), bracket);
+
+        // With one power row in place of two, the outer tiles close up.
+        shared.EveryFrame(_ => shared.Wide((bracket.Fill < 1 ? 3 : 4) * Slot - Theme.Gap));
         var vori = Row(
             Rows.hellHealth.Parent, Rows.hellAttackDam.Parent, Rows.hellAttackDur.Parent,
             Rows.hellDefenseDur.Parent, Rows.hellUltimate.Parent);
@@ -42,7 +45,8 @@ internal sealed class UpgradePage : Element
             Picture(Skins.Ring(Theme.PanelBorder, 2)),
             Picture(Sprite.Solid).Sized(150, 126).As(out var logo));
         var powers = Picture(Skins.HeadedPanel(Theme.Player),
-            PanelHeading("Powers", Icon.Bolt, Theme.Player), Body("").Sized(228, 160).Docked(Align.TopLeft, 20, 80).As(out var text));
+            PanelHeading("Powers", Icon.Bolt, Theme.Player),
+            Body("").Sized(228, 160).Docked(Align.TopLeft, 20, 80).As(out var text));
         Control = new UpgradeGyrolet
         {
             Logo = logo,
@@ -90,8 +94,9 @@ internal sealed class UpgradePage : Element
         var bar = SegmentBar(StatLevel.Highest, StatLevel.Highest).FullWidth();
         var plus = Button("0", Tone.Accent, icon: Icon.Plus).Followed(Coin(22)).Named($"Raise {name}");
         var maxed = Inset(Row(Star(20), Caption("Maxed out").Tinted(Theme.Gold)).Spaced(8)).Inactive();
+        var heading = Heading(kind is StatKind.Duration or StatKind.DefenseDuration ? "Duration" : name);
         var tile = Panel(Column(
-            Row(IconTile(icon, Theme.ButtonBorder), Column(Caption(caption), Heading(name)).Aligned(Align.Left).Spaced(0)),
+            Row(IconTile(icon, Theme.ButtonBorder), Column(Caption(caption), heading).Aligned(Align.Left).Spaced(0)),
             bar,
             Strong("").High(20).As(out var effect),
             Group(plus.FullWidth(4).High(44), maxed).High(44)).Aligned(Align.Left).Spaced(11).Stretched());

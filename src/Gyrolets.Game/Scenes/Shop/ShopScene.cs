@@ -18,11 +18,14 @@ internal static class ShopScene
                 .Spaced(6).Faded().As(out var result));
         var codeBox = Panel(Row(
             IconTile(Icon.Ticket, Theme.ButtonBorder, 56),
-            Column(Heading("REDEEM A CODE"), Body("There are no active codes at the moment.")).Aligned(Align.Left).Spaced(4).FullWidth(),
+            Column(Heading("REDEEM A CODE"), Body("There are no active codes at the moment."))
+                .Aligned(Align.Left).Spaced(4).FullWidth(),
             Field("Enter a code", Icon.Key).As(out var field),
             answer.Sized(212, 56)).Spaced(Theme.WideGap).FullWidth());
         var page = Page("Shop", "Coins and codes", exit.OnBackButtonClicked,
-            Column(Figure("COINS ARE WON, NOT SOLD"), Message("Nothing here costs money. Every Gyrolet and upgrade is earned by playing."))
+            Column(
+                Figure("COINS ARE WON, NOT SOLD"),
+                Message("Nothing here costs money. Every Gyrolet and upgrade is earned by playing."))
                 .Spaced(2).FullWidth().Docked(Align.Top, 0, 8),
             CoinSources.Cards().Docked(Align.Top, 0, 136),
             codeBox.Padded(Theme.Margin, 0).High(128).Docked(Align.Bottom).Closed());
@@ -65,6 +68,7 @@ internal static class ShopScene
         field.Selected += shop.OnSelectInput;
         field.EditEnded += _ => shop.OnDeSelectInput();
         field.Submitted += _ => shop.StartRedeem();
-        field.Changed += code => (code.All(c => char.IsAsciiLetterOrDigit(c) || c == '-') ? shop.OnSelectInput : (Action)shop.OnError)();
+        field.Changed += code =>
+            (code.All(c => char.IsAsciiLetterOrDigit(c) || c == '-') ? shop.OnSelectInput : (Action)shop.OnError)();
     }
 }

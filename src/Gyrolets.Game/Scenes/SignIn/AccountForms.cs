@@ -124,13 +124,14 @@ internal sealed class ResetForm : AccountForm
 {
     private const float RecoverTop = Top + 112;
 
-    private readonly TextButton recover = Button("Recover", Tone.Primary, icon: Icon.Key).At(Left, RecoverTop, Width, ButtonHeight);
+    private readonly TextButton recover = Button("Recover", Tone.Primary, icon: Icon.Key);
     private readonly TextButton toLogin = AtFoot(Button("Go to login", Tone.Primary)).Scaled(1, 0);
     private readonly Button back = LinkButton("Back to login");
 
     public ResetForm()
     {
         var email = InRow(0, Field("E-mail address", Icon.Envelope));
+        recover.At(Left, RecoverTop, Width, ButtonHeight);
         var (emailPlace, buttonPlace) = (email.AnchoredPosition, recover.AnchoredPosition);
         email.AnchoredPosition += new Vector2(Slide, 0);
         recover.AnchoredPosition -= new Vector2(Slide, 0);
@@ -139,7 +140,8 @@ internal sealed class ResetForm : AccountForm
             Panel(Column(
                     Glyph(Icon.Envelope, 44, Theme.Success),
                     Heading("Check your inbox"),
-                    Message("Follow the link in the mail, then log in with your new password.")).Spaced(10).Padded(40, 0).FullWidth())
+                    Message("Follow the link in the mail, then log in with your new password."))
+                .Spaced(10).Padded(40, 0).FullWidth())
                 .At(Left, Top, Width, 184),
             toLogin).Closed();
         var form = Group(email, error, recover, Group(back).At(Left, RecoverTop + ButtonHeight + 16, Width, 44));

@@ -93,7 +93,8 @@ internal static class SignInScene
         fields[^1].Submitted += _ => button.Click();
     }
 
-    private static Element Greeting(out WelcomeText welcome, params string[] lines) => Welcome(out welcome, lines).At(Left + 15, 260);
+    private static Element Greeting(out WelcomeText welcome, params string[] lines) =>
+        Welcome(out welcome, lines).At(Left + 15, 260);
 
     private static PopupFrame UpdatePrompt(out WhatsNewController controller, out TextButton later) => WhatsNewPopup(
         "Update available",
