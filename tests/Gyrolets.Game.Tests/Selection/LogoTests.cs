@@ -1,4 +1,3 @@
-using System.Numerics;
 using Dodozav.Art;
 using Dodozav.Selection;
 
