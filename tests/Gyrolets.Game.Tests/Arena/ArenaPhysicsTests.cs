@@ -80,6 +80,23 @@ public sealed class ArenaPhysicsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(30, 0)]
+    [InlineData(-15, 15)]
+    [InlineData(0, -25)]
+    public void A_fallen_top_that_is_sent_tumbling_does_not_end_on_its_head(float pitch, float roll)
+    {
+        var top = Spawn(ResetPoint);
+        top.Body.FreezeRotation = false;
+        Run(seconds: 3);
+
+        top.Body.Velocity = Vector3.UnitY * 1.2f;
+        top.Body.AngularVelocity = new Vector3(pitch, 0, roll);
+        Run(seconds: 6);
+
+        Assert.InRange(MathF.Acos(top.Node.Up.Y) * Maths.Degrees, 35, 65);
+    }
+
+    [Theory]
     [InlineData(0, 3.5f, 0)]
     [InlineData(0, 5.5f, 1)]
     [InlineData(22.5f, 5.5f, 1)]

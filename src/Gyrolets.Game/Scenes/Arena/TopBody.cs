@@ -16,6 +16,12 @@ public sealed class TopBody : Component
     private const float SpinningFriction = 0.02f;
     private const float FallenFriction = 0.25f;
 
+    /// <summary>The cosine of the furthest that a fallen top leans: 70 degrees.</summary>
+    private const float SteepestLean = 0.34f;
+
+    /// <summary>Radians a second.</summary>
+    private const float RollBackRate = 3;
+
     /// <summary>Radians a second: what is left of its spin, and the stagger that tips it over.</summary>
     private static readonly Vector3 LastTurn = new(2.5f, 14, 1.5f);
 
@@ -41,8 +47,8 @@ public sealed class TopBody : Component
     };
 
     /// <summary>
-    /// A top's root node. It holds a <see cref="RigidBody"/> and one <see cref="BoxCollider"/>, which the powers may resize to any
-    /// thickness. Models, effects and behaviour are added to it.
+    /// A top's root node. It holds a <see cref="RigidBody"/> and one <see cref="BoxCollider"/>, which the powers may resize
+    /// to any thickness. Models, effects and behaviour are added to it.
     /// </summary>
     public static Node Create(string name)
     {
@@ -68,11 +74,21 @@ public sealed class TopBody : Component
     protected override void FixedUpdate()
     {
         bool fallen = !body.FreezeRotation;
+        if (fallen && Node.Up.Y < SteepestLean)
+            RollBack();
+
         if (rim.Enabled == fallen)
             return;
 
         rim.Enabled = fallen;
         body.Friction = fallen ? FallenFriction : SpinningFriction;
         body.AngularVelocity = fallen ? LastTurn : Vector3.Zero;
+    }
+
+    // Rammed where it lies, it could go over its rim and end on its head.
+    private void RollBack()
+    {
+        var axis = Vector3.Cross(Node.Up, Vector3.UnitY).Normalized();
+        body.AngularVelocity += axis * MathF.Max(RollBackRate - Vector3.Dot(body.AngularVelocity, axis), 0);
     }
 }
