@@ -4,18 +4,6 @@ namespace Dodozav.Bots;
 public sealed class BotAI_Movement : BotDrive, IContactListener
 {
     private const int hardBotThresholdLevel = 10;
-    private const float hitSpeed = 1;
-    private const float FollowThroughSeconds = 0.5f;
-
-    /// <summary>The growth of its squared distance from the origin that counts as having moved outward.</summary>
-    private const float Outward = 0.00006f;
-
-    private Node? targetPlayer;
-    private bool hitplayerBool;
-    private bool chaseTimeLimitReached;
-    private bool oneTimeBool = true;
-    private float lastSqmag = float.PositiveInfinity;
-    private float tempPrePos;
 
     public required Offline_Battle botBattleScript { get; init; }
 
@@ -25,10 +13,25 @@ public sealed class BotAI_Movement : BotDrive, IContactListener
     public void OnContactEnter(Contact contact)
     {
         if (contact.Node.Tag == BattleScript.PlayerTag)
-            After(FollowThroughSeconds, () => hitplayerBool = false);
+            StartRoutine(waitTime(FollowThroughSeconds));
     }
 
-    protected override void Start() => targetPlayer = World.FindTagged(BattleScript.PlayerTag);
+    public void FreeFallToggle(bool falling)
+    {
+        updateEnabled = !falling;
+        StandUpright();
+    }
+
+    /// <summary>A fixed round to run in place of the draws: a circle and two wanders, with a pause after each.</summary>
+    public Routine gravityMove()
+    {
+        const int PhaseSeconds = 5;
+        for (int phase = 0; ; phase = (phase + 1) % 3)
+        {
+            yield return Wait.For(Perform(phase == 0 ? BotBehaviour.Circle : BotBehaviour.Wander, PhaseSeconds));
+            yield return Wait.For(Perform(BotBehaviour.Pause, PhaseSeconds));
+        }
+    }
 
     protected override void OnEnable() =>
         StartRoutine(XP_Levels.mylevel < hardBotThresholdLevel ? BotAIControllerEasy() : BotAIControllerHard());
@@ -50,9 +53,6 @@ public sealed class BotAI_Movement : BotDrive, IContactListener
             return;
 
         Drive();
-        if (hitplayerBool)
-            ChaseStep();
-
         ReadJoystick();
     }
 
@@ -74,26 +74,20 @@ public sealed class BotAI_Movement : BotDrive, IContactListener
         }
     }
 
-    private Routine Perform(BotBehaviour behaviour) => behaviour switch
+    private Routine Perform(BotBehaviour behaviour, int? seconds = null) => behaviour switch
     {
-        BotBehaviour.Wander => ForAWhile("randomValues", Stick.StartRandomValues, Stick.StopRandomValues),
-        BotBehaviour.Circle => ForAWhile("circles", Stick.StartCircleBool, Stick.StopCircleBool),
+        BotBehaviour.Wander => ForAWhile("randomValues", Stick.StartRandomValues, Stick.StopRandomValues, seconds),
+        BotBehaviour.Circle => ForAWhile("circles", Stick.StartCircleBool, Stick.StopCircleBool, seconds),
         BotBehaviour.Chase => Chase(),
-        _ => ForAWhile("freefall", () => FreeFallToggle(true), () => FreeFallToggle(false)),
+        _ => ForAWhile("freefall", () => FreeFallToggle(true), () => FreeFallToggle(false), seconds),
     };
 
-    private Routine ForAWhile(string name, Action begin, Action end)
+    private Routine ForAWhile(string name, Action begin, Action end, int? seconds)
     {
         logic = name;
         begin();
-        yield return Wait.Seconds(Random.Range(5, 10));
+        yield return Wait.Seconds(seconds ?? Random.Range(5, 10));
         end();
-    }
-
-    private void FreeFallToggle(bool falling)
-    {
-        updateEnabled = !falling;
-        StandUpright();
     }
 
     private Routine Chase()
@@ -110,27 +104,9 @@ public sealed class BotAI_Movement : BotDrive, IContactListener
         chaseTimeLimitReached = true;
     }
 
-    private void ChaseStep()
+    private Routine waitTime(float time)
     {
-        float fromOrigin = Node.Position.LengthSquared();
-        if (oneTimeBool)
-            (oneTimeBool, tempPrePos) = (false, fromOrigin);
-
-        var toPlayer = targetPlayer is { IsAlive: true } ? targetPlayer.Position - Node.Position : Vector3.Zero;
-        var dir = toPlayer.Normalized();
-        rb.Velocity = dir * hitSpeed;
-        Lean(-dir.X, dir.Z);
-
-        float sqrMag = toPlayer.LengthSquared();
-        bool outrun = sqrMag > lastSqmag && fromOrigin - tempPrePos > Outward;
-        lastSqmag = sqrMag;
-        if (outrun || chaseTimeLimitReached)
-        {
-            Log.LogDebug("*****Time to Hit the opponent*******");
-            rb.Velocity = Vector3.Zero;
-            EndChase();
-        }
+        yield return Wait.Seconds(time);
+        hitplayerBool = false;
     }
-
-    private void EndChase() => (oneTimeBool, hitplayerBool, chaseTimeLimitReached) = (true, false, false);
 }

@@ -1,7 +1,7 @@
 namespace Dodozav.Bots;
 
 /// <summary>Turns the bot joystick's direction into a push and a lean. Each kind of bot works the joystick its own way.</summary>
-public abstract class BotDrive : BusListener
+public abstract partial class BotDrive : BusListener
 {
     private Vector3 velocityVector;
 
@@ -25,7 +25,10 @@ public abstract class BotDrive : BusListener
 
     protected Vector2 joystickValue { get; set; }
 
-    /// <summary>Pushes towards the last step's target, then takes a new one from <see cref="joystickValue"/>.</summary>
+    /// <summary>Sets the velocity that the next step pushes towards.</summary>
+    public void Move(Vector3 velocity) => velocityVector = velocity;
+
+    /// <summary>Pushes towards the last step's target and takes a new one from the joystick. A chase overrides it.</summary>
     protected void Drive()
     {
         if (velocityVector == Vector3.Zero)
@@ -39,8 +42,10 @@ public abstract class BotDrive : BusListener
             rb.AddAcceleration(Vector3.Clamp((velocityVector - rb.Velocity).Flat(), -limit, limit));
         }
 
-        velocityVector = (Node.Right * joystickValue.X + Node.Forward * joystickValue.Y).Normalized() * speed;
+        Move((Node.Right * joystickValue.X + Node.Forward * joystickValue.Y).Normalized() * speed);
         Lean(joystickValue.X, -joystickValue.Y);
+        if (hitplayerBool)
+            ChaseStep();
     }
 
     protected void ReadJoystick()
@@ -51,7 +56,7 @@ public abstract class BotDrive : BusListener
 
     protected void LetGo() => (joystickValue, velocityVector) = (default, default);
 
-    protected void Lean(float pitch, float roll) => Node.Rotation = Maths.Euler(new Vector3(pitch, 0, roll) * speed * tiltAmt);
+    private void Lean(float pitch, float roll) => Node.Rotation = Maths.Euler(new Vector3(pitch, 0, roll) * speed * tiltAmt);
 
     protected void StandUpright() => Node.Rotation = Quaternion.Identity;
 }

@@ -14,7 +14,8 @@ public sealed class BotSelecter : Component
     // One copy serves for the name and for the arena, so that the label over the bot shows the name that was drawn.
     private Node Bot => field ??= bots[bot_Select_index]();
 
-    public void InstantiateBot() => World.Spawn(Bot.Placed(spawnPositionsForBot[Random.Range(0, spawnPositionsForBot.Length - 1)]));
+    public void InstantiateBot() =>
+        World.Spawn(Bot.Placed(spawnPositionsForBot[Random.Range(0, spawnPositionsForBot.Length - 1)]));
 
     public string BotSelected_Name() => Bot.Require<Bot_Name>().GetBotName();
 

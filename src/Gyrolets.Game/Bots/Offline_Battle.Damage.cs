@@ -81,13 +81,16 @@ public sealed partial class Offline_Battle : IContactListener, IParticleListener
             return;
 
         if (botBool1ToCallIdentificationFunc)
-        {
-            valuePassedToMethodToBeCalled = player.UltimateDrain;
-            (botBool1ToCallIdentificationFunc, botBool2ToCallDamageFunc) = (false, true);
-        }
+            BotUltimatePowerValuesForEachGyro(player);
 
         float drain = player.VoridevavoraAlmostOver ? BattleScript.BeastFinalBlow : valuePassedToMethodToBeCalled;
         if (botBool2ToCallDamageFunc)
             DamageFromFlame(drain * Time.Delta);
+    }
+
+    private void BotUltimatePowerValuesForEachGyro(BattleScript player)
+    {
+        valuePassedToMethodToBeCalled = player.UltimateDrain;
+        (botBool1ToCallIdentificationFunc, botBool2ToCallDamageFunc) = (false, true);
     }
 }

@@ -52,11 +52,10 @@ public sealed partial class Offline_Battle
 
     private BoxCollider voridevavora_AND_Shield_Collider => field ??= Node.Require<BoxCollider>();
 
-    private void ForgetHits()
-    {
-        botHits = 0;
-        whichPowertoUse = (Power)Random.Range((int)Power.Basic, (int)(IsVori ? Power.VoriShield : Power.Ultimate) + 1);
-    }
+    private Power RandomPowerPicker() =>
+        (Power)Random.Range((int)Power.Basic, (int)(IsVori ? Power.VoriShield : Power.Ultimate) + 1);
+
+    private void ForgetHits() => (botHits, whichPowertoUse) = (0, RandomPowerPicker());
 
     private void LandHit()
     {
@@ -74,27 +73,39 @@ public sealed partial class Offline_Battle
 
     private void FireBasicPower()
     {
-        switch (BotType)
+        Action fire = BotType switch
         {
-            case GYROLET_TYPE.SOLKAR:
-                Effects.solkarExplosion?.Play();
-                Effects.botBasicPowerSound.Play();
-                break;
-            case GYROLET_TYPE.VORIDEVAVORA:
-                if (whichPowertoUse == Power.VoriShield ? voridevavoraShieldToggleMethod() : voridevavoraSpikesToggleMethod())
-                    StartRoutine(BasicPowerTimerCoroutine(BotBasicPowerTime, EndVoriMode));
-                break;
-            default:
-                Action toggle = BotType switch
-                {
-                    GYROLET_TYPE.VAVUVER_EZADO => vadEffectToggle,
-                    GYROLET_TYPE.ZIDA_REVUZIRI => HealActivateDeactivate,
-                    _ => shieldEffectToggle,
-                };
-                toggle();
-                StartRoutine(BasicPowerTimerCoroutine(BotBasicPowerTime, toggle));
-                break;
-        }
+            GYROLET_TYPE.VAVUVER_EZADO => vadTriggered,
+            GYROLET_TYPE.SOLKAR => SolkarExplosionMethod,
+            GYROLET_TYPE.ZIDA_REVUZIRI => healerButtonPress,
+            GYROLET_TYPE.ZIZAR_UDAVIV => shieldTriggered,
+            _ => voridevavoraBasicTriggered,
+        };
+        fire();
+    }
+
+    private void vadTriggered() => ToggleForAWhile(vadEffectToggle);
+
+    private void healerButtonPress() => ToggleForAWhile(HealActivateDeactivate);
+
+    private void shieldTriggered() => ToggleForAWhile(shieldEffectToggle);
+
+    private void SolkarExplosionMethod()
+    {
+        Effects.solkarExplosion?.Play();
+        Effects.botBasicPowerSound.Play();
+    }
+
+    private void voridevavoraBasicTriggered()
+    {
+        if (whichPowertoUse == Power.VoriShield ? voridevavoraShieldToggleMethod() : voridevavoraSpikesToggleMethod())
+            StartRoutine(BasicPowerTimerCoroutine(BotBasicPowerTime, EndVoriMode));
+    }
+
+    private void ToggleForAWhile(Action toggle)
+    {
+        toggle();
+        StartRoutine(BasicPowerTimerCoroutine(BotBasicPowerTime, toggle));
     }
 
     private Routine BasicPowerTimerCoroutine(int timer, Action end)
@@ -126,8 +137,10 @@ public sealed partial class Offline_Battle
         if (currentSpinSpeed > NearlyHealed)
             currentSpinSpeed = FullyHealed;
         else
-            SetSpin(spinnerScript.spinSpeed + increaseRate * Time.Delta);
+            HealthIncrease();
     }
+
+    private void HealthIncrease() => SetSpin(spinnerScript.spinSpeed + increaseRate * Time.Delta);
 
     private void shieldEffectToggle()
     {
@@ -138,22 +151,14 @@ public sealed partial class Offline_Battle
     private bool voridevavoraSpikesToggleMethod()
     {
         voridevavoraSpikesON = !voridevavoraSpikesON;
-        if (voridevavoraSpikesON)
-            Effects.VoriDevavora_AnimationControl?.AttackMode_Start();
-        else
-            Effects.VoriDevavora_AnimationControl?.AttackMode_Finish();
-
+        Effects.VoriDevavora_AnimationControl?.ShowRing(spikes: true, voridevavoraSpikesON);
         return ShowVoriMode(voridevavoraSpikesON, Sounds.SpikesLoop);
     }
 
     private bool voridevavoraShieldToggleMethod()
     {
         voridevavoraShieldON = !voridevavoraShieldON;
-        if (voridevavoraShieldON)
-            Effects.VoriDevavora_AnimationControl?.DefenseMode_Start();
-        else
-            Effects.VoriDevavora_AnimationControl?.DefenseMode_Finish();
-
+        Effects.VoriDevavora_AnimationControl?.ShowRing(spikes: false, voridevavoraShieldON);
         return ShowVoriMode(voridevavoraShieldON, Sounds.ShieldLoop);
     }
 
@@ -203,7 +208,7 @@ public sealed partial class Offline_Battle
     private void VoridevavoraULTtoggleMethod()
     {
         BotVoridevavoraAlmostOver = false;
-        winnerLooker.ShowBeast(BotUltimateActive);
+        winnerLooker.ShowBeast(this, BotUltimateActive);
     }
 
     private Routine botDragonTimer(int renewTime)

@@ -1,6 +1,6 @@
 namespace Dodozav.Bots;
 
-/// <summary>The match bot's battle state: its spin, its death and its rebirth. It exists only on the device that seated it.</summary>
+/// <summary>The match bot's battle state: spin, death and rebirth. It exists only on the device that seated it.</summary>
 public sealed partial class Offline_Battle : Component
 {
     private const int RespawnSeconds = 7;
@@ -66,7 +66,7 @@ public sealed partial class Offline_Battle : Component
         isDead = false;
     }
 
-    protected override void OnCreate() => startSpinSpeed = currentSpinSpeed = spinnerScript.spinSpeed;
+    protected override void OnCreate() => CheckPlayerType();
 
     protected override void Start() => ForgetHits();
 
@@ -79,15 +79,15 @@ public sealed partial class Offline_Battle : Component
             ForgetHits();
     }
 
+    private void CheckPlayerType() => startSpinSpeed = currentSpinSpeed = spinnerScript.spinSpeed;
+
     private void SetSpin(float spin) => currentSpinSpeed = spinnerScript.spinSpeed = spin;
 
     private void Die()
     {
         isDead = true;
         Driver.Enabled = false;
-        rigidBody.FreezeRotation = false;
-        rigidBody.Velocity = rigidBody.AngularVelocity = Vector3.Zero;
-        spinnerScript.spinSpeed = 0;
+        spinnerScript.Topple();
         UI_3D.SetActive(false);
         StartRoutine(Re_Spawn());
     }

@@ -60,7 +60,8 @@ public sealed class CreatureTests : GameTest
         }
     }
 
-    private static Device ShowBeast(Device player, bool shown) => player.Do(world => world.Find<winnerLooker>()!.ShowBeast(shown));
+    private static Device ShowBeast(Device player, bool shown) =>
+        player.Do(world => world.Find<winnerLooker>()!.ShowBeast(world.Find<GyroletUltimatePower>()!, shown));
 
     private Device Summon(int gyrolet)
     {

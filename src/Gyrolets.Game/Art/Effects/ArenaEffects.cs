@@ -21,7 +21,7 @@ public static class ArenaEffects
 
     public static Vector4 TrailColor(Color side) => side.ToLinear(3.4f);
 
-    /// <summary>Rings and a rising spiral of light round a top that stands up again. It plays each time it is activated.</summary>
+    /// <summary>Rings and a rising spiral of light round a top that stands up again. It plays whenever activated.</summary>
     public static Node Respawn(Color side)
     {
         var rings = new ParticleStyle

@@ -63,7 +63,8 @@ public static partial class PowerEffects
         control = new VoriDevavora_AnimationControl
         {
             Spike = Ring("Spike ring", Spikes, 430, grinding, Ignition(SpikeEdge, 0.8f), FloorLight(SpikeEdge, 0.55f, 0.7f)),
-            Shield = Ring("Shield ring", Plates, -110, Ignition(Theme.Vori.Glow, 0.8f), FloorLight(Theme.Vori.Color, 0.55f, 0.8f)),
+            Shield = Ring("Shield ring", Plates, -110,
+                Ignition(Theme.Vori.Glow, 0.8f), FloorLight(Theme.Vori.Color, 0.55f, 0.8f)),
         };
         return Upright("Rings").With(control).Add(control.Spike, control.Shield);
 
@@ -77,7 +78,8 @@ public static partial class PowerEffects
             [(0, 1, 0.22f), (24, 6, 0.22f), (47, 11, 0.215f), (70, 14, 0.22f), (93, 14, 0.22f)];
         foreach (var (row, (fromPole, cells, size)) in rows.Index())
         {
-            Shape Row(Shape cell) => cell.Turned(y: 30).Moved(y: 0.975f).Turned(x: fromPole).Around(cells, row % 2 * 180f / cells);
+            Shape Row(Shape cell) =>
+                cell.Turned(y: 30).Moved(y: 0.975f).Turned(x: fromPole).Around(cells, row % 2 * 180f / cells);
             yield return (Halo(Theme.Zizar.Glow, 0.5f), Row(Lathe(6, (size, 0), (size - 0.016f, 0))));
             yield return (Halo(Theme.Zizar.Color, 0.16f), Row(Lathe(6, (size - 0.016f, 0), (size * 0.65f, 0.01f))));
         }

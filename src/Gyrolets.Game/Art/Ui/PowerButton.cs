@@ -46,7 +46,8 @@ public sealed class PowerButton : Button
     public void SetPower(Icon icon, Color color)
     {
         var shaded = Skins.Bright(color);
-        lit = (Unlit with { Top = color.Lighter(0.3f), Middle = color, Bottom = shaded.Bottom }, Skins.Glyph(icon, shaded.Lettering));
+        lit.Face = Unlit with { Top = color.Lighter(0.3f), Middle = color, Bottom = shaded.Bottom };
+        lit.Glyph = Skins.Glyph(icon, shaded.Lettering);
         unlitGlyph = Skins.Glyph(icon, Theme.Disabled);
         glow.Sprite = new Plate(Color.Clear) { Corner = Plate.Round, Halo = new(color.WithAlpha(0.6f), Blur: 16) };
     }

@@ -43,6 +43,9 @@ public sealed partial class BattleScript : IParticleListener
             View.CallAll(nameof(DamageFromFlame), damage);
     }
 
+    /// <summary>The spin that the opposing player's ultimate takes in a second.</summary>
+    public float? UltimatePowerValuesForEachGyro() => winLookerScript.otherPlayerBattleScript.IfExists()?.UltimateDrain;
+
     /// <summary>The next ultimate may be another opponent's.</summary>
     public void ForgetOpponentUltimate() => valuePassedToMethodToBeCalled = null;
 
@@ -103,7 +106,7 @@ public sealed partial class BattleScript : IParticleListener
             if (opponent.VoridevavoraAlmostOver)
                 return opponent.VoridevavoraTimer == LongestBeast ? BeastFinalBlow : 0;
 
-            return valuePassedToMethodToBeCalled ??= opponent.UltimateDrain;
+            return (valuePassedToMethodToBeCalled ??= UltimatePowerValuesForEachGyro()) ?? 0;
         }
 
         return OpposingBot is { BotUltimateActive: true } bot

@@ -42,6 +42,10 @@ public sealed class GyroletUltimatePower : TopPower
         StartRoutine(Last());
     }
 
+    public void StopCoroutineDragonEffect() => StopIf(dragonPowerupActive);
+
+    public void StopCoroutineVoridevavoraEffect() => StopIf(VoridevavoraUltPowerupActive);
+
     // A top answers only the calls of its own creature.
     protected override void OnCreate()
     {
@@ -58,13 +62,13 @@ public sealed class GyroletUltimatePower : TopPower
 
     protected override void SwitchOff()
     {
-        if (VoridevavoraUltPowerupActive)
-            Referee.ShowBeast(false);
-        else
-            ShowDragon(false);
-
         if (View.IsMine)
             Referee.UltimatePowerCam.Priority = winnerLooker.RestingCameraPriority;
+
+        if (VoridevavoraUltPowerupActive)
+            Referee.ShowBeast(this, false);
+        else
+            ShowDragon(false);
 
         dragonPowerupActive = VoridevavoraUltPowerupActive = Battle.VoridevavoraAlmostOver = false;
         Charge.ResetHitValues();
@@ -72,6 +76,12 @@ public sealed class GyroletUltimatePower : TopPower
             (bot.botBool1ToCallIdentificationFunc, bot.botBool2ToCallDamageFunc) = (true, false);
         else
             Battle.ForgetOpponentUltimate();
+    }
+
+    private void StopIf(bool running)
+    {
+        if (running)
+            Stop();
     }
 
     private Routine Last()
@@ -94,7 +104,7 @@ public sealed class GyroletUltimatePower : TopPower
         if (IsOn)
             SwitchOff();
         else
-            Referee.ShowBeast(VoridevavoraUltPowerupActive = true);
+            Referee.ShowBeast(this, VoridevavoraUltPowerupActive = true);
     }
 
     private void HellAlmostOverFunc() => Battle.VoridevavoraAlmostOver = true;

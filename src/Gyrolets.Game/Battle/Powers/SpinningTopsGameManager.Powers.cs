@@ -6,9 +6,11 @@ public sealed partial class SpinningTopsGameManager
     private void StopPowers()
     {
         MyGyrolet?.Node.Get<BasicPower>()?.Stop();
-        MyGyrolet?.Node.Get<GyroletUltimatePower>()?.Stop();
+        var ultimate = MyGyrolet?.Node.Get<GyroletUltimatePower>();
+        ultimate?.StopCoroutineDragonEffect();
+        ultimate?.StopCoroutineVoridevavoraEffect();
         MyGyrolet?.ForgetOpponentUltimate();
         MyGyrolet?.DrainReported = 0;
-        winnerLooker.ShowBeast(false);
+        winnerLooker.DismissBeast();
     }
 }

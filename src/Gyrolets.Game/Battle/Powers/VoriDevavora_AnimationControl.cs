@@ -25,6 +25,18 @@ public sealed class VoriDevavora_AnimationControl : Component
 
     public void DefenseMode_Finish() => DrawIn(Shield);
 
+    public void ShowRing(bool spikes, bool shown)
+    {
+        Action animate = (spikes, shown) switch
+        {
+            (true, true) => AttackMode_Start,
+            (true, false) => AttackMode_Finish,
+            (false, true) => DefenseMode_Start,
+            (false, false) => DefenseMode_Finish,
+        };
+        animate();
+    }
+
     protected override void OnCreate() => Spike.LocalScale = Shield.LocalScale = DrawnIn;
 
     protected override void Update()

@@ -41,15 +41,7 @@ public sealed class Voridevavora_Script : TimedPower
 
     protected override void Show(bool shown)
     {
-        var rings = VoriDevavora_AnimationControl;
-        Action animate = (spikes, shown) switch
-        {
-            (true, true) => rings.AttackMode_Start,
-            (true, false) => rings.AttackMode_Finish,
-            (false, true) => rings.DefenseMode_Start,
-            (false, false) => rings.DefenseMode_Finish,
-        };
-        animate();
+        VoriDevavora_AnimationControl.ShowRing(spikes, shown);
         (shown ? TopShape.RingOn : TopShape.RingOff).ApplyTo(Node.Require<BoxCollider>());
         audioSource.Clip = sounds[spikes ? 1 : 0];
         audioSource.SetPlaying(shown);

@@ -3,6 +3,8 @@ namespace Dodozav.Battle;
 // The two sides' powers, as the collisions and the drains ask about them.
 public sealed partial class winnerLooker
 {
+    private readonly HashSet<Component> beastSummoners = [];
+
     /// <summary>The beast's whole cinematic. It starts inactive, as does its camera's object.</summary>
     public required Node Beast { get; init; }
 
@@ -30,9 +32,27 @@ public sealed partial class winnerLooker
     public bool OpponentIsGuarded =>
         otherPlayerShieldScript is { shieldOrbActive: true } || otherPlayerVoridevavora_Script is { defense: true };
 
-    /// <summary>Brings the beast and its cameras into the arena or takes them away, whoever summoned it.</summary>
-    public void ShowBeast(bool shown)
+    /// <summary>The arena has one beast. When both sides summon it, it stays until both have let it go.</summary>
+    public void ShowBeast(Component summoner, bool shown)
     {
+        if (shown)
+            beastSummoners.Add(summoner);
+        else
+            beastSummoners.Remove(summoner);
+
+        StageBeast();
+    }
+
+    /// <summary>Takes the beast away, whoever summoned it.</summary>
+    public void DismissBeast()
+    {
+        beastSummoners.Clear();
+        StageBeast();
+    }
+
+    private void StageBeast()
+    {
+        bool shown = beastSummoners.Count > 0;
         UltimatePowerCam.Priority = shown ? TopPower.RaisedCameraPriority : RestingCameraPriority;
         BeastCam.Node.SetActive(shown);
         Beast.SetActive(shown);

@@ -58,10 +58,8 @@ public sealed partial class BattleScript
     public void Die()
     {
         isDead = true;
-        rb.FreezeRotation = false;
-        rb.Velocity = rb.AngularVelocity = Vector3.Zero;
         Drive.Enabled = false;
-        spinnerScript.spinSpeed = 0;
+        spinnerScript.Topple();
         ui_3d_Gameobject.SetActive(false);
         if (View.IsMine && !winLookerScript.matchOver)
         {

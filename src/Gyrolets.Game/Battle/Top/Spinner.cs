@@ -9,6 +9,15 @@ public class Spinner : Component
 
     public required Node playerGraphics { get; init; }
 
+    /// <summary>Stops the top dead and lets it fall over.</summary>
+    public void Topple()
+    {
+        var body = Node.Require<RigidBody>();
+        body.FreezeRotation = false;
+        body.Velocity = body.AngularVelocity = Vector3.Zero;
+        spinSpeed = 0;
+    }
+
     protected override void FixedUpdate()
     {
         if (doSpin)

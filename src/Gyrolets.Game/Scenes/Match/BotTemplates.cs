@@ -13,7 +13,10 @@ internal static class BotTemplates
 
     /// <summary>In the far half, clear of the players' points. The last is a spare.</summary>
     private static readonly Vector3[] SpawnPoints =
-        [MatchScene.OnFloor(-0.9f, 0.8f), MatchScene.OnFloor(0, 1.1f), MatchScene.OnFloor(0.9f, 0.8f), MatchScene.OnFloor(0, 0.7f)];
+    [
+        MatchScene.OnFloor(-0.9f, 0.8f), MatchScene.OnFloor(0, 1.1f), MatchScene.OnFloor(0.9f, 0.8f),
+        MatchScene.OnFloor(0, 0.7f),
+    ];
 
     /// <summary>By Gyrolet.</summary>
     private static readonly string[][] Nicknames =
@@ -56,9 +59,8 @@ internal static class BotTemplates
             new Bot_Name { names = Nicknames[(int)type], nameTextUI3D = name });
     }
 
-    private static BotPowerEffects WithDragon(BotPowerEffects effects, GYROLET_TYPE type, Node top) => type == GYROLET_TYPE.VORIDEVAVORA
-        ? effects
-        : effects with
+    private static BotPowerEffects WithDragon(BotPowerEffects effects, GYROLET_TYPE type, Node top) =>
+        type == GYROLET_TYPE.VORIDEVAVORA ? effects : effects with
         {
             dragonSpawnEffect = TopPowers.DragonOf(top, type),
             dragonULTaudioSource = top.AddComponent(new AudioSource(Sounds.Dragon) { FadeOut = 0.4f }),

@@ -38,6 +38,21 @@ public sealed class UltimateTests : DuelTest
     }
 
     [Fact]
+    public void A_beast_that_both_sides_summon_stays_until_the_later_one_ends()
+    {
+        Begin(Vori, Vori);
+        Ada.Fire(Key.L).Play(4);
+        Bo.Fire(Key.L);
+
+        Ada.WaitUntil(() => !Ada.UltimateIsOn).Play(1);
+        Assert.Equal((true, true), (SeesBeast(Ada), SeesBeast(Bo)));
+        Bo.WaitUntil(() => !Bo.UltimateIsOn).Play(1);
+        Assert.Equal((false, false), (SeesBeast(Ada), SeesBeast(Bo)));
+
+        static bool SeesBeast(Device player) => player.Ask(world => world.Find<winnerLooker>()!.Beast.IsActive);
+    }
+
+    [Fact]
     public void The_next_opponents_ultimate_does_not_drain_at_the_leavers_rate()
     {
         Begin(Duv, Vori);

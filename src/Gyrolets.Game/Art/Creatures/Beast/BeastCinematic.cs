@@ -16,8 +16,8 @@ public sealed class BeastCinematic : Node
     private const int FightPriority = 50;
 
     /// <summary>
-    /// When each swing begins, from the first, and when the last is over. A beast stays 10, 11, 15 or 19 s, and the mace comes down
-    /// with the last second of each.
+    /// When each swing begins, from the first, and when the last is over. A beast stays 10, 11, 15 or 19 s, and the mace
+    /// comes down with the last second of each.
     /// </summary>
     private static readonly float[] Swings = [0, 3.4f, 7.7f, 11.7f, 15.7f];
 
@@ -45,7 +45,8 @@ public sealed class BeastCinematic : Node
             BeastShot.Create("Fight Shot", Move(FirstStrike, new(-0.1f, 1.25f, -2.5f), 19, new(0.7f, 1.25f, -2.4f)), 2.5f,
                 out var fight),
         ];
-        var first = BeastShot.Create("Beast Cam", Move(0, new(0, 1.4f, -2.6f), RisesAt, new(-0.3f, 1.2f, -2.2f)), 9, out var camera);
+        var first = BeastShot.Create("Beast Cam", Move(0, new(0, 1.4f, -2.6f), RisesAt, new(-0.3f, 1.2f, -2.2f)), 9,
+            out var camera);
         camera.Priority = OpeningPriority;
         BeastCam = camera;
 

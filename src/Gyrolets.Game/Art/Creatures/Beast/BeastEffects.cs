@@ -71,11 +71,24 @@ internal static class BeastEffects
             SizeOverLife = Curve.Of((0, 0.15f), (1, 1)).Eased(Ease.Out),
             Colors = [Pale.ToLinear(1.4f)],
         };
-        var flash =
-            ring with { Sprite = SpriteKind.Dot, Facing = ParticleFacing.Camera, Life = 0.3f, Size = 1.2f, Colors = [Pale.ToLinear(7)] };
+        var flash = ring with
+        {
+            Sprite = SpriteKind.Dot,
+            Facing = ParticleFacing.Camera,
+            Life = 0.3f,
+            Size = 1.2f,
+            Colors = [Pale.ToLinear(7)],
+        };
         var tongues = Flames with
         {
-            Burst = 22, Rate = 0, Shape = EmitterShape.Ring, Radius = 0.2f, Spread = 55, Speed = (3, 6), Drag = 5, Stretch = 0.14f,
+            Burst = 22,
+            Rate = 0,
+            Shape = EmitterShape.Ring,
+            Radius = 0.2f,
+            Spread = 55,
+            Speed = (3, 6),
+            Drag = 5,
+            Stretch = 0.14f,
         };
         return new Node("Explosion").Placed(Giant.Crater).Inactive()
             .With(new ParticleEmitter(Sparks, ring, flash, tongues) { PlaysOnEnable = true }, new Fissures());
@@ -101,8 +114,9 @@ internal static class BeastEffects
         SKPoint Corner(int ray, int ring)
         {
             int item = ray * (Rings + 1) + ring;
-            float degrees = 360f / Rays * (ray + Scatter.Of(ray, seed + 1, -0.3f, 0.3f) + Scatter.Of(item, seed + 2, -0.14f, 0.14f));
-            var at = Shape.Polar(bounds.Width * (0.008f + 0.014f * ring * ring) * Scatter.Of(item, seed + 3, 0.8f, 1.25f), degrees);
+            float stray = Scatter.Of(ray, seed + 1, -0.3f, 0.3f) + Scatter.Of(item, seed + 2, -0.14f, 0.14f);
+            float reach = bounds.Width * (0.008f + 0.014f * ring * ring) * Scatter.Of(item, seed + 3, 0.8f, 1.25f);
+            var at = Shape.Polar(reach, 360f / Rays * (ray + stray));
             return new(bounds.Width * x + at.X, bounds.Height * y + at.Z);
         }
 

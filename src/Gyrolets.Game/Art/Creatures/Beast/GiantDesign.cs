@@ -158,7 +158,8 @@ internal sealed class GiantDesign : Armour
             int layer = i;
             (Finish, Shape)[] lame = [(i == 0 ? Paint : Deep, shell), (Steel, edge), (Inlay, light)];
             foreach (var piece in lame.Each(shape =>
-                shape.Scaled(1.08f - 0.17f * layer).Turned(z: -20 - 16 * layer).Moved(0.06f + 0.13f * layer, 0.1f - 0.16f * layer)))
+                shape.Scaled(1.08f - 0.17f * layer).Turned(z: -20 - 16 * layer)
+                    .Moved(0.06f + 0.13f * layer, 0.1f - 0.16f * layer)))
                 yield return piece;
         }
 
@@ -218,5 +219,6 @@ internal sealed class GiantDesign : Armour
         ];
     }
 
-    private static IEnumerable<(Finish, Shape)> Limb(params (Finish, Shape)[] upright) => upright.Each(shape => shape.Turned(x: 90));
+    private static IEnumerable<(Finish, Shape)> Limb(params (Finish, Shape)[] upright) =>
+        upright.Each(shape => shape.Turned(x: 90));
 }

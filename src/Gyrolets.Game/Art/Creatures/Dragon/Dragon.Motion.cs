@@ -66,7 +66,7 @@ public sealed partial class Dragon
         Pose(Lunge.At(attack), Roar.At(age), toPrey);
     }
 
-    /// <summary>Degrees round from +Z. It keeps its profile to the camera, and changes sides by turning its face past it.</summary>
+    /// <summary>Degrees round from +Z. It keeps its profile to the camera, and changes sides by turning past it.</summary>
     private float HeadingFor(Vector3 toPrey)
     {
         side = MathF.Abs(toPrey.X) > 0.2f ? MathF.Sign(toPrey.X) : side;

@@ -1,6 +1,6 @@
 namespace Dodozav.Battle;
 
-/// <summary>A part of the beast that makes a sound and then falls back into the loop that runs under the whole cinematic.</summary>
+/// <summary>A part of the beast that makes a sound and then falls back into the loop under the whole cinematic.</summary>
 public abstract class BeastVoice : Component
 {
     public required AudioSource audioSource { get; init; }
