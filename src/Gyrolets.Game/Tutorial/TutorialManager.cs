@@ -2,7 +2,7 @@ using static Dodozav.Tutorial.InstructionIdentifier;
 
 namespace Dodozav.Tutorial;
 
-/// <summary>The tutorial's director: it turns what happens in the arena into instructions, analytics and the end screen.</summary>
+/// <summary>The tutorial's director: it turns the fight's events into instructions, analytics and the end screen.</summary>
 public sealed class TutorialManager : BusListener
 {
     private bool roamAroundActive;

@@ -1,6 +1,6 @@
 namespace Dodozav.Tutorial;
 
-/// <summary>What both tops of the tutorial share: spin that is shown and lost, but has no floor, so that nobody can lose.</summary>
+/// <summary>What both tops of the tutorial share: spin that is shown and lost, but has no floor, so nobody can lose.</summary>
 public abstract class TutorialTop : BusListener
 {
     protected const float SpinPerSpeed = 3600;
@@ -23,6 +23,8 @@ public abstract class TutorialTop : BusListener
 
     public float Health => currentSpinSpeed / startSpinSpeed;
 
+    public bool isDead { get; private set; }
+
     /// <summary>Contacts count.</summary>
     protected bool startTutorialBattle { get; private set; }
 
@@ -33,15 +35,28 @@ public abstract class TutorialTop : BusListener
     protected override (EventID Id, Callback Handler)[] Listeners =>
     [
         (EventID.TUTORIAL_MATCH_START, _ => startTutorialBattle = true),
-        (EventID.TUTORIAL_GAME_OVER, _ => (startTutorialBattle, tutorialBattleOver) = (false, true)),
+        (EventID.TUTORIAL_GAME_OVER, _ => Set_Bool_tutorialBattleOver(true)),
     ];
 
-    public void DoDamage(float damageAmount) => DamageFromFlame(currentSpinSpeed < LowSpin ? GentleBlow : damageAmount);
+    public void Set_Bool_tutorialBattleOver(bool over) => (startTutorialBattle, tutorialBattleOver) = (false, over);
+
+    public void DoDamage(float damageAmount)
+    {
+        if (!isDead)
+            DamageFromFlame(currentSpinSpeed < LowSpin ? GentleBlow : damageAmount);
+    }
 
     public void DamageFromFlame(float damageFromFlame)
     {
         spinnerScript.spinSpeed -= damageFromFlame;
         ShowSpin();
+    }
+
+    /// <summary>Knocks it over. No loss of spin does that here.</summary>
+    public virtual void Die()
+    {
+        isDead = true;
+        spinnerScript.Topple();
     }
 
     protected override void OnCreate()
@@ -52,10 +67,13 @@ public abstract class TutorialTop : BusListener
     }
 
     /// <summary>Waits whole seconds, or until the battle is over.</summary>
-    protected Routine CountDown(int seconds)
+    protected Routine CountDown(int seconds, Action<int>? afterEach = null)
     {
         for (; seconds > 0 && !tutorialBattleOver; seconds--)
+        {
             yield return Wait.Seconds(1);
+            afterEach?.Invoke(seconds);
+        }
     }
 
     private void ShowSpin()

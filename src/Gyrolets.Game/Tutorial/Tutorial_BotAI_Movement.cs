@@ -1,7 +1,7 @@
 namespace Dodozav.Tutorial;
 
 /// <summary>The tutorial bot's driver. It circles behind a guard until it may be hit, then rests and wanders by turns.</summary>
-public sealed class Tutorial_BotAI_Movement : BotDrive
+public sealed class Tutorial_BotAI_Movement : BotDrive, IContactListener
 {
     private const float RecordedStepSeconds = 1.2f;
 
@@ -10,7 +10,7 @@ public sealed class Tutorial_BotAI_Movement : BotDrive
 
     private bool firstHitIsDue;
 
-    public Tutorial_BotAI_Movement() => (speed, maxVelocityChange, tiltAmt) = (1.5f, 3, 4);
+    public Tutorial_BotAI_Movement() => (speed, maxVelocityChange, tiltAmt, hitSpeed) = (1.5f, 3, 4, 1.5f);
 
     /// <summary>The guard that keeps the player off until the first hit is due.</summary>
     public required Node sphereCollider { get; init; }
@@ -24,6 +24,24 @@ public sealed class Tutorial_BotAI_Movement : BotDrive
         (EventID.PLAYER_BASIC_POWER_ON, _ => BeginCycle()),
         (EventID.BOT_BASIC_POWER_OFF, _ => updateEnabled = false),
     ];
+
+    public static void TutorialBotController() => Stick.StartCircleBool();
+
+    public void OnContactEnter(Contact contact)
+    {
+        if (hitplayerBool && contact.Node.Tag == BattleScript.PlayerTag)
+            After(FollowThroughSeconds, () => chaseTimeLimitReached = hitplayerBool);
+    }
+
+    /// <summary>Makes a sparring partner that attacks: a chase every few seconds, for as long as this runs.</summary>
+    public Routine hitCallRandom()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(Random.Range(0f, 10f));
+            hitplayerBool = true;
+        }
+    }
 
     // This one is heard while hidden too: a quick player is ready before the bot arrives.
     protected override void OnCreate() =>
@@ -61,8 +79,6 @@ public sealed class Tutorial_BotAI_Movement : BotDrive
 
         ReadJoystick();
     }
-
-    private static void TutorialBotController() => Stick.StartCircleBool();
 
     private void Callback_FIRST_HIT_TO_HAPPEN(object? payload)
     {

@@ -9,6 +9,10 @@ public sealed class Tutorial_BotSelector : Component
 
     public void InstantiateBot() => bots[bot_Select_index].SetActive(true);
 
+    public string BotSelected_Name() => bots[bot_Select_index].Require<Bot_Name>().GetBotName();
+
+    public int BotSelected_Index() => bot_Select_index;
+
     public Tutorial_BotHandler ReturnBotBattleScript() => bots[bot_Select_index].Require<Tutorial_BotHandler>();
 
     protected override void Start()

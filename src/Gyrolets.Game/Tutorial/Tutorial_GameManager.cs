@@ -92,7 +92,8 @@ public sealed class Tutorial_GameManager : BusListener
     private void Callback_ShowVSPanel()
     {
         (vsTopPanel.PlayerLogoIndex, vsTopPanel.OpponentLogoIndex) = ((int)Gyrolets.VORI_DEVAVORA, (int)Gyrolets.VAD);
-        (playerPrevHealth, botPrevHealth) = ((int)tutorial_PlayerSideBattle.startSpinSpeed, (int)tutorial_BotHandler.startSpinSpeed);
+        playerPrevHealth = (int)tutorial_PlayerSideBattle.startSpinSpeed;
+        botPrevHealth = (int)tutorial_BotHandler.startSpinSpeed;
         AllEventsHandler.TriggerEvent(
             EventID.VS_INIT,
             new VSFullData(Side("YOU", Gyrolets.VORI_DEVAVORA, playerPrevHealth), Side("OPPONENT", Gyrolets.VAD, botPrevHealth)));

@@ -2,7 +2,7 @@ using static Dodozav.Battle.HitEffectPool;
 
 namespace Dodozav.Tutorial;
 
-/// <summary>The player's side of the tutorial battle: it counts hits, takes blows, and raises most of the script's events.</summary>
+/// <summary>The player's side of the tutorial battle: it counts hits, takes blows, and raises most of the events.</summary>
 public sealed partial class Tutorial_PlayerSideBattleHandler : TutorialTop, IContactListener, IParticleListener
 {
     /// <summary>The state of <see cref="hitAnimator"/> that the first hit sets off.</summary>
@@ -29,6 +29,8 @@ public sealed partial class Tutorial_PlayerSideBattleHandler : TutorialTop, ICon
 
     public required Func<Node> voridevavoraSpikesHitEffect { get; init; }
 
+    public required Func<Node> voridevavoraShieldHitEffect { get; init; }
+
     public required Animator hitAnimator { get; init; }
 
     public required VirtualCamera CMvCam4_AnimationCam { get; init; }
@@ -38,12 +40,14 @@ public sealed partial class Tutorial_PlayerSideBattleHandler : TutorialTop, ICon
     protected override (EventID Id, Callback Handler)[] Listeners =>
     [
         .. base.Listeners,
-        (EventID.BOT_BASIC_POWER_ON, _ => botBasicPowerIsOn = true),
+        (EventID.BOT_BASIC_POWER_ON, _ => Set_Bool_botBasicIsOn(true)),
         (EventID.BOT_BASIC_POWER_OFF, _ => (ultimatePowerOnlyOneTime, botBasicPowerIsOn) = (true, false)),
-        (EventID.PLAYER_ULTIMATE_POWER_ON, _ => StartRoutine(VoridevavoraUltimateTimer())),
+        (EventID.PLAYER_ULTIMATE_POWER_ON, _ => Callback_PlayerUltimateON()),
     ];
 
     private HitEffectPool Effects => field ??= new HitEffectPool(this);
+
+    public Node? GetPooledObject(int x) => Effects.GetPooledObject(x);
 
     public void OnContactEnter(Contact contact)
     {
@@ -77,6 +81,7 @@ public sealed partial class Tutorial_PlayerSideBattleHandler : TutorialTop, ICon
         SetInitialValues();
         Effects.Fill(OrdinaryHit, hitParticleEffect);
         Effects.Fill(SpikesHit, voridevavoraSpikesHitEffect);
+        Effects.Fill(ShieldHit, voridevavoraShieldHitEffect);
     }
 
     private void ScoreHit()
@@ -97,7 +102,7 @@ public sealed partial class Tutorial_PlayerSideBattleHandler : TutorialTop, ICon
 
     private Vector3 PlayHitParticleEffect(RigidBody bot)
     {
-        int kind = voridevavoraSpikesON ? SpikesHit : OrdinaryHit;
+        int kind = voridevavoraShieldON ? ShieldHit : voridevavoraSpikesON ? SpikesHit : OrdinaryHit;
         HitShown?.Invoke(kind, Vector3.Distance(rb.Velocity, bot.Velocity));
         return Effects.Show(kind, bot.Node);
     }

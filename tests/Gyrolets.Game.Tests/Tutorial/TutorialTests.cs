@@ -55,8 +55,8 @@ public sealed class TutorialTests : GameTest
     [Fact]
     public void The_rival_cannot_be_hit_while_the_player_learns_to_steer()
     {
-        using var player = Device.AtTutorial(Host).Do(world => world.Find<TutorialManager>()!.WaitForRoamAround = 15).EnterPractice();
-        using var hands = new Chaser(player);
+        using var player = Device.AtTutorial(Host).Do(world => world.Find<TutorialManager>()!.WaitForRoamAround = 15);
+        using var hands = new Chaser(player.EnterPractice());
         player.Play(14);
 
         Assert.Equal((0, 3400), player.Ask(world =>
@@ -67,7 +67,7 @@ public sealed class TutorialTests : GameTest
     public void A_rival_that_arrives_after_the_roaming_is_over_can_be_hit()
     {
         using var player = Device.AtTutorial(Host).Do(world => world.Find<TutorialManager>()!.WaitForRoamAround = 0);
-        player.EnterPractice().Hold(Key.A).WaitFor("Ram your rival").Release(Key.A);
+        player.EnterPractice().Hold(Key.A).WaitFor("Ram your opponent").Release(Key.A);
         Assert.Null(player.World.FindTagged("Bot"));
 
         player.FightUntil("First strike!");
@@ -82,6 +82,20 @@ public sealed class TutorialTests : GameTest
 
         Assert.False(button.Interactable);
         Assert.Equal(Funnel[..^1], SentEvents(player));
+    }
+
+    [Fact]
+    public void The_rivals_dragon_leaves_by_itself_and_a_fallen_rival_takes_no_blows()
+    {
+        using var player = Device.AtTutorial(Host).EnterPractice().Play(4);
+        player.Do(world => world.Find<Tutorial_BotHandler>()!.DragonUltimateToggleMethod());
+        Assert.True(player.Play(9.5).Ask(world => world.Find<Tutorial_BotHandler>()!.dragonSpawnEffect.IsActive));
+        Assert.False(player.Play(1).Ask(world => world.Find<Tutorial_BotHandler>()!.dragonSpawnEffect.IsActive));
+
+        player.Do(world => world.Find<Tutorial_BotHandler>()!.Die()).Play(3);
+        player.Do(world => world.Find<Tutorial_BotHandler>()!.DoDamage(100));
+        Assert.Equal(0, player.Ask(world => world.Find<Tutorial_BotHandler>()!.currentSpinSpeed));
+        Assert.InRange(player.World.FindTagged("Bot")!.Up.Y, 0.3f, 0.9f);
     }
 
     [Fact]
@@ -101,13 +115,13 @@ public sealed class TutorialTests : GameTest
         foreach (var task in new[] { USE_JOYSTICK, ROAM_AROUND, HIT_OPPONENT, HIT_OPPONENT_MORE, USE_UNIQUE })
             Instruct(task, NULL);
 
-        Assert.Equal(["Steer your top", "Take a lap", "Ram your rival"], Tasks());
+        Assert.Equal(["Steer your top", "Take a lap", "Ram your opponent"], Tasks());
 
         Instruct(NULL, HIT_OPPONENT_MORE);
         Instruct(NULL, USE_ULTIMATE);
         Instruct(USE_ULTIMATE, USE_JOYSTICK);
         Instruct(NULL, ROAM_AROUND);
-        Assert.Equal(["Ram your rival", "Press K for spikes"], Tasks());
+        Assert.Equal(["Ram your opponent", "Press K for spikes"], Tasks());
 
         void Instruct(InstructionIdentifier show, InstructionIdentifier retire) =>
             player.Do(world => world.Find<TutorialManager>()!.ManageInstruction(show, retire));

@@ -13,7 +13,7 @@ internal static class TutorialChapter
         tour.Shoot(player.Press(Key.Enter).Play(0.5), "opening");
         tour.Shoot(player.WaitFor("Steer your top").Play(4), "steer");
         tour.Shoot(player.Hold(Key.D).Play(0.7).Release(Key.D), "roam");
-        tour.Shoot(player.WaitFor("Ram your rival").Play(1.2), "ram");
+        tour.Shoot(player.WaitFor("Ram your opponent").Play(1.2), "ram");
         tour.Shoot(player.FightUntil("First strike!").Play(0.25), "first-hit");
         tour.Shoot(player.FightUntil("3 HITS"), "charge");
         tour.Shoot(player.FightUntil("Press K for spikes").Play(1.2), "spikes-ready");

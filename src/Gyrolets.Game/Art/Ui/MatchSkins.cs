@@ -16,6 +16,7 @@ public static class MatchSkins
     public static readonly TextStyle Stamp = TextStyles.GoldHeadline with { Size = 132, Capitals = true };
     public static readonly TextStyle NameTag = TextStyles.Heading with { Size = 14 };
     public static readonly TextStyle SpinFigure = TextStyles.Callout with { Size = 12 };
+    public static readonly TextStyle Lesson = TextStyles.Message with { Size = 23, LineHeight = 1.3f, Color = TextColor };
     public static readonly TextStyle Subname = BarName with { Size = 18 };
 
     /// <summary>Keeps a name readable over the floor.</summary>

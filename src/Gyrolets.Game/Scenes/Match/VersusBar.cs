@@ -11,17 +11,20 @@ internal sealed class VersusBar : Element
     /// <summary>Added to each segment's share of the width, so that the small ones stay readable.</summary>
     private const int SegmentBonus = 50;
 
-    public VersusBar()
+    /// <param name="banner">For a fight without rounds: it stands in place of the round and the score.</param>
+    public VersusBar(string? banner = null)
         : base("Versus Bar")
     {
         var left = Half(Side.Player, out var player);
         var right = Half(Side.Opponent, out var opponent);
-        var keystone = Picture(
-            MatchSkins.Keystone,
+        var score = Group(
             Subheading(VSBarControl.FirstRound).High(26).Docked(Align.Top, 0, 2).As(out var round),
             player.WinTxt.Docked(Align.Bottom, -54, -3),
             Clock = Subheading(":").Tinted(Theme.Muted).Sized(60, 34).Docked(Align.Bottom, 0, -3),
             opponent.WinTxt.Docked(Align.Bottom, 54, -3));
+        var keystone = banner is null
+            ? Picture(MatchSkins.Keystone, score)
+            : Picture(MatchSkins.Keystone, score.Inactive(), Heading(banner).Tinted(Theme.GoldLight));
         var halves = Row(left, keystone.Sized(200, 64), right);
         var logos = Logos(30);
         this.Faded().Add(InkEdge(Align.Top, 144), halves.FullWidth(38).High(64).Docked(Align.Top, 0, 24)).With(

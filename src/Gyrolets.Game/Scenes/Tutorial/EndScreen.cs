@@ -16,7 +16,7 @@ internal sealed class EndScreen
             Column(
                 Lesson(Icon.GaugeHigh, Theme.Player, "Be the faster top", "In a clash, the slower one loses spin."),
                 Lesson(Icon.Bolt, Theme.GoldDeep, "Hits charge your powers", "Fire them with J, K and L as they light up."),
-                Lesson(Icon.Trophy, Theme.Vori.Color, "Win two rounds of three", "Or throw your rival out of the arena."))
+                Lesson(Icon.Trophy, Theme.Vori.Color, "Win two rounds of three", "Or throw your opponent out of the arena."))
                 .At(630, 226),
             Start = Button("Let's play", Tone.Primary, onStart, Icon.Play).OnKey(Key.Enter)
                 .Sized(440, 88).Docked(Align.Bottom, 0, -80).Scaled(0),

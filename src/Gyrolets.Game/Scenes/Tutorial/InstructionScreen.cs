@@ -6,6 +6,8 @@ namespace Dodozav.Scenes;
 /// <summary>The instruction box under the versus bar, the task list at the left, and the marks that point at controls.</summary>
 internal static class InstructionScreen
 {
+    public const float BelowVersusBar = 112;
+
     private const int TaskRows = 3;
     private const float TaskWidth = 250;
 
@@ -25,12 +27,12 @@ internal static class InstructionScreen
 
         var box = Picture(Skins.Ringed(Skins.Panel, Theme.Gold)).Named("Instruction").Sized(740, 92).Add(
             IconTile(Icon.GraduationCap, Theme.Gold, 56).Docked(Align.Left, 18),
-            Message("").Tinted(Theme.TextColor).Aligned(Align.Left).Sized(626, 76).Docked(Align.Right, -20).As(out var words));
+            Text("", MatchSkins.Lesson).Wrapped().Aligned(Align.Left).Sized(626, 76).Docked(Align.Right, -20).As(out var words));
         var boxControl = new TutorialBoxControl { ContainerRT = box, InstText = words, ChallengeManager = tasks };
         manager = new InstructionManager { Instructions = instructions, BoxControl = boxControl, ChallengeManager = tasks };
 
         return new Canvas("Instructions", TutorialLayers.Instructions).With(tasks, boxControl, manager).Add(
-            box.Docked(Align.Top, 0, 112).Scaled(0),
+            box.Docked(Align.Top, 0, BelowVersusBar).Scaled(0),
             shown.Named("Tasks"),
             free);
     }

@@ -9,6 +9,7 @@ namespace Dodozav.Scenes;
 internal static class TutorialScene
 {
     private const float BlurDepth = 0.6f;
+    private const float SkipInset = -Theme.Margin - 5;
 
     public static Node Build()
     {
@@ -34,6 +35,7 @@ internal static class TutorialScene
 
         // It shows only between rounds, and the tutorial is one long fight.
         var scorecard = new Scorecard().Faded();
+        var versusBar = new VersusBar("Practice");
         var title = TitleScreen.Create(out var play);
         var manager = new Tutorial_GameManager
         {
@@ -52,6 +54,7 @@ internal static class TutorialScene
         var end = new EndScreen(manager.sceneChanger.GoToMainMenu);
         var director = new TutorialManager
         {
+            WaitForRoamAround = TutorialScript.RoamSeconds,
             InstManager = instructor,
             BGBlurCG = new Canvas("Blur", TutorialLayers.Blur).Faded().Add(Picture(Skins.Veil).Faded(BlurDepth)),
             EndCV = end.Canvas,
@@ -80,15 +83,21 @@ internal static class TutorialScene
             FirstHit.Create(player.Battle, rival.Driver, inTheWay),
             title,
             director.BGBlurCG,
-            new Canvas("Versus").Add(new VersusBar(), scorecard),
+            new Canvas("Versus").Add(versusBar, scorecard),
             instructions,
-            SkipButton(manager.SKIP_TUTORIAL),
+            SkipButton(manager.SKIP_TUTORIAL, versusBar, end.Canvas),
             end.Canvas);
     }
 
     private static RigidBody? InArena(RigidBody? top) => top is { IsRunning: true } ? top : null;
 
-    private static Canvas SkipButton(Action skip) => new Canvas("Skip", TutorialLayers.Skip).Add(
+    /// <summary>It keeps to the corner, steps down for the versus bar, and gives way to the end screen.</summary>
+    private static Canvas SkipButton(Action skip, Element versusBar, Element end) => new Canvas("Skip", TutorialLayers.Skip).Add(
         Button("Skip", Tone.Normal, skip, Icon.Forward).Followed(KeyCap("Esc")).OnKey(Key.Escape)
-            .Sized(164, 44).Docked(Align.TopRight, -Theme.Margin - 5, 112));
+            .Sized(164, 44).Docked(Align.TopRight, SkipInset, Theme.Margin)
+            .EveryFrame(button =>
+            {
+                button.AnchoredPosition = new Vector2(SkipInset, Maths.Lerp(Theme.Margin, BelowVersusBar, versusBar.Alpha));
+                button.Alpha = 1 - end.Alpha;
+            }));
 }

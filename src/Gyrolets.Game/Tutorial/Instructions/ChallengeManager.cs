@@ -23,8 +23,11 @@ public sealed class ChallengeManager : Component
     public void RemoveChallenge(InstructionIdentifier identifier)
     {
         pendingQueue.RemoveAll(task => task.Identifier == identifier);
-        Array.Find(Challenges, row => row.isActive && row.ActiveIndexIdentifier == identifier)?.CompleteChallenge(ClearChallengeItem);
+        Array.Find(Challenges, row => row.isActive && row.ActiveIndexIdentifier == identifier)
+            ?.CompleteChallenge(ClearChallengeItem);
     }
+
+    public void RemoveChallengeFromQueue(ChallangeItem row) => ClearChallengeItem(row);
 
     protected override void OnCreate() => Array.ForEach(Challenges, availableChallenges.Enqueue);
 

@@ -13,7 +13,7 @@ public sealed class InstructionManager : Component
 
     public required ChallengeManager ChallengeManager { get; init; }
 
-    /// <summary>A quick player can finish a task before it is set. It is then never shown, as nothing would tick it off.</summary>
+    /// <summary>A quick player can finish a task before it is set. It is then never shown: nothing would tick it off.</summary>
     public void SetInstruction(InstructionIdentifier show, InstructionIdentifier retire)
     {
         if (!retired.Contains(show) && GetInstruction(show) is { } shown)
@@ -31,4 +31,7 @@ public sealed class InstructionManager : Component
 
     public Instruction? GetInstruction(InstructionIdentifier identifier) =>
         Array.Find(Instructions, row => row.InstructionData.Identifier == identifier);
+
+    public TutorialInstruction? GetTutorialInstruction(InstructionIdentifier identifier) =>
+        GetInstruction(identifier)?.InstructionData;
 }
