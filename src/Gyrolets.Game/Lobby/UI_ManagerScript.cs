@@ -30,6 +30,7 @@ public sealed class UI_ManagerScript : RoomListener
     /// <summary>For a player who backs out of the play panel: a slow connection must not pull them into a match later.</summary>
     public void CancelConnection()
     {
+        StopRoutines(nameof(ConnectIfAllowed));
         wantsConnection = false;
         if (Rooms.State != ConnectionState.Disconnected)
         {
@@ -156,28 +157,29 @@ public sealed class UI_ManagerScript : RoomListener
         withFriends = friends;
         StopRoutines(nameof(ConnectIfAllowed));
         StartRoutine(ConnectIfAllowed());
+        After(SlowConnectionSeconds, AskForPatience);
     }
 
     // The play panel opens on what the device remembers, so a new ban may not have been read yet.
     private Routine ConnectIfAllowed()
     {
+        wantsConnection = true;
         while (FlagManager.IsChecking)
         {
             yield return Wait.Frame;
         }
 
-        if (FlagManager.flag == 0 && !Rooms.IsConnected)
+        wantsConnection = FlagManager.flag == 0;
+        if (wantsConnection && !Rooms.IsConnected)
         {
             Rooms.Nickname = playerName = SignInScript.userName ?? "";
-            wantsConnection = true;
             Rooms.Connect();
-            After(SlowConnectionSeconds, AskForPatience);
         }
     }
 
-    private static void AskForPatience()
+    private void AskForPatience()
     {
-        if (Rooms.State == ConnectionState.Connecting)
+        if (wantsConnection && !Rooms.IsConnected)
         {
             GyroletsGame.ShowNotice("Connecting to the arena...");
         }

@@ -92,13 +92,15 @@ public sealed class MainMenuTests : GameTest
         player.Click("Random players").WaitForScene(DefaultValues.SCENE_PLAYER_SELECTION);
     }
 
-    [Fact]
-    public void Backing_out_gives_up_a_connection_that_is_under_way()
+    [Theory]
+    [InlineData(0)] // The ban check is still to come.
+    [InlineData(4)]
+    public void Backing_out_gives_up_a_connection_that_is_under_way(double secondsInLobby)
     {
-        using var player = Device.Returning(Host);
+        using var player = Device.Returning(Host).Open(DefaultValues.SCENE_MAIN_MENU).Play(secondsInLobby);
         player.Link.Delay = TimeSpan.FromSeconds(1);
-        player.Click("Play").Click("Random players").Click("Back").Play(3);
+        player.Click("Play").Click("Random players").Click("Back").Play(8);
         Assert.Equal(DefaultValues.SCENE_MAIN_MENU, player.Scene);
-        Assert.False(player.Sees("The arena cannot be reached"));
+        Assert.False(player.Services.Rooms.IsConnected);
     }
 }

@@ -7,7 +7,7 @@ public sealed class SharedVeil(PopupFrame popup) : Component
 
     private float Strength => popup.Alpha * popup.BlackBG.ColorAlpha;
 
-    private int Layer => popup.Parent is Canvas canvas ? canvas.SortOrder : 0;
+    private int Layer => LayerOf(popup);
 
     protected override void Start() => above = World.FindAll<SharedVeil>().FindAll(other => other.Layer > Layer);
 
@@ -22,4 +22,6 @@ public sealed class SharedVeil(PopupFrame popup) : Component
         // Cubed, since two half veils dim less than a whole one: the lower stays until the upper is nearly there.
         popup.BlackBG.Alpha = 1 - covered * covered * covered;
     }
+
+    private static int LayerOf(Node? node) => node is Canvas canvas ? canvas.SortOrder : node is null ? 0 : LayerOf(node.Parent);
 }
