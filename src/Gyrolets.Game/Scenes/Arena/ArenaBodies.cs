@@ -1,5 +1,3 @@
-using Dodozav.Art;
-
 namespace Dodozav.Scenes;
 
 /// <summary>What meets what in the arena.</summary>
