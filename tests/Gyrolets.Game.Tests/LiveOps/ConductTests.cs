@@ -17,7 +17,8 @@ public sealed class ConductTests : GameTest
         {
             Assert.Equal(5000, Number(player, "coins"));
             player = player.AbandonMatch().WaitFor(warning);
-            Assert.Equal(warning == "3rd Warning", player.Texts.Any(text => text.Contains($" {5000 - Number(player, "coins")} coins")));
+            int fine = 5000 - Number(player, "coins");
+            Assert.Equal(warning == "3rd Warning", player.Sees($"Deducted  {fine} coins  as a penalty!"));
             player.Click("OK").WaitForGone(warning);
         }
 

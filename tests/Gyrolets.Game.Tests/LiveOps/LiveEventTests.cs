@@ -29,7 +29,8 @@ public sealed class LiveEventTests : GameTest
     public void An_event_lends_its_gyrolet_keeps_progress_over_a_restart_and_pays_each_card_once()
     {
         Host.StartEvent(gyrolet: 4);
-        var first = Device.Returning(Host, LevelFive).WaitFor("Level 5").WaitFor("Vori Devavora").WaitFor("05D:09H:59M").StartEventMatch();
+        var first = Device.Returning(Host, LevelFive).WaitFor("Level 5").WaitFor("Vori Devavora").WaitFor("05D:09H:59M");
+        first.StartEventMatch();
         Assert.Equal(4, first.Ask(world => (int)world.Find<SpinningTopsGameManager>()!.MyGyrolet!.GYROLET_TYPE));
         first.Fire(Key.L).EndMatch(won: true).StartEventMatch().EndMatch(won: false);
 

@@ -49,7 +49,8 @@ public sealed class FlagManager : Component
             Run(CloudProfile.Write(RecordNode, record = Unrestricted));
         }
 
-        if (ConvertingToProperFormat(record) is [Suspended or Banned, ..] && SuspendedOrBannedControl.instance.IfExists() is { } panels)
+        if (ConvertingToProperFormat(record) is [Suspended or Banned, ..]
+            && SuspendedOrBannedControl.instance.IfExists() is { } panels)
         {
             Action show = flag == Suspended ? panels.ShowSuspended : panels.ShowBanned;
             show();

@@ -20,9 +20,9 @@ internal static class AccountFlagPopups
     private static PopupFrame Notice(string title, Icon icon, Color color, out SuspendControl control, out Button close, string text)
     {
         var greeting = Heading("").Literally().Tinted(color.Lighter(0.2f));
-        var mail = Button("Support", icon: Icon.Envelope).High(44);
-        var community = Button("Community", icon: Icon.Comments).High(44);
-        close = Button("Close", Tone.Primary).High(44).OnKey(Key.Escape);
+        var mail = Button("E-mail", icon: Icon.Envelope).Sized(156, 44);
+        var community = Button("Community", icon: Icon.Comments).Sized(200, 44);
+        close = Button("Close", Tone.Primary).Sized(124, 44).OnKey(Key.Escape);
         var popup = StoryPopup(title, Medallion(icon, color), Column(greeting, Message(text)).FullWidth(), mail, community, close)
             .Named($"{title} notice").Animated(out var reveal);
         control = new SuspendControl { Popup = reveal, txt = greeting };

@@ -47,7 +47,13 @@ internal static class EventsPage
             CoinControl = lobby.Coins,
             SideTabControl = pane,
         };
-        var screen = new AllEventsManager { AllEventLoaders = tabs, CoinControl = lobby.Coins, Animation = animation, SideTabControl = pane };
+        var screen = new AllEventsManager
+        {
+            AllEventLoaders = tabs,
+            CoinControl = lobby.Coins,
+            Animation = animation,
+            SideTabControl = pane,
+        };
         var schedule = new Dodozav_Events { dodozavEvent = EventAssets.All, joinRoomScript = lobby.PlayPanel };
 
         lobby.Menu.Events.OnClick(screen.OpenEvents, () => lobby.Exit.IsOnMenu = false);
@@ -103,11 +109,16 @@ internal static class EventsPage
             .Sized(TabWidth, TabHeight).Docked(Align.TopLeft, place.X, place.Y);
 
     private static Image Poster(
-        IndividualEventLoader[] tabs, EventChallengeControl cards, out EventSideTabAnimation pane, out TopView top, out TextButton play)
+        IndividualEventLoader[] tabs, EventChallengeControl cards,
+        out EventSideTabAnimation pane, out TopView top, out TextButton play)
     {
         var (padlock, clock) = (Skins.Glyph(Icon.Lock), Skins.Glyph(Icon.Clock));
         Element[] rewards =
-            [Reward(Glyph(Icon.AnglesUp, 20), "XP"), Reward(Coin(24), "Coins"), Reward(Glyph(Icon.Trophy, 20, Theme.Gold), "Trophies")];
+        [
+            Reward(Glyph(Icon.AnglesUp, 20), "XP"),
+            Reward(Coin(24), "Coins"),
+            Reward(Glyph(Icon.Trophy, 20, Theme.Gold), "Trophies"),
+        ];
         var countdown = Pill(Row(Glyph(Icon.Lock, 17).As(out var timeIcon), Subheading("").Wide(140).As(out var time)).Spaced(6));
         countdown.Sized(200, 38).Docked(Align.TopLeft, TextInset + 4, 30).EveryFrame(pill => pill.Alpha = time.Text == "" ? 0 : 1);
         var barred = Pill(Row(Glyph(Icon.Lock, 22, Theme.Gold), Subheading("").As(out var requirement)));
@@ -205,6 +216,7 @@ internal static class EventsPage
     private static Element Empty() => Column(
         Medallion(Icon.CalendarDays, Theme.Vori.Color),
         Figure("No event right now"),
-        Message("Each event makes one Gyrolet free to play and sets three challenges that pay in coins. Look in again soon.").Wide(560),
+        Message("Each event makes one Gyrolet free to play and sets three challenges that pay in coins. Look in again soon.")
+            .Wide(560),
         Row(Theme.Liveries.Select(livery => IconTile(livery.Emblem, livery.Color, 48))).Spaced(16).Padded(0, 20)).Moved(0, -24);
 }

@@ -149,7 +149,9 @@ public sealed class EventSideTabAnimation : Component
         else if (LastSelected?.EventData is { } chosen)
         {
             AnalyticsUtils.Send(
-                AnalyticsID.events_play_event_clicked, ("event_id", chosen.EventIdentifier.ToString()), ChallengeAnalytics.HoursSinceStart);
+                AnalyticsID.events_play_event_clicked,
+                ("event_id", chosen.EventIdentifier.ToString()),
+                ChallengeAnalytics.HoursSinceStart);
             AllEventsManager.instance?.PlayEvent(chosen);
         }
     }
@@ -179,7 +181,8 @@ public sealed class EventSideTabAnimation : Component
         EventImage.Sprite = IsPlayable ? shown.EventActiveBG : shown.EventInactiveBG;
         Array.ForEach(shown.Rewards, kind => Rewards[(int)kind].SetActive(true));
         EventInfoCG.FadeTo(1, 0.25f);
-        ChallengesControl.ShowChallenges(shown.EventIdentifier, shown.ChallangesList, EventLoader.ChallengeStates, EventLoader.Progress);
+        ChallengesControl.ShowChallenges(
+            shown.EventIdentifier, shown.ChallangesList, EventLoader.ChallengeStates, EventLoader.Progress);
         ShowWayIn();
         AllEventsManager.instance?.AnnounceLoaded();
     }
