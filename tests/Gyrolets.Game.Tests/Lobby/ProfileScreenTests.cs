@@ -45,7 +45,8 @@ public sealed class ProfileScreenTests : GameTest
     public void A_name_has_2_to_15_characters_and_is_kept()
     {
         using var player = Device.Returning(Host).Click("Profile");
-        foreach (var (typed, kept) in new[] { (" Ace ", "Ace"), ("   ", "Ace"), ("A", "Ace"), ("Seventeen letters", "Seventeen lette") })
+        (string, string)[] edits = [(" Ace ", "Ace"), ("   ", "Ace"), ("A", "Ace"), ("Seventeen letters", "Seventeen lette")];
+        foreach (var (typed, kept) in edits)
         {
             player.Fill("Your name", typed).Press(Key.Enter);
             Assert.Equal(kept, player.Preferences.GetString(SignInScript.UserName));

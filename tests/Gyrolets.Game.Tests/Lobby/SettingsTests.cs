@@ -1,4 +1,3 @@
-using System.Numerics;
 using Dodozav.Battle;
 using Dodozav.Foundation;
 using Dodozav.Utils;
@@ -48,7 +47,8 @@ public sealed class SettingsTests : GameTest
         first.Click("Saver switch").Play(0.5);
         Assert.False(first.CanClick("Medium"));
         first.Click("Saver switch");
-        Assert.Equal((chosen, 150, true), (first.Preferences.GetInt(GRAPHICS_STRING), first.Machine.TargetFrameRate, first.Machine.VSync));
+        Assert.Equal(chosen, first.Preferences.GetInt(GRAPHICS_STRING));
+        Assert.Equal((150, true), (first.Machine.TargetFrameRate, first.Machine.VSync));
 
         using var second = first.Click("Saver switch").Restart().WaitForLobby();
         Assert.Equal(30, second.Machine.TargetFrameRate);

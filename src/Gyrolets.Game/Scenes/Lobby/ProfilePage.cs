@@ -2,7 +2,7 @@ using static Dodozav.Art.Widgets;
 
 namespace Dodozav.Scenes;
 
-/// <summary>The profile screen: the player's card, the level with its track, and the ways to achievements and the leaderboard.</summary>
+/// <summary>The profile screen: the player's card, the level and its track, the achievements and the leaderboard.</summary>
 internal static class ProfilePage
 {
     private const float LeftWidth = 440;

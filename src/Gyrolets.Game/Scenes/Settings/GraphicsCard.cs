@@ -76,7 +76,8 @@ internal static class GraphicsCard
         Picture(Cover with { Border = Theme.GoldDeep }, Column(
                 Glyph(Icon.Lock, 34, Theme.Gold),
                 Heading("Locked at ultra low"),
-                Body("The tutorial ran too slowly on this device for more.\nThe lock lifts when the game restarts.").Aligned(Align.Centre)))
+                Body("The tutorial ran too slowly on this device for more.\nThe lock lifts when the game restarts.")
+                    .Aligned(Align.Centre)))
             .Sized(3 * TileWidth + 2 * TileGap + 8, TileHeight + 8).Docked(Align.Top, (TileWidth + TileGap) / 2, 30).Blocking(),
         Picture(Cover).ColorFaded(0.75f).High(SettingsPage.RowHeight).Docked(Align.Bottom).Blocking());
 }
