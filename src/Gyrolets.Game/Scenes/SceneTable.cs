@@ -13,5 +13,7 @@ internal static class SceneTable
         (DefaultValues.SCENE_SHOP, ShopScene.Build),
         (DefaultValues.SCENE_GAMEPLAY, MatchScene.Build),
         (DefaultValues.SCENE_TUTORIAL, TutorialScene.Build),
+        (LobbyWalkthrough.Name, LobbyWalkthrough.Build),
+        (SelectionWalkthrough.Name, SelectionWalkthrough.Build),
     ];
 }

@@ -19,6 +19,7 @@ internal static class TourCommand
         ("challenges", ChallengesChapter.Play),
         ("events", EventsChapter.Play),
         ("penalties", EventsChapter.Penalties),
+        ("walkthroughs", WalkthroughsChapter.Play),
         ("selection", SelectionChapter.Play),
         ("shop", SelectionChapter.Shop),
         ("match", MatchChapter.Play),

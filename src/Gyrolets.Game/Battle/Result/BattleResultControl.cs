@@ -89,7 +89,7 @@ public sealed partial class BattleResultControl : BusListener
     {
         if (isDeveloper)
         {
-            Run(Preview());
+            Preview();
         }
     }
 
@@ -167,15 +167,15 @@ public sealed partial class BattleResultControl : BusListener
         TwoXBtn.Scaled(1);
     }
 
-    private async Task Preview()
+    // Timed by tweens: a reset stops every routine here, and a task would go on after the scene had closed.
+    private void Preview()
     {
         LoadExperience(CurrentLevel, 0);
         StartAnimation(true, 3, 2500, 600, 118);
-        await World.Delay(13);
-        DoubleCoins(null);
-        await World.Delay(7);
-        ResetBattleResult();
-        await World.Delay(6);
-        StartAnimation(false, 0, 2500, 600, 900);
+        At(13, () => DoubleCoins(null));
+        At(20, ResetBattleResult);
+        At(26, () => StartAnimation(false, 0, 2500, 600, 900));
+
+        void At(float seconds, Action step) => Node.TweenValue(0, 1, seconds, _ => { }).Then(step);
     }
 }

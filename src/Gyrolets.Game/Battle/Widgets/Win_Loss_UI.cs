@@ -19,7 +19,8 @@ public sealed class Win_Loss_UI : Component
     /// <summary>The score, then the coins.</summary>
     public required ScoreUpdater[] scoreUpdaters { get; init; }
 
-    public required winnerLooker winnerLooker { get; init; }
+    /// <summary>The referee's <see cref="winnerLooker.returnCoinsScore"/>, or sample figures.</summary>
+    public required Func<int[]> returnCoinsScore { get; init; }
 
     public required WarningGameplay warning { get; init; }
 
@@ -58,7 +59,7 @@ public sealed class Win_Loss_UI : Component
         }
 
         anim.StartAnimation();
-        var earned = winnerLooker.returnCoinsScore();
+        var earned = returnCoinsScore();
         scoreUpdaters[0].StartCount(earned[0]);
         scoreUpdaters[1].StartCount(earned[1]);
         if (SignInScript.IS_GUEST_USER)

@@ -26,7 +26,9 @@ internal static class InfoPage
 
         var left = Card("Discover", Icon.Bullhorn, Theme.Player, out var leftContent,
             Entry("Notices", "What every player should know", Icon.Bell, Theme.Player, lobby.Menus.openAboutMenu),
-            Entry("Release notes", "What this version brings", Icon.WandMagicSparkles, Theme.Vori.Color, notes.StartAnimation));
+            Entry("Release notes", "What this version brings", Icon.WandMagicSparkles, Theme.Vori.Color, notes.StartAnimation),
+            Entry("Lobby tour", "Where everything is", Icon.House, Theme.Success, Opening(LobbyWalkthrough.Name)),
+            Entry("Selection tour", "Choosing and upgrading a Gyrolet", Icon.HandPointer, Theme.Duv.Color, Opening(SelectionWalkthrough.Name)));
         var right = Card("About the game", Icon.CircleInfo, Theme.Zizar.Color, out var rightContent,
             Entry("Rate the game", "Tell others what you think", Icon.Star, Theme.Duv.Color, AskForRating),
             Entry("Report a bug", "Help us mend what is broken", Icon.Bug, Theme.Opponent, bugReport.Show),
@@ -62,6 +64,8 @@ internal static class InfoPage
         creditsEntry.OnClick(menu.NextMenuClose, credits.Open);
         return Group(root.With(menu), creditsPage, dialogs);
     }
+
+    private static Action Opening(string scene) => () => Services.World.Scenes.Load(scene);
 
     private static void AskForRating() =>
         Services.World.Spawn(LobbyPopups.Rating(() => Services.Device.OpenLink(Services.Settings.Links.StorePage)));

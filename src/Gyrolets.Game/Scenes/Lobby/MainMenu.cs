@@ -12,7 +12,6 @@ internal sealed class MainMenu : Element
     private readonly Label experience = Detail("0 / 0");
     private readonly Bar bar = Bar(0);
     private readonly Element experienceBox;
-    private readonly Element sideButtons;
     private readonly Element hint;
     private readonly Image hintIcon = Glyph(Icon.GraduationCap, 18);
 
@@ -23,9 +22,9 @@ internal sealed class MainMenu : Element
         Header = Row(level.Padded(18, 0), experienceBox.Sized(232, 44)).Spaced(6).At(37, 32).Pinned(Align.TopLeft);
         Buttons = Group(
             Play.At(88, 324, 480, 96), Challenges.At(66, 444), Events.At(314, 444), Profile.At(49, 524), Shop.At(297, 524));
-        sideButtons = Row(Settings, Info, Help).At(SideButtonsPlace.X, SideButtonsPlace.Y).Pinned(Align.BottomLeft);
+        SideButtons = Row(Settings, Info, Help).At(SideButtonsPlace.X, SideButtonsPlace.Y).Pinned(Align.BottomLeft);
         hint = Pill(Row(hintIcon, Detail("Replay the tutorial"))).At(217, 644, 204, 44).Pinned(Align.BottomLeft).Closed();
-        this.Add(Haze.At(20, 110, 660, 240), Header, Title.At(84, 160), Buttons, hint, sideButtons);
+        this.Add(Haze.At(20, 110, 660, 240), Header, Title.At(84, 160), Buttons, hint, SideButtons);
     }
 
     public Element Header { get; }
@@ -36,6 +35,8 @@ internal sealed class MainMenu : Element
     public LogoMark Title { get; } = Logo();
 
     public Element Buttons { get; }
+
+    public Element SideButtons { get; }
 
     public TextButton Play { get; } = Button("Play", Tone.Primary, null, Icon.Play);
 
@@ -60,6 +61,14 @@ internal sealed class MainMenu : Element
         return badge;
     }
 
+    /// <summary>Fills in the header, for a screen that only displays the menu.</summary>
+    public MainMenu Showing(int playerLevel, int xp)
+    {
+        var (earned, needed) = (LevelHelper.GetExpForLevel(playerLevel, xp), LevelHelper.GetTotalExpForLevel(playerLevel));
+        (level.Label.Text, experience.Text, bar.Level.Fill) = ($"Level {playerLevel}", $"{earned} / {needed}", (float)earned / needed);
+        return this;
+    }
+
     /// <summary>Folds the menu away, and gives it the controller that opens it in stages.</summary>
     public MenuController Animated(ExitGame exit, CoinControl coins)
     {
@@ -74,7 +83,7 @@ internal sealed class MainMenu : Element
             ExpBoxRT = experienceBox.Pivoted(Align.Left).Scaled(0, 1),
             ButtonsRT = [Play.Scaled(0), Challenges.Scaled(0), Events.Scaled(0), Profile.Scaled(1, 0), Shop.Scaled(1, 0)],
             HingeImg = Title.Stroke.Filled(0),
-            SideButtonRT = sideButtons.Moved(-200, SideButtonsPlace.Y),
+            SideButtonRT = SideButtons.Moved(-200, SideButtonsPlace.Y),
             SideButtonTo = SideButtonsPlace,
             NotificationRT = hint.Pivoted(Align.Left).Scaled(0, 1),
             NotificationCV = hint,

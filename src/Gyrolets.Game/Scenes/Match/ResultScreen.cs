@@ -10,7 +10,7 @@ internal sealed class ResultScreen : Node
     private static readonly (float X, float Y, float Size, float Turn)[] StarPlaces =
         [(475, 206, 80, -12), (581, 176, 108, 0), (717, 206, 80, 12)];
 
-    public ResultScreen(RoundControl match, int sortOrder)
+    public ResultScreen(RoundControl match, int sortOrder, bool playsSamples = false)
         : base("Result")
     {
         var stage = new ResultStage().Inactive();
@@ -76,6 +76,7 @@ internal sealed class ResultScreen : Node
             AddXpAmountTxt = gain,
             LevelTxt = level,
             LevelNumTextRT = level,
+            isDeveloper = playsSamples,
         };
         bar.EveryFrame(_ => bar.Ghost.Fill = (float)(Control.CurrentExp + Control.XpToAdd) / Control.TotalExp);
         var backdrop = new ResultBackdrop { Stage = stage, Curtain = curtain, Shade = shade, Match = match };
