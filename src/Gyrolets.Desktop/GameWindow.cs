@@ -15,7 +15,7 @@ internal static class GameWindow
     /// <summary>The pace while there is nothing to show: enough to keep a match and its room going.</summary>
     private const int UnseenFrameRate = 60;
 
-    public static void Run(string dataFolder, ServerAddress? server, ILoggerFactory logs)
+    public static void Run(string dataFolder, ServerAddress? server, ILoggerFactory logs, Action<World>? started)
     {
         var log = logs.CreateLogger("Game");
         using var screen = Screen.Open();
@@ -29,6 +29,7 @@ internal static class GameWindow
         world.Scenes.Loaded += () => log.LogInformation("Opened {Scene}", world.Scenes.ActiveName);
         world.Ui.ButtonClicked += button => log.LogDebug("Clicked {Button}.", button.Name);
         GyroletsGame.Start(world, platform);
+        started?.Invoke(world);
 
         long previous = Stopwatch.GetTimestamp();
         for (long frame = 0; !device.IsQuitting; frame++)

@@ -8,6 +8,7 @@ internal static class Program
     private static int Main(string[] args) => new RootCommand("Tools for people who work on Gyrolets.")
     {
         TourCommand.Create(),
+        GalleryCommand.Create(),
         BalanceCommand.Create(),
         new Command("bench", "Measure speed.")
         {

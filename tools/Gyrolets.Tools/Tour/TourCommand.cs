@@ -27,6 +27,8 @@ internal static class TourCommand
         ("ultimates", PowersChapter.PlayUltimates),
         ("hud", HudChapter.Play),
         ("ads", AdsChapter.Play),
+        ("no-content", NoContentChapter.Play),
+        ("gallery", GalleryChapter.Play),
     ];
 
     public static Command Create()

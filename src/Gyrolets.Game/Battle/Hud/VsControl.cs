@@ -78,6 +78,8 @@ public sealed class VsControl : BusListener
 
     public void Show()
     {
+        // The end of a closing that is still under way would fold the panel up again.
+        StatsContainerCG.KillTweens();
         Both(side => side.FillBarImg.ColorAlpha = 1);
         ShowTimer(false);
         SpriteHandler.Dress(Player.LogoImg, PlayerLogoIndex);

@@ -53,7 +53,7 @@ public sealed class ChangeColor1 : Component
             var (r, g, b, a) = m_changeColor;
             var dye = new Color(r * Brightening, g * Brightening, b * Brightening, a * Brightening);
             m_obj.GetAllInChildren<MeshRenderer>(includeInactive: true).ForEach(model => model.Tint = dye);
-            m_obj.GetAllInChildren<ParticleEmitter>(includeInactive: true).ForEach(emitter => emitter.Tint = m_changeColor.ToLinear(Brightening));
+            m_obj.GetAllInChildren<ParticleEmitter>(includeInactive: true).ForEach(emitter => emitter.Tint = dye.ToLinear());
         }
     }
 }

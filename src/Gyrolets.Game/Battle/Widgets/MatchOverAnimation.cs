@@ -29,6 +29,10 @@ public sealed class MatchOverAnimation : Component
     public void StartAnimation(int ScorePlayer, int ScoreOpponent, int WaitTime)
     {
         txt.Text = $"You : {ScorePlayer}\tOpponent : {ScoreOpponent}";
+
+        // An earlier banner's closing would take this one with it.
+        StopAllRoutines();
+        CV.KillTweens();
         StartRoutine(Anim(WaitTime));
     }
 
