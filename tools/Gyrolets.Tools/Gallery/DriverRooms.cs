@@ -109,7 +109,7 @@ internal static class DriverRooms
         var age = Figure("").EveryFrame(label => label.SetNumber((long)(label.World.Time.Now - born), suffix: " s"));
         var survivor = new Canvas("Survivor", 1).Add(Column(Medallion(Icon.HourglassHalf, Theme.Player, 220), age, Caption("Its age")));
         return new Node().Add(
-            Gallery.Sheet("Survivor", "DontDestroyOnSelectedScenes", Panel(
+            Gallery.Sheet("Survivor", "One object, kept across scenes", Gallery.Stand("DontDestroyOnSelectedScenes",
                 Message("Reload, and the first one lives on in place of its twin. Go back, and it ends.").Docked(Align.Bottom, 0, -40))),
             survivor.With(new DontDestroyOnSelectedScenes { instanceName = "Gallery" }));
     }

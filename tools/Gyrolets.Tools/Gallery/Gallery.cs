@@ -35,6 +35,7 @@ internal static class Gallery
         new("Widgets", "Warnings, hints, spinners", Icon.WandMagicSparkles, Theme.Player, WidgetRoom.Small),
         new("Banners", "Match over, win and loss", Icon.Trophy, Theme.Gold, WidgetRoom.Banners),
         new("Menus", "The whole menu stack", Icon.ListCheck, Theme.Zizar.Color, MenuRoom.Build),
+        new("Lobby parts", "Bare lobby, cards, event file", Icon.House, Theme.Solkar.Color, LobbyRoom.Build),
         new("Trial powers", "Throws, bombs, a tornado", Icon.Burst, Theme.Duv.Color, TrialRoom.Build),
         new("HUD", "Scripted bar and scorecard", Icon.GaugeHigh, Theme.Success, DriverRooms.Hud),
         new("Result", "A sample win, then a loss", Icon.Star, Theme.Vori.Color, DriverRooms.Result),
@@ -52,6 +53,9 @@ internal static class Gallery
     {
         world.Scenes.Register(Hall, BuildHall);
         Array.ForEach(Rooms, room => world.Scenes.Register(room.Scene, () => new Node().Add(room.Build(), Doors(room))));
+
+        // The bare lobby's way into the game leads back to the hall.
+        world.Scenes.Register(DefaultValues.SCENE_PLAYER_SELECTION, BuildHall);
         world.Scenes.Load(Hall);
     }
 
@@ -79,13 +83,14 @@ internal static class Gallery
 
     private static Node BuildHall()
     {
-        var page = Page("Gallery", "What no player's screen holds", Services.Device.Quit, Grid(4, Rooms.Select(Entrance)));
+        var page = Page("Gallery", "What no player's screen holds", Services.Device.Quit, Grid(3, Rooms.Select(Entrance)));
         page.Back.Caption.Text = "Quit";
         return new Canvas(Hall).Add(page);
     }
 
     private static Button Entrance(Room room) => Clickable(Skins.Card(room.Color), () => Go(room.Scene),
-        Column(Medallion(room.Icon, room.Color, 160), Title(room.Title), Body(room.Note)).Spaced(4));
+        Medallion(room.Icon, room.Color, 156).Docked(Align.Left, 4),
+        Column(Title(room.Title), Body(room.Note)).Spaced(4).Aligned(Align.Left).Docked(Align.Left, 164));
 
     private static Canvas Doors(Room room) => new Canvas("Doors", AboveTheRoom).Add(
         BackButton(() => Go(Hall)).OnKey(Key.Escape),

@@ -93,7 +93,7 @@ internal sealed class MenuRoom
 
     private Element Root { get; }
 
-    public static Node Build() => Gallery.Sheet("Menus", "ContextMenuController", new MenuRoom().Root);
+    public static Node Build() => Gallery.Sheet("Menus", "The context menu controller", new MenuRoom().Root);
 
     private static MainLobby_UI Entering(Element element, MainLobby_UI.ElementChoose kind, Vector2 place) =>
         element.AddComponent(new MainLobby_UI

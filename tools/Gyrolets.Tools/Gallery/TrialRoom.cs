@@ -27,6 +27,8 @@ namespace Gyrolets.Tools;
 /// <summary>The trial powers on a top of their own, with a rival to aim at. The top's view is local: calls reach it alone.</summary>
 internal sealed class TrialRoom
 {
+    private const int ArcPoints = 32;
+
     private readonly Node top = Standing("Trial top", DefaultValues.GYROLET_TYPE.VAVUVER_EZADO, Theme.Player, -0.9f);
     private readonly Node rival = Standing("Rival", DefaultValues.GYROLET_TYPE.VORIDEVAVORA, Theme.Opponent, 0.2f);
     private readonly Node shootPoint = new Node("Shoot point").Placed(0, 0.45f, 0);
@@ -66,6 +68,7 @@ internal sealed class TrialRoom
             shootPoint = shootPoint,
             layer = ArenaLayers.Floor,
             lineVisual = orbArc,
+            lineSegment = ArcPoints,
             projectileThrowButton = orb,
         };
         var local = new ProjectileForBomb
@@ -75,6 +78,7 @@ internal sealed class TrialRoom
             shootPoint = shootPoint,
             layer = ArenaLayers.Floor,
             lineVisual = bombArc,
+            lineSegment = ArcPoints,
         };
         top.With(shared, local);
         root.Add(shared.cursor, local.cursor);

@@ -36,7 +36,10 @@ internal static class GalleryChapter
         developer.Click("Back").Click("Survivor").Play(3);
         Shoot("survivor", 0.5, "Reload");
 
-        developer.Click("Back").Click("Trial powers").Click("Orb throw");
+        developer.Click("Back").Click("Lobby parts").Fill("Player name", "Ada");
+        Shoot("lobby-parts", 1, "Enter game", "Next", "Previous", "More Matches", "Save", "More Matches", "More Wins", "Load");
+
+        developer.Click("Quick match").Click("Trial powers").Click("Orb throw");
         var aim = tour.Options.ScreenSize * new Vector2(0.68f, 0.5f);
         developer.Send(new InputEvent(InputKind.PointerMoved, aim));
         Shoot("aiming", 0.2);

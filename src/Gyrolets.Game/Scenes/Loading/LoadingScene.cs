@@ -22,8 +22,8 @@ internal static class LoadingScene
         return new Node().Add(
             backdrop.With(spawner),
             new Canvas("Loading").Add(
-                // The stage cannot fade, so the ink in front of it does.
-                Picture(Sprite.Solid).Tinted(Theme.Ink).EveryFrame(curtain => curtain.Alpha = 1 - spawner.CG.Alpha),
+                // The stage cannot fade, so the plain picture in front of it does. That stays if the stage never comes.
+                Picture(PageFrame.Backdrop).EveryFrame(curtain => curtain.Alpha = 1 - spawner.CG.Alpha),
                 InkEdge(Align.Left, 717),
                 spawner.CG,
                 Logo().At(84, 160),

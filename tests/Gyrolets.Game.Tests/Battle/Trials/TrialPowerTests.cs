@@ -94,7 +94,8 @@ public sealed class TrialPowerTests : GameTest
     private Device Enter()
     {
         var device = Device.Start(Host).Do(world => world.Scenes.Register("Trials", () => new Node()
-            .With(new RoomSpawner { Templates = [new("Top", Top)] }).Add(Arena.MatchCamera(out _), ArenaBodies.Floor()))).Open("Trials");
+            .With(new RoomSpawner { Templates = [new("Top", Top)] })
+            .Add(Dodozav.Art.Arena.MatchCamera(out _), ArenaBodies.Floor()))).Open("Trials");
         var signIn = device.Services.Accounts.SignInAnonymously();
         device.WaitUntil(() => signIn.IsCompleted).Services.Rooms.Connect();
         return device.WaitUntil(() => device.Services.Rooms.IsConnected);
