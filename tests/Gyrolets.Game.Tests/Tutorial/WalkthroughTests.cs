@@ -33,7 +33,7 @@ public sealed class WalkthroughTests : GameTest
     {
         var player = Begin("Lobby tour");
         player.WaitUntil(() => Steps(player).Any(step => step.Scale > 1.1f));
-        player.Press(Key.Right).Play(0.3).Press(Key.Right).Press(Key.Right).Play(3);
+        player.Press(Key.Right).Play(0.5).Press(Key.Right).Press(Key.Right).Play(3);
 
         Assert.Equal([3], Steps(player).Index().Where(step => step.Item.Lit).Select(step => step.Index));
         Assert.All(Steps(player), step => Assert.Equal(1, step.Scale));

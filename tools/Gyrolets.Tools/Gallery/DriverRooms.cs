@@ -1,24 +1,10 @@
-using System.Numerics;
-using Dodozav.Account;
 using Dodozav.Ads;
-using Dodozav.AnimationComponents;
 using Dodozav.Art;
 using Dodozav.Battle;
-using Dodozav.Battle.Trials;
 using Dodozav.Foundation;
-using Dodozav.Lobby;
-using Dodozav.Networking;
 using Dodozav.Scenes;
-using Dodozav.UI;
-using Gyrolets.Engine;
-using Gyrolets.Engine.Animation;
-using Gyrolets.Engine.Audio;
-using Gyrolets.Engine.Effects;
-using Gyrolets.Engine.Input;
-using Gyrolets.Engine.Physics;
 using Gyrolets.Engine.Rendering;
 using Gyrolets.Engine.Scenes;
-using Gyrolets.Engine.Tweening;
 using Gyrolets.Engine.Ui;
 using static Dodozav.Art.Widgets;
 

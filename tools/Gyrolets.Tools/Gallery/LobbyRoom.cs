@@ -1,25 +1,9 @@
-using Dodozav.LiveOps;
 using System.Numerics;
-using Dodozav.Account;
-using Dodozav.Ads;
-using Dodozav.AnimationComponents;
 using Dodozav.Art;
 using Dodozav.Battle;
-using Dodozav.Battle.Trials;
 using Dodozav.Foundation;
-using Dodozav.Lobby;
-using Dodozav.Networking;
-using Dodozav.Scenes;
-using Dodozav.UI;
-using Gyrolets.Engine;
-using Gyrolets.Engine.Animation;
-using Gyrolets.Engine.Audio;
-using Gyrolets.Engine.Effects;
-using Gyrolets.Engine.Input;
-using Gyrolets.Engine.Physics;
-using Gyrolets.Engine.Rendering;
+using Dodozav.LiveOps;
 using Gyrolets.Engine.Scenes;
-using Gyrolets.Engine.Tweening;
 using Gyrolets.Engine.Ui;
 using static Dodozav.Art.Widgets;
 
@@ -30,7 +14,8 @@ internal static class LobbyRoom
 {
     public static Node Build()
     {
-        // Only an account may connect.
+        // The bare lobby begins unconnected, and only an account may connect.
+        Services.Rooms.Disconnect();
         Services.World.Run(Services.Accounts.SignInAnonymously());
         return Gallery.Sheet("Lobby parts", "A bare lobby, login cards, the event file",
             Gallery.Grid(3, BareLobby(), LoginCards(), EventFile()));
@@ -51,7 +36,7 @@ internal static class LobbyRoom
         enter.OnClick(lobby.OnEnterGameButtonClicked);
         quickMatch.OnClick(lobby.OnQuickMatchButtonClicked);
         var pages = Group(lobby.ui_LoginGameobject, lobby.UI_3DgameObject, quickMatch, lobby.UI_ConnectionStatusGameObject);
-        return Gallery.Stand("lobbyManager", pages.With(lobby), Gallery.Trigger("Disconnect", Services.Rooms.Disconnect));
+        return Gallery.Stand("lobbyManager", pages.With(lobby));
     }
 
     private static Image LoginCards()
@@ -72,6 +57,8 @@ internal static class LobbyRoom
 
     private static Image EventFile()
     {
+        // Progress is counted for an event's Gyrolet, and the gallery asks no host for one.
+        RemoteConfigManager.gyroletIndexUnlockFreeWeekend = 0;
         var file = new Dodozav.LiveOps.Testing { data = new PlayerEventData() };
         var counters = Column(Counter("Matches", PlayerEventData.PlaySlot), Space(Theme.WideGap), Counter("Wins", PlayerEventData.WinSlot));
         return Gallery.Stand("Testing", counters.With(file.data, file),

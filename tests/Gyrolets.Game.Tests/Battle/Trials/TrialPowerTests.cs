@@ -24,7 +24,8 @@ public sealed class TrialPowerTests : GameTest
         owner.Play(0.2);
         watcher.Services.Rooms.JoinRoom("Trials");
         watcher.Link.Delay = TimeSpan.FromMilliseconds(70);
-        owner.Play(0.5).Do(world => world.Find<RoomSpawner>()!.Spawn("Top", Bowl.Centre + Vector3.UnitY / 2, Quaternion.Identity)).Play(0.5);
+        owner.Play(0.5).Do(world => world.Find<RoomSpawner>()!.Spawn("Top", Bowl.Centre + Vector3.UnitY / 2, Quaternion.Identity));
+        owner.Play(0.5);
     }
 
     [Fact]
@@ -79,7 +80,8 @@ public sealed class TrialPowerTests : GameTest
             projectileThrowButton = throwButton,
         };
         var tornado = new TornadoPower { tornadoEffect = new(), tornadoButton = Button("Tornado"), countdownTextTornado = Body("") };
-        var bomb = new BombExplosion_Script { explosion = new(new ParticleStyle { Rate = 9 }), button = Button("Bomb"), countdown = Body("") };
+        var smoke = new ParticleEmitter(new ParticleStyle { Rate = 9 });
+        var bomb = new BombExplosion_Script { explosion = smoke, button = Button("Bomb"), countdown = Body("") };
         return new Node().With(new NetworkView(), tornado.tornadoEffect, bomb.explosion, orb, tornado, bomb).Add(
             orb.cursor,
             orb.shootPoint,
