@@ -43,7 +43,7 @@ public sealed class MemoryLink(TestHost host, string peer) : IHostLink
     public void Restore() => isCut = false;
 
     /// <summary>The host carries out the next call whose JSON holds this text, but the device hears only a failure.</summary>
-    public void LoseNextAnswer(string callContaining = "profile/update") => loseAnswerTo = callContaining;
+    public void LoseNextAnswer(string? callContaining = "profile/update") => loseAnswerTo = callContaining;
 
     public void Send(byte[] call, Action<Reply> answered) => Carry(
         () =>
@@ -52,7 +52,7 @@ public sealed class MemoryLink(TestHost host, string peer) : IHostLink
             if (FailCalls?.Invoke(text) == true)
                 return Down;
 
-            var answer = host.Services.Api.Handle(CallBatch.Pack([call]), peer);
+            var answer = host.Handle(call, peer);
             if (loseAnswerTo is null || !text.Contains(loseAnswerTo, StringComparison.Ordinal))
                 return answer;
 

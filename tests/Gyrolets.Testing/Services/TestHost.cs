@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Gyrolets.Host;
 using Gyrolets.Platform;
+using Gyrolets.Platform.Wire;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Time.Testing;
@@ -52,6 +53,8 @@ public sealed class TestHost : IDisposable
 
     internal FrameSchedule Frames { get; }
 
+    internal Auditor? Auditor { get; set; }
+
     /// <summary>Nothing gets through until <see cref="Start"/>. What has been stored stays.</summary>
     public void Stop() => IsRunning = false;
 
@@ -95,6 +98,12 @@ public sealed class TestHost : IDisposable
     }
 
     internal int NextSeed() => ++seeds;
+
+    internal byte[] Handle(byte[] call, string peer)
+    {
+        using (Auditor?.Watch(call))
+            return Services.Api.Handle(CallBatch.Pack([call]), peer);
+    }
 }
 
 /// <summary>One device's services and the link under them.</summary>

@@ -1,0 +1,103 @@
+using Dodozav.Foundation;
+using Gyrolets.Engine.Input;
+
+namespace Gyrolets.Testing;
+
+// What the monkey does on purpose: chance alone would seldom get through a match, and never prove that there is a way home.
+internal sealed partial class Monkey
+{
+    private const double ErrandSeconds = 20;
+
+    /// <summary>Throws unless the main menu can be reached, and the device then agrees with the cloud.</summary>
+    public void GoHome()
+    {
+        run.Mend();
+        Errand.Home.Run(Device, tell: Tell);
+        if (Device.Settle().Scene == DefaultValues.SCENE_MAIN_MENU && Auditor.Differences(Device) != "")
+        {
+            Tell("open the lobby again");
+            Device.CheckAgreesWithCloud();
+        }
+    }
+
+    private void Restart()
+    {
+        Tell("restart");
+        Device = run.Follow(Device.Restart());
+    }
+
+    private void GoToBattle()
+    {
+        bool withFriends = Dice.OneIn(3);
+        foreach (var monkey in Dice.OneIn(4) ? [this] : run.Monkeys)
+        {
+            monkey.GoHome();
+            if (!(withFriends ? Errand.FriendsArena : Errand.Arena).TryRun(monkey.Device, ErrandSeconds, monkey.Tell))
+            {
+                return;
+            }
+        }
+
+        foreach (var monkey in run.Monkeys.Where(monkey => monkey.IsInArena))
+        {
+            monkey.Device.Play(1.5);
+            if (monkey.TryClick(!withFriends ? "Search" : monkey == run.Monkeys[0] ? "Create room" : "Join room"))
+            {
+                monkey.FillInForm();
+                monkey.TryClick("Join");
+            }
+        }
+    }
+
+    private bool TryClick(string button)
+    {
+        if (!Device.CanClick(button))
+        {
+            return false;
+        }
+
+        Tell($"click {button}");
+        Device.Click(button).Play(1);
+        return true;
+    }
+
+    private void Fight()
+    {
+        if (!IsInArena && !IsIn(DefaultValues.SCENE_TUTORIAL))
+        {
+            return;
+        }
+
+        int seconds = Dice.Next(2, 30);
+        Tell($"fight for {seconds} s");
+        using (new Chaser(Device) { UsesPowers = true })
+        {
+            for (string scene = Device.Scene; seconds > 0 && IsIn(scene) && !(IsInArena && Device.Match.IsOver); seconds--)
+            {
+                Device.Play(1).Press(Dice.Pick([Key.None, Key.None, Key.K, Key.L]));
+            }
+        }
+
+        if (IsInArena && Device.Match.IsFighting && Dice.OneIn(3))
+        {
+            EndRoundEarly();
+        }
+    }
+
+    private void EndRoundEarly()
+    {
+        Tell("end the round early");
+        if (Dice.OneIn(3) && Device.MyTop is { } top)
+        {
+            Device.ThrowOut(top);
+        }
+        else if (Device.OpponentTop?.Node.Tag == "Bot" && Dice.OneIn(2))
+        {
+            Device.BeatBot();
+        }
+        else
+        {
+            Device.LoseRound();
+        }
+    }
+}
