@@ -99,7 +99,7 @@ public sealed class TestHost : IDisposable
 
     internal int NextSeed() => ++seeds;
 
-    internal byte[] Handle(byte[] call, string peer)
+    internal Result<byte[]> Handle(byte[] call, string peer)
     {
         using (Auditor?.Watch(call))
             return Services.Api.Handle(CallBatch.Pack([call]), peer);
