@@ -34,7 +34,7 @@ public sealed partial class FirebaseSaveLoad
     {
         if (winnerLooker.isMatchOver)
         {
-            Services.World.Run(Coins.Save(myCoins));
+            Services.World.Run(SaveEarnings(myCoins));
         }
         else
         {
@@ -46,7 +46,16 @@ public sealed partial class FirebaseSaveLoad
     public static void UpdatePPCoinsCountAfterMatch() => Coins.Store(myCoins);
 
     /// <summary>Saves the balance that a rewarded ad has raised to <paramref name="coinsValue"/>.</summary>
-    public static void IncreaseCoinsAfterRewarded(int coinsValue) => Services.World.Run(Coins.Save(coinsValue));
+    public static void IncreaseCoinsAfterRewarded(int coinsValue) => Services.World.Run(SaveEarnings(coinsValue));
+
+    // The screen has counted these coins already, and the next read of the balance would take them away without a word.
+    private static async Task SaveEarnings(int balance)
+    {
+        if (!await Coins.Save(balance) && CloudProfile.AccountId is not null)
+        {
+            GyroletsGame.ShowNotice("No answer from the server. This match's rewards may not have been saved.");
+        }
+    }
 
     private static async Task<LedgerResult> ChangeCoins(int change, ProfileUpdate? along)
     {

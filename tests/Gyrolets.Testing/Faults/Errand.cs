@@ -1,4 +1,6 @@
 using Dodozav.Foundation;
+using Gyrolets.Engine;
+using Gyrolets.Engine.Input;
 using Gyrolets.Engine.Ui;
 
 namespace Gyrolets.Testing;
@@ -31,12 +33,11 @@ public sealed record Errand(string Name, Func<Device, bool> IsDone, string[] But
     {
         for (; seconds > 0 && !IsDone(player); seconds -= GlanceSeconds)
         {
-            var buttons = player.World.Ui.Reachable<Button>();
             if (player.CanClick("User name"))
             {
-                player.Fill("User name", AccountRoads.UsualName).Press(Engine.Input.Key.Enter);
+                player.Fill("User name", AccountRoads.UsualName).Press(Key.Enter);
             }
-            else if (Buttons.Select(name => buttons.Find(button => button.Name == name)).OfType<Button>().FirstOrDefault() is { } next)
+            else if (NextButton(player.World) is { } next)
             {
                 tell?.Invoke($"{Name}: {next.Name}");
                 player.ClickAt(player.World.Ui.ClickPoint(next)!.Value);
@@ -56,6 +57,12 @@ public sealed record Errand(string Name, Func<Device, bool> IsDone, string[] But
             throw new PlayException($"Could not {Name} in {seconds} s. {player.Scene} shows: {string.Join(" | ", player.Texts)}"
                 + $"{Environment.NewLine}It offers: {string.Join(" | ", buttons)}");
         }
+    }
+
+    internal Button? NextButton(World world)
+    {
+        var reachable = world.Ui.Reachable<Button>();
+        return Buttons.Select(name => reachable.Find(button => button.Name == name)).OfType<Button>().FirstOrDefault();
     }
 
     private static Errand ToArena(string mode) => new(

@@ -1,3 +1,5 @@
+using Dodozav.Foundation;
+
 namespace Gyrolets.Testing;
 
 /// <summary>
@@ -79,7 +81,11 @@ public sealed class MonkeyRun : IDisposable
 
     private void Play(TimeSpan length)
     {
-        //@events
+        if (Dice.OneIn(2))
+        {
+            host.StartEvent(gyrolet: Dice.Next(Gyrolet.Count));
+        }
+
         foreach (string name in (string[])(seed % 2 == 0 ? ["ann", "bob"] : ["ann"]))
         {
             Monkeys.Add(new Monkey(this, name, Follow(Arrive())));

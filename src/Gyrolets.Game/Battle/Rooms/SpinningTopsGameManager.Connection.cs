@@ -8,6 +8,9 @@ public sealed partial class SpinningTopsGameManager
     /// <summary>The scene asked to go, and knows where to.</summary>
     private bool isLeaving;
 
+    /// <summary>The player has been told that the connection is lost, and every failed attempt since would say it again.</summary>
+    private bool isCutOff;
+
     public void onQuitMatchButtonClicked()
     {
         isLeaving = true;
@@ -29,16 +32,31 @@ public sealed partial class SpinningTopsGameManager
         if (!isLeaving)
         {
             isLeaving = true;
+            GyroletsGame.ShowNotice("You lost your seat: the arena could not be reached in time.");
             SceneLoader.Instance?.LoadScene(DefaultValues.SCENE_MAIN_MENU);
         }
     }
 
     public override void OnDisconnected(DisconnectReason reason)
     {
-        if (!isLeaving)
+        if (isLeaving)
         {
-            StartRoutine(MainReconnect());
+            return;
         }
+
+        if (!isCutOff && Room is not null)
+        {
+            isCutOff = true;
+            GyroletsGame.ShowNotice("Connection lost. Trying to reconnect...");
+        }
+
+        StartRoutine(MainReconnect());
+    }
+
+    public override void OnRejoinedRoom()
+    {
+        isCutOff = false;
+        GyroletsGame.ShowNotice("Connected again.");
     }
 
     // It waits at least once, or a host that refuses at once would be dialled every frame.

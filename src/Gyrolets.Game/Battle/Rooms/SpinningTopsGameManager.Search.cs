@@ -68,7 +68,18 @@ public sealed partial class SpinningTopsGameManager
         AnalyticsUtils.Send(AnalyticsID.gameplay_join_random_room_failed);
     }
 
-    public override void OnJoinRoomFailed(RoomRefusal refusal, string message) => StartRoutine(ReShowJoinRoomUI());
+    public override void OnJoinRoomFailed(RoomRefusal refusal, string message)
+    {
+        // Nothing is known to be wrong with a number that never reached the host.
+        if (refusal == RoomRefusal.NotConnected)
+        {
+            AskForRoomNumber();
+            Inform.Show(message);
+            return;
+        }
+
+        StartRoutine(ReShowJoinRoomUI());
+    }
 
     public override void OnCreateRoomFailed(RoomRefusal refusal, string message)
     {
