@@ -34,7 +34,7 @@ public sealed partial class FirebaseSaveLoad
     {
         if (winnerLooker.isMatchOver)
         {
-            Services.World.Run(SaveEarnings(myCoins));
+            Services.World.Run(SaveEarnings(Coins.Save(myCoins)));
         }
         else
         {
@@ -46,15 +46,18 @@ public sealed partial class FirebaseSaveLoad
     public static void UpdatePPCoinsCountAfterMatch() => Coins.Store(myCoins);
 
     /// <summary>Saves the balance that a rewarded ad has raised to <paramref name="coinsValue"/>.</summary>
-    public static void IncreaseCoinsAfterRewarded(int coinsValue) => Services.World.Run(SaveEarnings(coinsValue));
+    public static void IncreaseCoinsAfterRewarded(int coinsValue) => Services.World.Run(SaveEarnings(Coins.Save(coinsValue)));
 
-    // The screen has counted these coins already, and the next read of the balance would take them away without a word.
-    private static async Task SaveEarnings(int balance)
+    // The screen has counted them already, and the next read of the profile would take them away without a word.
+    private static async Task<bool> SaveEarnings(Task<bool> saving)
     {
-        if (!await Coins.Save(balance) && CloudProfile.AccountId is not null)
+        bool saved = await saving;
+        if (!saved && CloudProfile.AccountId is not null)
         {
             GyroletsGame.ShowNotice("No answer from the server. This match's rewards may not have been saved.");
         }
+
+        return saved;
     }
 
     private static async Task<LedgerResult> ChangeCoins(int change, ProfileUpdate? along)

@@ -59,7 +59,7 @@ public sealed partial class FirebaseSaveLoad
 
     private static async Task CountMatch()
     {
-        if (await Matches.Add(1) && SignInScript.IsGamesServiceAccount)
+        if (await SaveEarnings(Matches.Add(1)) && SignInScript.IsGamesServiceAccount)
         {
             Achievements.ReachMatchCount(myPlayerMatchCount);
         }

@@ -26,7 +26,8 @@ public sealed class OutageTests : GameTest
             "Not connected"),
         ["waiting"] = new(host => InLobby(host).OpenArena().Search(), _ => { }, "Connection lost"),
         ["online round"] = new(host => InLobby(host).StartOnlineMatch(InLobby(host)), _ => { }, "You lost your seat"),
-        ["result"] = new(host => InLobby(host).StartBotMatch().Play(1), p => p.ThrowOut(p.OpponentTop!), "may not have been saved", Coins),
+        ["result"] = new(
+            host => InLobby(host).StartBotMatch(), p => p.ThrowOut(p.OpponentTop!), "may not have been saved", "Match Count"),
     };
 
     public enum Mishap

@@ -68,5 +68,5 @@ public sealed record Errand(string Name, Func<Device, bool> IsDone, string[] But
     private static Errand ToArena(string mode) => new(
         "go to the arena",
         player => player.Scene == DefaultValues.SCENE_GAMEPLAY && !player.Sees("Advertisement"),
-        [.. Dismissals, "Collect", mode, "Play", "Confirm", "Battle", $"{Gyrolet.Names[0]} card", "Close"]);
+        [.. Dismissals, "Collect", mode, "Play", "Confirm", "Battle", "Buy", "Close"]);
 }
