@@ -5,14 +5,15 @@ namespace Gyrolets.Game.Tests.Faults;
 public sealed class OutageTests : GameTest
 {
     private const int Rich = 100_000;
-    private const string Coins = "\"coins\"";
+    private const string Coins = "\"path\":\"coins\"";
 
     private static readonly Dictionary<string, Stage> Stages = new()
     {
         ["start-up"] = new(host => Device.Start(host), _ => { }, "No connection"),
         ["guest sign-in"] = new(
             host => Device.AtSignIn(host).Click("Play as guest"), p => p.Click("Continue as guest"), "Could not sign in", "accounts/"),
-        ["sign-up"] = new(host => Device.AtSignIn(host), p => p.SignUp(), "connection", "accounts/create"),
+        ["sign-up"] = new(host => Device.AtSignIn(host), p => p.SignUp(), "cannot be reached", "accounts/email"),
+        ["log-in"] = new(host => Device.AtSignIn(host), p => p.LogIn(), "cannot be reached"),
         ["welcome gift"] = new(
             host => Device.NewGuest(host).WaitFor("Welcome gift").Play(2), p => p.Click("Collect"), "could not be collected", Coins),
         ["challenges"] = new(InLobby, p => p.Click("Challenges"), "could not be loaded"),

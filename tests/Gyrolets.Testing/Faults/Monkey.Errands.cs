@@ -7,6 +7,19 @@ namespace Gyrolets.Testing;
 internal sealed partial class Monkey
 {
     private const double ErrandSeconds = 20;
+    private const int ClicksInACorner = 14;
+
+    /// <summary>The clicks from the main menu to the places that lie too deep for chance.</summary>
+    private static readonly string[][] Corners =
+    [
+        ["Challenges"], ["Challenges", "Weekly"], ["Challenges", "One-time"], ["Events"], ["Settings"], ["Profile"], ["Info"], ["Help"],
+        ["Events", "Play Event", "Random players", "Search"],
+        ["Play", "Random players", "Upgrade"],
+        ["Play", "Random players", "Vori Devavora card", "Upgrade"],
+        ["Info", "Log out", "Log out", "Sign in with e-mail"],
+        ["Info", "Log out", "Log out", "Sign in with e-mail", "Other form"],
+        ["Info", "Log out", "Log out", "Sign in with e-mail", "Other form", "Forgot password?"],
+    ];
 
     /// <summary>Throws unless the main menu can be reached, and the device then agrees with the cloud.</summary>
     public void GoHome()
@@ -20,7 +33,7 @@ internal sealed partial class Monkey
         }
     }
 
-    private void Restart()
+    public void Restart()
     {
         Tell("restart");
         Device = run.Follow(Device.Restart());
@@ -49,8 +62,25 @@ internal sealed partial class Monkey
         }
     }
 
-    private bool TryClick(string button)
+    private void Explore()
     {
+        GoHome();
+        bool arrived = Array.TrueForAll(Dice.Pick(Corners), button => TryClick(button, seconds: 6));
+        for (int click = 0; arrived && click < ClicksInACorner && !Device.Machine.HasQuit; click++)
+        {
+            FillInForm();
+            ClickSomething();
+            Device.Play(1);
+        }
+    }
+
+    private bool TryClick(string button, double seconds = 0)
+    {
+        for (; seconds > 0 && !Device.CanClick(button); seconds -= 0.5)
+        {
+            Device.Play(0.5);
+        }
+
         if (!Device.CanClick(button))
         {
             return false;

@@ -29,9 +29,10 @@ internal sealed partial class Monkey(MonkeyRun run, string name, Device device)
         (120, monkey => monkey.Fight()),
         (10, monkey => monkey.Idle()),
         (4, monkey => monkey.ResizeWindow()),
-        (10, monkey => monkey.GoHome()),
-        (10, monkey => monkey.GoToBattle()),
-        (2, monkey => monkey.Restart()),
+        (4, monkey => monkey.GoHome()),
+        (8, monkey => monkey.GoToBattle()),
+        (12, monkey => monkey.Explore()),
+        (1, monkey => monkey.Restart()),
     ];
 
     /// <summary>How often it has picked each control, so that it can prefer the new.</summary>
@@ -63,7 +64,7 @@ internal sealed partial class Monkey(MonkeyRun run, string name, Device device)
             return null;
         }
 
-        var (chosen, called) = Dice.Weighted(controls, one => Appeal(one.Control) / (1 + picks.GetValueOrDefault(one.Name)));
+        var (chosen, called) = Dice.Weighted(controls, one => Appeal(one.Control) / Math.Pow(1 + picks.GetValueOrDefault(one.Name), 2));
         picks[called] = picks.GetValueOrDefault(called) + 1;
         Tell($"{verb} {called}");
         return Device.World.Ui.ClickPoint(chosen);

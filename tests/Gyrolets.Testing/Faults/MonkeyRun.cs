@@ -1,12 +1,10 @@
-using Dodozav.Foundation;
-
 namespace Gyrolets.Testing;
 
 /// <summary>
 /// One or two random players on a host of their own, whose links fail now and then. The seed decides everything. A run fails
 /// on an error in a log, on a screen from which the lobby cannot be reached, and on books that do not add up.
 /// </summary>
-public sealed class MonkeyRun : IDisposable
+public sealed partial class MonkeyRun : IDisposable
 {
     private const int ActionsKept = 40;
     private const int ActionsBetweenMishaps = 50;
@@ -81,14 +79,10 @@ public sealed class MonkeyRun : IDisposable
 
     private void Play(TimeSpan length)
     {
-        if (Dice.OneIn(2))
-        {
-            host.StartEvent(gyrolet: Dice.Next(Gyrolet.Count));
-        }
-
+        SetUpHost();
         foreach (string name in (string[])(seed % 2 == 0 ? ["ann", "bob"] : ["ann"]))
         {
-            Monkeys.Add(new Monkey(this, name, Follow(Arrive())));
+            Monkeys.Add(new Monkey(this, name, Arrive()));
         }
 
         while (Played < length)
@@ -96,7 +90,11 @@ public sealed class MonkeyRun : IDisposable
             var monkey = Dice.Pick(Monkeys);
             if (Dice.OneIn(ActionsBetweenMishaps))
             {
-                Befall(monkey);
+                Befall(monkey, Mishaps(monkey));
+            }
+            else if (Dice.OneIn(ActionsBetweenMishaps) && monkey.Device.Services.Accounts.Current is not null)
+            {
+                Befall(monkey, News(monkey.Device));
             }
             else if (Dice.OneIn(ActionsBetweenMishaps / 3) && Monkeys.Exists(one => !one.Device.Link.IsUp))
             {
@@ -109,39 +107,5 @@ public sealed class MonkeyRun : IDisposable
 
         Monkeys.ForEach(monkey => monkey.GoHome());
         auditor.CheckBooks();
-    }
-
-    private Device Arrive()
-    {
-        var options = new DeviceOptions { Seed = Dice.Next(), FramesPerSecond = Dice.Pick([20, 30, 30, 60]) };
-        return Dice.OneIn(3) ? Device.Start(host, options) : Device.Returning(host, new Profile
-        {
-            Coins = Dice.Pick([50, 30_000, 900_000]),
-            XP = Dice.Pick([0, 1000, 5000]),
-            Owned = Dice.Pick<int[]>([[0], [0, 4], [0, 1, 2, 3, 4]]),
-        }, options);
-    }
-
-    private void Befall(Monkey monkey)
-    {
-        var (device, link) = (monkey.Device, monkey.Device.Link);
-        var (what, happen) = Dice.Pick<(string, Action)>(
-        [
-            ("the host stops", host.Stop),
-            ("the link is cut", link.Cut),
-            ("the room connection breaks", link.Rooms.Break),
-            ("the next answer is lost", () => link.LoseNextAnswer(Dice.Pick(["profile/update", "\"coins\"", "accounts/"]))),
-            ("the link changes its pace", () => link.Delay = TimeSpan.FromMilliseconds(Dice.Pick([0, 40, 150, 900]))),
-            ("days go by", () => Skip(TimeSpan.FromDays(Dice.Pick([1, 1, 7])))),
-            ("the operator leaves a reward", () => _ = device.Services.Accounts.Current is null ? null : device.GrantReward(500)),
-        ]);
-        monkey.Tell(what);
-        happen();
-    }
-
-    private void Skip(TimeSpan time)
-    {
-        skipped += time;
-        host.Clock.Advance(time);
     }
 }

@@ -1,12 +1,18 @@
+using Gyrolets.Platform;
+
 namespace Dodozav.Account;
 
 /// <summary>Brings a form back with its error when its request fails. After a success the flag stays set.</summary>
 public sealed class AsyncManager : Component
 {
+    private const string NoConnection = "The server cannot be reached. Check your connection and try again.";
+
     // A worker thread may clear these.
     public volatile bool taskRunning;
     public volatile bool taskRunningSU;
     public volatile bool resetPassword;
+
+    private volatile bool unreachable;
 
     /// <summary>The frames of the sign-in form's e-mail and password.</summary>
     public required InputFieldControl[] SignInFrames { get; init; }
@@ -29,7 +35,10 @@ public sealed class AsyncManager : Component
 
     public void ResetPasswordMethod() => Watch(
         () => resetPassword,
-        () => SignUpControl.RecoverResult(false, "You do not have a Dodozav Account with this email!"));
+        () => SignUpControl.RecoverResult(false, Explain("You do not have a Dodozav Account with this email!")));
+
+    /// <summary>Call it before clearing the flag, so that what the player typed is not blamed for a host that gave no answer.</summary>
+    public void Note(Failure failure) => unreachable = failure.Kind == FailureKind.Unreachable;
 
     private static Routine AwaitFailure(Func<bool> running, Action report)
     {
@@ -44,16 +53,19 @@ public sealed class AsyncManager : Component
     // One request runs at a time, so an earlier wait belongs to one that succeeded.
     private void Watch(Func<bool> running, Action report)
     {
+        unreachable = false;
         StopRoutines(nameof(AwaitFailure));
         StartRoutine(AwaitFailure(running, report));
     }
+
+    private string Explain(string refusal) => unreachable ? NoConnection : refusal;
 
     // Opening a form resets its frames, so they are marked afterwards.
     private void Reopen(Action open, InputFieldControl[] frames, string error)
     {
         open();
         Array.ForEach(frames, frame => frame.Error());
-        ErrorText.StartAnimation(error);
+        ErrorText.StartAnimation(Explain(error));
         World.Audio.Play(Sounds.Error);
     }
 }

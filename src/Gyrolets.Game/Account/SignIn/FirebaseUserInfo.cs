@@ -38,6 +38,7 @@ public sealed class FirebaseUserInfo : Component
         if (sent.Failed)
         {
             Log.LogWarning("SendPasswordResetEmailAsync encountered an error: {Failure}", sent.Failure);
+            waits.Note(sent.Failure);
             waits.resetPassword = false;
         }
         else if (IsRunning)

@@ -47,6 +47,7 @@ public sealed partial class SignInScript
             }
 
             Report(AnalyticsID.signin_failure, ACCOUNT_TYPE.DODOZAV_ACCOUNT);
+            waits.Note(answer.Failure);
             waits.taskRunningSU = false;
         });
 
@@ -99,6 +100,7 @@ public sealed partial class SignInScript
             Report(answer.Succeeded ? AnalyticsID.signin_success : AnalyticsID.signin_failure, ACCOUNT_TYPE.DODOZAV_ACCOUNT);
             if (answer.Failed)
             {
+                waits.Note(answer.Failure);
                 waits.taskRunningSU = false;
                 return;
             }
@@ -126,6 +128,7 @@ public sealed partial class SignInScript
             if (answer.Failed)
             {
                 Report(AnalyticsID.signin_failure, ACCOUNT_TYPE.DODOZAV_ACCOUNT);
+                waits.Note(answer.Failure);
                 waits.taskRunning = false;
                 return;
             }
