@@ -1,7 +1,6 @@
 using Dodozav.Battle;
 using Gyrolets.Engine.Input;
 using Gyrolets.Engine.Rendering;
-using Gyrolets.Engine.Scenes;
 using Gyrolets.Testing;
 
 namespace Gyrolets.Game.Tests.Art;
