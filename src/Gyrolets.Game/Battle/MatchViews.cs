@@ -87,7 +87,7 @@ public sealed record ResultView
 {
     public required Node BattleResultCanvas { get; init; }
 
-    public required Button playAgainButton { get; init; }
+    public required TextButton playAgainButton { get; init; }
 
     public required Node victoryEffectGameObject { get; init; }
 

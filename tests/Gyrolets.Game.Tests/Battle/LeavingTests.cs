@@ -75,6 +75,34 @@ public sealed class LeavingTests : MatchTest
     }
 
     [Fact]
+    public void The_intro_goes_with_an_opponent_who_leaves_during_it()
+    {
+        using var ada = Player().OpenArena().Search();
+        using var bo = Player("Bo").OpenArena().Search();
+        ada.WaitFor("VS");
+        bo.Services.Rooms.LeaveRoom();
+
+        Assert.True(ada.Play(1).CanClick("Room Switch"));
+        Assert.False(ada.Sees("VS"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_rematch_is_offered_or_waited_for_once_the_opponent_has_gone(bool askedAlready)
+    {
+        using var ada = Player();
+        using var bo = Player("Bo");
+        ada.StartOnlineMatch(bo).ThrowOut(ada.MyTop!).WaitFor("Play again").Play(0.5);
+        _ = askedAlready ? ada.Click("Play again").WaitFor("Waiting for your opponent") : ada;
+        bo.Click("Another match");
+
+        ada.WaitFor(askedAlready ? "Your opponent has left." : "Opponent left");
+        Assert.False(ada.Sees("Waiting for your opponent") || ada.CanClick("Opponent left"));
+        Assert.Equal(1, Record(ada.LeaveFor(DefaultValues.SCENE_PLAYER_SELECTION)).Matches);
+    }
+
+    [Fact]
     public void Quitting_asks_only_once_a_match_has_begun_and_does_not_reconnect()
     {
         using var player = Player().OpenArena().Search().Click("Quit").LeaveFor(DefaultValues.SCENE_MAIN_MENU);

@@ -15,7 +15,8 @@ public abstract class MatchTest : GameTest
 
     protected Device Player(string name = "Ada", int xp = 0, int framesPerSecond = 30, int delay = 0, int? seed = null)
     {
-        var device = Device.Returning(Host, new() { Name = name, XP = xp }, new() { FramesPerSecond = framesPerSecond, Seed = seed });
+        var profile = new Profile { Name = name, XP = xp };
+        var device = Device.Returning(Host, profile, new() { FramesPerSecond = framesPerSecond, Seed = seed });
         device.Link.Delay = TimeSpan.FromMilliseconds(delay);
         return device;
     }

@@ -59,7 +59,9 @@ public sealed class MatchWidgetTests : IDisposable
         Play(2);
         Assert.Equal(("You : 3\tOpponent : 1", 1), (banner.txt.Text, banner.CV.Alpha));
         Play(1);
-        Assert.Equal((alpha, alpha, fill, x), (banner.CV.Alpha, banner.CV3.Alpha, banner.img.Fill, banner.RT1.AnchoredPosition.X));
+        Assert.Equal(
+            (alpha, alpha, fill, x),
+            (banner.CV.Alpha, banner.CV3.Alpha, banner.img.Fill, banner.RT1.AnchoredPosition.X));
     }
 
     private int RisesTo(float alpha, Element element, double seconds)

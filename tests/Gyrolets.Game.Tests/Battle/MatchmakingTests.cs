@@ -23,6 +23,17 @@ public sealed class MatchmakingTests : MatchTest
     }
 
     [Fact]
+    public void The_bot_is_not_seated_while_the_host_cannot_be_told_to_shut_the_room()
+    {
+        using var player = Player().OpenArena().Search().Play(20);
+        player.Link.Cut();
+        Assert.Null(player.Play(40).OpponentTop);
+
+        player.Link.Restore();
+        player.WaitUntil(() => player.OpponentTop is not null, 40).WaitForRound();
+    }
+
+    [Fact]
     public void A_private_room_gets_no_bot_and_no_stranger_but_a_friend_with_its_number()
     {
         using var ada = Player().OpenArena(withFriends: true).Click("Create room").Click("Room Switch").Play(60);

@@ -1,3 +1,4 @@
+using Dodozav.Battle;
 using Gyrolets.Testing;
 
 namespace Gyrolets.Game.Tests.Battle;
@@ -61,7 +62,7 @@ public sealed class OnlineMatchTests : MatchTest
         Separate(ada.StartOnlineMatch(bo, gyrolet), bo);
         float full = ada.Play(1).Match.Health;
 
-        bo.Do(world => world.Find<Dodozav.Battle.winnerLooker>()!.otherPlayerBattleScript!.View.CallAll("DoDamage", 500f, true));
+        bo.Do(world => world.Find<winnerLooker>()!.otherPlayerBattleScript!.View.CallAll("DoDamage", 500f, true));
         Strike(ada, 5000);
         Assert.Equal((full - cap, full - cap), (ada.Play(0.5).Match.Health, bo.Match.OpponentHealth));
     }
@@ -82,7 +83,8 @@ public sealed class OnlineMatchTests : MatchTest
         bo.WaitFor("You Lose!!!").Click("Play again");
         ada.Click("Play again").WaitForRound();
         Separate(ada, bo);
-        Assert.All([ada.Play(3).Match, bo.Match], match => Assert.True(match is { IsFighting: true, RoundsWon: 0, RoundsLost: 0 }));
+        ada.Play(3);
+        Assert.All([ada.Match, bo.Match], match => Assert.True(match is { IsFighting: true, RoundsWon: 0, RoundsLost: 0 }));
     }
 
     [Fact]
@@ -97,6 +99,22 @@ public sealed class OnlineMatchTests : MatchTest
         bo.WaitFor("You Win!!!").Click("Play again");
         ada.Click("Play again").WaitForRound().Play(3);
         Assert.True(ada.Match.IsFighting && bo.Match.IsFighting);
+    }
+
+    [Fact]
+    public void A_rematch_presents_both_Gyrolets_and_the_records_as_they_now_stand()
+    {
+        using var ada = Player();
+        using var bo = Player("Bo");
+        ada.StartOnlineMatch(bo, Solkar, Zizar).ThrowOut(bo.MyTop!).Click("Play again");
+        bo.Click("Play again").WaitFor("Next match in 4");
+
+        Assert.True(ada.Sees("100%") && bo.Sees("100%"));
+        Assert.Equal((Solkar, Zizar, Solkar, Zizar), ada.Ask(world =>
+        {
+            var (intro, panel) = (world.Find<RoundControl>()!, world.Find<VsControl>()!);
+            return (intro.PlayerLogoIndex, intro.OpponentLogoIndex, panel.PlayerLogoIndex, panel.OpponentLogoIndex);
+        }));
     }
 
     [Fact]

@@ -25,7 +25,6 @@ internal static class TourCommand
         ("match", MatchChapter.Play),
         ("powers", PowersChapter.Play),
         ("ultimates", PowersChapter.PlayUltimates),
-        ("hud", HudChapter.Play),
         ("ads", AdsChapter.Play),
         ("no-content", NoContentChapter.Play),
         ("gallery", GalleryChapter.Play),

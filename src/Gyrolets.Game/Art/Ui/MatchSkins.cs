@@ -23,7 +23,7 @@ public static class MatchSkins
     public static readonly Sprite NamePlate = Skins.Tag(Ink.WithAlpha(0.55f));
 
     /// <summary>The player's own name is in red, which needs a light ground.</summary>
-    public static readonly Sprite OwnNamePlate = Skins.Tag(Color.White.WithAlpha(0.92f));
+    public static readonly Sprite OwnNamePlate = Skins.Tag(Color.White);
 
     public static readonly Sprite Alert = Skins.Ringed(Skins.Pill, Gold);
 

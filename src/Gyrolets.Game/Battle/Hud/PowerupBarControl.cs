@@ -1,6 +1,6 @@
 namespace Dodozav.Battle;
 
-/// <summary>The charge meter: full when the ultimate is ready, with a marker for each power that lights as it is reached.</summary>
+/// <summary>The charge meter: full when the ultimate is ready, with a marker that lights for each power reached.</summary>
 public sealed class PowerupBarControl : Component
 {
     /// <summary>For each marker, the share of a full charge at which it lights.</summary>

@@ -83,12 +83,19 @@ public sealed class RoundControl : Component
         StartRoutine(IsForVs ? VsIntro() : RoundBanner());
     }
 
-    public void Close() => FullContentCV.FadeTo(0, 0.15f).Then(() =>
+    /// <summary>Also cuts short a form that is still playing.</summary>
+    public void Close()
     {
-        Rewind();
-        Player.PanelRT.ScaleXTo(0, 0.2f);
-        Opponent.PanelRT.ScaleXTo(0, 0.2f).Then(() => Parent.Closed());
-    });
+        StopAllRoutines();
+        Array.ForEach([VsCV, RoundCV, RoundInfoRT, FinalRoundCV], piece => piece.KillTweens());
+        Both(side => Array.ForEach([side.ContentCV, side.TextCV, side.LogoRT, side.TimeBar], piece => piece.KillTweens()));
+        FullContentCV.FadeTo(0, 0.15f).Then(() =>
+        {
+            Rewind();
+            Player.PanelRT.ScaleXTo(0, 0.2f);
+            Opponent.PanelRT.ScaleXTo(0, 0.2f).Then(() => Parent.Closed());
+        });
+    }
 
     public Sprite GetSprite(int index) => Logos.getSprite(index);
 

@@ -12,7 +12,7 @@ public static class MatchRewards
         (40, 275, 165), (50, 300, 180), (70, 325, 205), (100, 350, 234),
     ];
 
-    /// <summary>Half the score and a coin a hit. A knockout in round 2 adds a little for the round that it does not score.</summary>
+    /// <summary>Half the score and a coin a hit. A knockout in round 2 adds a little for the unscored round.</summary>
     public static int Coins(int score, int hits, bool won, bool knockoutInRoundTwo) =>
         (!knockoutInRoundTwo ? 0 : won ? KnockoutWinCoins : KnockoutLossCoins) + score / 2 + hits;
 

@@ -75,6 +75,7 @@ public sealed partial class winnerLooker
         StopRoundTimer();
         StopRoutines(nameof(nextRoundCountDown));
         Manager.CancelAnnouncement();
+        Manager.Versus.roundControl.Close();
     }
 
     private void FillCards(float winRatio)

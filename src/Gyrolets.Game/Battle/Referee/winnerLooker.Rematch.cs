@@ -51,6 +51,14 @@ public sealed partial class winnerLooker
     public void GiveUpOnRematch()
     {
         otherPlayerJoined = false;
+        Result.playAgainButton.Interactable = false;
+        Result.playAgainButton.Caption.Text = "Opponent left";
+        if (Mine.pressedPlayAgain)
+        {
+            Hud.playAgainPanel.SetActive(false);
+            Inform.Show("Your opponent has left.", "Returning to your Gyrolets shortly");
+        }
+
         if (leaving is not { IsRunning: true })
         {
             leaving = StartRoutine(WaitForOtherPlayer());
@@ -127,6 +135,10 @@ public sealed partial class winnerLooker
 
         Services.Rooms.KeepAliveSeconds = SpinningTopsGameManager.MatchKeepAliveSeconds;
         Bot?.Offline_Reborn();
+
+        // The cards of the rematch count the match just played.
+        FirebaseSaveLoad.WinRatioCalculate();
+        Mine.PublishProperties();
         Mine.OpponentStatsDataSynching();
         leadIn = StartRoutine(RoundDelayAfterPlayAgain());
     }

@@ -50,10 +50,10 @@ public sealed partial class winnerLooker : BusListener
 
     protected override (EventID Id, Callback Handler)[] Listeners =>
     [
-        (EventID.GAMEPLAY_ROUND_1_OVER, _ => FinishRound(1)),
-        (EventID.GAMEPLAY_ROUND_2_OVER, _ => FinishRound(2)),
-        (EventID.GAMEPLAY_MATCH_OVER, _ => checkForMatchOver()),
-        (EventID.GAMEPLAY_MATCHOVER_SOLKARKNOCKOUT, _ => MatchOverBySolkarKnockout()),
+        (EventID.GAMEPLAY_ROUND_1_OVER, Callback_GAMEPLAY_ROUND_1_OVER),
+        (EventID.GAMEPLAY_ROUND_2_OVER, Callback_GAMEPLAY_ROUND_2_OVER),
+        (EventID.GAMEPLAY_MATCH_OVER, Callback_GAMEPLAY_MATCH_OVER),
+        (EventID.GAMEPLAY_MATCHOVER_SOLKARKNOCKOUT, Callback_MATCHOVER_SOLKARKNOCKOUT),
     ];
 
     private SpinningTopsGameManager Manager => spinningTopsGameManager;
@@ -109,6 +109,14 @@ public sealed partial class winnerLooker : BusListener
             StartRematchIfAgreed();
         }
     }
+
+    private void Callback_GAMEPLAY_ROUND_1_OVER(object? args) => FinishRound(1);
+
+    private void Callback_GAMEPLAY_ROUND_2_OVER(object? args) => FinishRound(2);
+
+    private void Callback_GAMEPLAY_MATCH_OVER(object? args) => checkForMatchOver();
+
+    private void Callback_MATCHOVER_SOLKARKNOCKOUT(object? args) => MatchOverBySolkarKnockout();
 
     private void ReportHealth(EventID id, float spin, ref int reported, int everyFrames)
     {

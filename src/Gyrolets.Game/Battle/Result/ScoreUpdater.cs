@@ -3,8 +3,10 @@ namespace Dodozav.Battle;
 /// <summary>A number that counts up to its target.</summary>
 public sealed class ScoreUpdater : Component
 {
-    /// <summary>The target that stands for twice what is shown.</summary>
+    /// <summary>The target that stands for twice the last one.</summary>
     public const int Doubled = -1;
+
+    private int target;
 
     public float duration { get; init; } = 0.5f;
 
@@ -12,14 +14,18 @@ public sealed class ScoreUpdater : Component
 
     public required Label txt { get; init; }
 
-    public void StartCount(int val) =>
-        StartRoutine(Counting.Whole(Time, score, val == Doubled ? 2 * score : val, duration, now => txt.SetNumber(score = now)));
+    // An ad stops the clock, so the count that is doubled may not have finished.
+    public void StartCount(int val)
+    {
+        target = val == Doubled ? 2 * target : val;
+        StartRoutine(Counting.Whole(Time, score, target, duration, now => txt.SetNumber(score = now)));
+    }
 
     /// <summary>Counts from 0 in tenths, and leaves <see cref="score"/> alone.</summary>
     public void StartCount(float val) =>
         StartRoutine(Counting.Shares(Time, duration, share => txt.Text = share < 1 ? $"{val * share:0.0}" : $"{val}"));
 
-    public void Reset() => (score, txt.Text) = (0, "");
+    public void Reset() => (score, target, txt.Text) = (0, 0, "");
 }
 
 /// <summary>Routines that count at an even pace and end exactly on their target.</summary>

@@ -53,7 +53,7 @@ public sealed class StatsManager : Component
 
     public void ShowStats()
     {
-        Username.Text = Shortened(Name);
+        Username.Text = PlayerProperties.Shortened(Name, LongestName, kept: LongestName);
         LevelText.Text = $"{level}";
         UsernameCV.FadeTo(1, 0.25f);
         UsernameCV.ScaleXTo(1, 0.25f);
@@ -79,7 +79,4 @@ public sealed class StatsManager : Component
         UserCV.Faded();
         Array.ForEach(StatsControl, number => number.Reset());
     }
-
-    private static string Shortened(string name) =>
-        name.Length <= LongestName ? name : name[..(char.IsLowSurrogate(name[LongestName]) ? LongestName - 1 : LongestName)] + "..";
 }

@@ -23,7 +23,8 @@ public sealed partial class SpinningTopsGameManager
     {
         var me = Rooms.Me;
         int myLevel = PlayerProperties.LevelOf(me) ?? XP_Levels.mylevel;
-        Versus.MyPlayer.Fill(PlayerProperties.NameOf(me), Percent(FirebaseSaveLoad.myWinRatio), myLevel);
+        float myRatio = PlayerProperties.WinRatioOf(me) ?? FirebaseSaveLoad.myWinRatio;
+        Versus.MyPlayer.Fill(PlayerProperties.NameOf(me), Percent(myRatio), myLevel);
         if (isBOT)
         {
             DrawBotCard(isPlayAgain, myLevel);

@@ -10,7 +10,6 @@ public sealed partial class SpinningTopsGameManager
             return;
         }
 
-        GyroletsGame.ShowNotice("Your opponent has left.");
         AllEventsHandler.TriggerEvent(EventID.VS_HIDE);
         AllEventsHandler.TriggerEvent(EventID.VS_RESET);
         if (winnerLooker.IsAtResult)
@@ -27,6 +26,7 @@ public sealed partial class SpinningTopsGameManager
 
     private void AbandonMatch()
     {
+        GyroletsGame.ShowNotice("Your opponent has left.");
         initialStartDelay = true;
         StopCountdown();
         StopPowers();

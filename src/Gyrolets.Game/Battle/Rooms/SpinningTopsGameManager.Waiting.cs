@@ -63,6 +63,12 @@ public sealed partial class SpinningTopsGameManager
             Search.timerText.SetNumber(waited);
             ShutRoomFor(secondsToBot: botSeconds - waited, isFirstMatch);
             yield return Wait.Seconds(1);
+
+            // The host cannot be told to shut the room meanwhile, and might give the bot's seat to a player.
+            while (!Rooms.IsConnected)
+            {
+                yield return Wait.Frame;
+            }
         }
 
         Log.LogDebug("Bot has arrived!!");

@@ -1,6 +1,6 @@
 namespace Dodozav.Battle;
 
-/// <summary>The bare lobby that came before the main menu: a name, a connection and one button. No player's screen holds it.</summary>
+/// <summary>The bare lobby that came before the main menu: a name, a connection and one button.</summary>
 public sealed class lobbyManager : RoomListener
 {
     private bool showConnectionStatus;

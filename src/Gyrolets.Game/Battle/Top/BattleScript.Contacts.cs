@@ -103,7 +103,7 @@ public sealed partial class BattleScript : IContactListener
             return;
         }
 
-        ShowHit(bot.Node, bot.voridevavoraShieldON ? ShieldHit : bot.voridevavoraSpikesON ? SpikesHit : OrdinaryHit);
+        ShowHit(bot.Node, EffectAgainst(bot));
         if (!TakeCooldown())
         {
             return;

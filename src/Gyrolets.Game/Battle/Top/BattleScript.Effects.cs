@@ -26,8 +26,12 @@ public sealed partial class BattleScript
         Effects.Fill(ShieldHit, HellShieldEffectPrefab);
     }
 
-    private int EffectBetweenPlayers() =>
-        EffectOf(winLookerScript.otherPlayerVoridevavora_Script) ?? EffectOf(winLookerScript.myVoridevavora_Script) ?? OrdinaryHit;
+    private int? OwnEffect => EffectOf(winLookerScript.myVoridevavora_Script);
+
+    private int EffectBetweenPlayers() => EffectOf(winLookerScript.otherPlayerVoridevavora_Script) ?? OwnEffect ?? OrdinaryHit;
+
+    private int EffectAgainst(Offline_Battle bot) =>
+        OwnEffect ?? (bot.voridevavoraShieldON ? ShieldHit : bot.voridevavoraSpikesON ? SpikesHit : OrdinaryHit);
 
     private static int? EffectOf(Voridevavora_Script? vori) => vori switch
     {

@@ -24,11 +24,7 @@ public sealed partial class BattleScript
     public int myPlayerWinCount;
 
     /// <summary>The owner's nickname, cut to fit a label.</summary>
-    public string playerName => PlayerProperties.NameOf(View.Owner) switch
-    {
-        { Length: > LongestName } name => name[..ShortenedName] + "..",
-        var name => name,
-    };
+    public string playerName => PlayerProperties.Shortened(PlayerProperties.NameOf(View.Owner), LongestName, ShortenedName);
 
     /// <summary>The local player's full spin with a Gyrolet; -1 when there is no such Gyrolet.</summary>
     public static int ReturnGyroletInitialHealth(int gyroletIndex) => (GYROLET_TYPE)gyroletIndex switch
@@ -65,7 +61,7 @@ public sealed partial class BattleScript
             nameof(toDisplayOpponentStats), matches, ratio, PlayerProperties.NameOf(View.Owner), XP_Levels.mylevel, wins);
     }
 
-    private void PublishProperties() => Services.Rooms.SetProperties(
+    public void PublishProperties() => Services.Rooms.SetProperties(
         (PlayerProperties.Level, XP_Levels.mylevel),
         (PlayerProperties.SelectionNumber, (int)GYROLET_TYPE),
         (PlayerProperties.WinRatio, FirebaseSaveLoad.myWinRatio),
@@ -84,6 +80,9 @@ public sealed partial class BattleScript
         Refill(spinSpeedHealth);
     }
 
-    private void toDisplayOpponentStats(int matchCount, float winRatio, string name, int level, int winCount) =>
-        (myMatchCount, myWinRatio, myPlayerName, myPlayerLevell, myPlayerWinCount) = (matchCount, winRatio, name, level, winCount);
+    private void toDisplayOpponentStats(int matchCount, float winRatio, string name, int level, int winCount)
+    {
+        (myMatchCount, myPlayerWinCount, myWinRatio) = (matchCount, winCount, winRatio);
+        (myPlayerName, myPlayerLevell) = (name, level);
+    }
 }

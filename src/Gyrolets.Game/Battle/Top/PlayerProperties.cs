@@ -1,6 +1,6 @@
 namespace Dodozav.Battle;
 
-/// <summary>The properties that players publish in a room. A reading is null when the value is missing or makes no sense.</summary>
+/// <summary>What players publish in a room. A reading is null when the value is missing or makes no sense.</summary>
 public static class PlayerProperties
 {
     /// <summary>Set before the match scene opens: the Gyrolet to spawn.</summary>
@@ -17,6 +17,10 @@ public static class PlayerProperties
     private const int HighestLevel = 9999;
 
     public static string NameOf(RoomPlayer? player) => string.IsNullOrWhiteSpace(player?.Nickname) ? Nameless : player.Nickname;
+
+    /// <summary>Cuts a name that is too long, never through the middle of a character.</summary>
+    public static string Shortened(string name, int longest, int kept) =>
+        name.Length <= longest ? name : name[..(char.IsLowSurrogate(name[kept]) ? kept - 1 : kept)] + "..";
 
     public static int? ChoiceOf(RoomPlayer player) => Within(player.Get<int>(ChosenGyrolet), 0, Gyrolet.Count - 1);
 

@@ -13,7 +13,8 @@ internal static class GyroletTemplates
         var top = new ArenaTop(Names[(int)type], type, isMine ? Theme.Player : Theme.Opponent);
         var controls = new TopControls((int)type);
         var nameTag = MatchScreens.NameTag(top.Node, out var name, isMine);
-        var spinner = new Spinner { playerGraphics = top.Look.Drive, spinSpeed = DefaultValues.gyroletDefaultHealthValues[(int)type] };
+        int fullSpin = DefaultValues.gyroletDefaultHealthValues[(int)type];
+        var spinner = new Spinner { playerGraphics = top.Look.Drive, spinSpeed = fullSpin };
         var battle = new BattleScript
         {
             GYROLET_TYPE = type,

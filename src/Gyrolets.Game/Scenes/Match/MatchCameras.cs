@@ -15,7 +15,8 @@ internal sealed class MatchCameras : Node
                 .EveryFrame(Drift),
             new Node("Play").With(new ArenaFraming { Tops = tops }, Play),
             Shot("Wide", new(0, 3.55f, -3.45f), 46, 52, Wide).With(new PowerFraming { Play = Play }),
-            new Node("Ultimate").With(new ArenaFraming { Tops = tops }).Add(new Node().Placed(0, -0.1f, 0).Turned(-4, 0, 0).With(Ultimate)));
+            new Node("Ultimate").With(new ArenaFraming { Tops = tops })
+                .Add(new Node().Placed(0, -0.1f, 0).Turned(-4, 0, 0).With(Ultimate)));
         Main = main;
     }
 

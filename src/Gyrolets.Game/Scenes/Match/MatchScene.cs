@@ -82,7 +82,8 @@ internal sealed class MatchScene
                 controlsScript = settings.Controls,
             }),
             new Node("Bot seat").With(new BotAIJoystickController(), manager.botSelecter),
-            new Node("Manager").Tagged(SpinningTopsGameManager.Tag).With(manager.hojayeshuruAudio, manager.penaltyManager, manager));
+            new Node("Manager").Tagged(SpinningTopsGameManager.Tag)
+                .With(manager.hojayeshuruAudio, manager.penaltyManager, manager));
     }
 
     public static Node Build() => new MatchScene().root;

@@ -2,7 +2,7 @@ using static Dodozav.Art.Widgets;
 
 namespace Dodozav.Scenes;
 
-/// <summary>Every screen of the match scene, one above another. The scene binds their buttons and hands their parts out.</summary>
+/// <summary>Every screen of the match scene, one above another. The scene binds them and hands their parts out.</summary>
 internal sealed class MatchScreens : Node
 {
     /// <summary>Over the result, so that a match that ends meanwhile does not bury the panel.</summary>
@@ -20,7 +20,7 @@ internal sealed class MatchScreens : Node
         Result = new ResultScreen(Overlay.Control, ResultOrder);
         QuitPopup = Popup(
             "Leave the match?",
-            Message("Leaving before the end counts as an abandoned match."),
+            Message("A match that you leave unfinished counts as abandoned."),
             Row(Stay.Scaled(0), Leave.Scaled(0)).Spaced(16)).Closed();
         QuitPopup.Window.Scaled(0);
         var callouts = new MatchCallouts
@@ -60,8 +60,8 @@ internal sealed class MatchScreens : Node
     public static Canvas NameTag(Node top, out Label name, bool isMine = false)
     {
         name = Text("", MatchSkins.NameTag).Literally();
-        var plate = Picture(isMine ? MatchSkins.OwnNamePlate : MatchSkins.NamePlate, name).Sized(0, 20).Padded(9, 0)
-            .EveryFrame(tag => tag.Alpha = Bowl.Holds(top.Position) ? 1 : 0);
+        var plate = Picture(isMine ? MatchSkins.OwnNamePlate : MatchSkins.NamePlate, name).Sized(0, 20).Padded(9, 0);
+        plate.With(new NameTagControl { Plate = plate, Top = top, IsMine = isMine });
         return new Canvas("Name Tag", -1).Add(new Follower(top, new Vector3(0, 0.42f, 0)).Add(plate));
     }
 

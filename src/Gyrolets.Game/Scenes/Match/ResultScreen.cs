@@ -35,7 +35,8 @@ internal sealed class ResultScreen : Node
             Divider().At(32, 118).Wide(432),
             Pill(
                 Text("Level", MatchSkins.SmallCaption).Docked(Align.Top, 2, 8),
-                Text("", MatchSkins.Score).Tinted(Theme.Player).Docked(Align.Bottom, -1, -4).As(out var level)).At(38, 144, 60, 62),
+                Text("", MatchSkins.Score).Tinted(Theme.Player).Docked(Align.Bottom, -1, -4).As(out var level))
+                .At(38, 144, 60, 62),
             Row(Caption("XP"), Detail("").As(out var experience)).Spaced(8).At(120, 148),
             Heading("").Tinted(Theme.Player).Docked(Align.TopRight, -32, 143).As(out var gain),
             Bar(0).At(116, 178, 346, 20).As(out var bar));
@@ -94,7 +95,7 @@ internal sealed class ResultScreen : Node
 
     public Button AnotherMatch { get; } = Button("Another match", icon: Icon.Shuffle);
 
-    public Button PlayAgain { get; } = Button("Play again", Tone.Primary, icon: Icon.RotateRight);
+    public TextButton PlayAgain { get; } = Button("Play again", Tone.Primary, icon: Icon.RotateRight);
 
     private static Element[] Stars(bool earned) =>
     [

@@ -54,7 +54,8 @@ internal sealed class Scorecard : Element
         var track = side.Dock(Picture(Skins.BarTrack(0), fill, border).Sized(Width, 4), Align.TopLeft, Left, 35);
         panel.Add(badge, name, track);
 
-        Image[] slots = [.. Enumerable.Range(0, Rounds).Select(_ => Picture(MatchSkins.RoundOpen).Sized(13, 13).Turned(0, 0, 45))];
+        Image[] slots =
+            [.. Enumerable.Range(0, Rounds).Select(_ => Picture(MatchSkins.RoundOpen).Sized(13, 13).Turned(0, 0, 45))];
         stats.Add(
             side.Dock(Row(slots), Align.TopLeft, Left + 3, 50),
             side.Dock(Row(Caption("100").As(out var health), Caption("%")).Spaced(0), Align.TopLeft, Left + Width - 40, 49));

@@ -14,7 +14,8 @@ public sealed class ResultScreenTests : ScreensTest
         Assert.False(Player.CanClick("Play again"));
         Player.Play(0.6);
         Assert.True(Player.CanClick("Play again") && Player.CanClick("Another match"));
-        Assert.All(["You Win!!!", "960", "492", "EIGHTISH", "NINELETT..", "40", "52.5"], text => Assert.Contains(text, Player.Texts));
+        string[] shown = ["You Win!!!", "960", "492", "EIGHTISH", "NINELETT..", "40", "52.5"];
+        Assert.All(shown, text => Assert.Contains(text, Player.Texts));
         Assert.DoesNotContain("77", Player.Texts);
         Assert.Equal(2, Stars);
 
@@ -30,6 +31,13 @@ public sealed class ResultScreenTests : ScreensTest
         Player.Play(2.8);
         Assert.True(Player.Sees("You Lose!!!") && Player.Sees("492") && Player.CanClick("Play again"));
         Assert.Equal(0, Stars);
+    }
+
+    [Fact]
+    public void Coins_doubled_while_they_are_still_counting_end_on_twice_the_pay()
+    {
+        Show(won: true).Play(1.15);
+        Assert.True(Raise(EventID.DOUBLE_COIN_ANIM).Play(1).Sees("984"));
     }
 
     [Theory]

@@ -25,6 +25,30 @@ public sealed class RoundScreensTests : ScreensTest
     }
 
     [Fact]
+    public void The_panel_counts_down_in_place_of_its_mark_and_holds_its_bars_between_empty_and_full()
+    {
+        Raise(GM_START_TIMER, 3f).Play(0.5);
+        foreach (int left in (int[])[3, 2, 1, 0, 0])
+        {
+            Assert.Equal(($"{left} <size=70%>sec", false), Player.Ask(world =>
+                (world.Find<VsControl>()!.TimerText.Text, world.Find<VsControl>()!.VSLogo.ActiveSelf)));
+            Player.Play(1);
+        }
+
+        Player.Do(world =>
+        {
+            world.Find<VsControl>()!.ChangeAmountBar(isPlayer: true, 0.5f, 50);
+            world.Find<VsControl>()!.ChangeAmountBar(isPlayer: true, -2, -200);
+            world.Find<VsControl>()!.ChangeAmountBar(isPlayer: false, 7, 700);
+        }).Play(0.3);
+        Assert.Equal((0f, 1f, "-200"), Player.Ask(world =>
+        {
+            var (mine, theirs) = (world.Find<VsControl>()!.Player, world.Find<VsControl>()!.Opponent);
+            return (mine.FillBarImg.LocalScale.X, theirs.FillBarImg.LocalScale.X, mine.HealthText.Text);
+        }));
+    }
+
+    [Fact]
     public void The_intro_stops_clicks_only_while_it_holds()
     {
         Player.Do(world => world.Find<RoundControl>()!.Open()).Play(4.5);
