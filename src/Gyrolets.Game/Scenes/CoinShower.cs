@@ -19,6 +19,7 @@ internal static class CoinShower
         var layer = Group();
         var canvas = new Canvas("Coin shower", LobbyLayer.CountingCoins).Add(layer);
         world.Spawn(canvas);
+        world.Audio.Play(Sounds.Reward);
         var window = world.Ui.ScreenRect(layer);
         var (from, to) = (PlaceOf(source), PlaceOf(balance.CoinRT.Children.OfType<Image>().First()));
 

@@ -33,7 +33,7 @@ public sealed class ChallengeTests : ChallengesTest
         Assert.Equal(3, Host.Analytics.Count(sent => sent.Name == "challenges_collect_clicked"));
         Assert.Equal(
             ["14/15", "15/15", "5/12", "6/12", "7/12"],
-            Host.Analytics.Select(sent => sent.Properties.TryGetProperty("progress", out var progress) ? progress.GetString() : null)
+            Host.Analytics.Select(sent => sent.Properties.TryGetProperty("progress", out var step) ? step.GetString() : null)
                 .OfType<string>().Order());
     }
 
@@ -81,8 +81,8 @@ public sealed class ChallengeTests : ChallengesTest
     [InlineData("One-time", "Rate the game", 500)]
     public void A_reward_outlasts_a_failure_and_a_lost_answer_and_is_paid_once(string tab, string challenge, int coins)
     {
-        using var player = With(Weekly, "0/0_0/1_0_1_10").Do(_ => Events_DailyChallenges.UpdateTodaysMatchCount(3)).OpenChallenges(tab);
-        player.Link.Cut();
+        using var player = With(Weekly, "0/0_0/1_0_1_10").Do(_ => Events_DailyChallenges.UpdateTodaysMatchCount(3));
+        player.OpenChallenges(tab).Link.Cut();
         player.Click($"Collect {challenge}").WaitFor("could not be collected");
         player.Link.Restore();
         Assert.Equal(0, Coins(player.Settle()));

@@ -16,8 +16,9 @@ public abstract class ChallengesTest : GameTest
     protected static string Record(Device player, string path) => player.GetProfile(path).Text;
 
     /// <summary>The count on the lobby's button; 0 while it is hidden.</summary>
-    protected static int Badge(Device player) =>
-        player.Sees("Rewards waiting") ? player.Ask(world => int.Parse(world.Find<ChallengeControl>()!.ActiveChallengeCountTxt.Text)) : 0;
+    protected static int Badge(Device player) => player.Sees("Rewards waiting")
+        ? player.Ask(world => int.Parse(world.Find<ChallengeControl>()!.ActiveChallengeCountTxt.Text))
+        : 0;
 
     protected Device With(string path, string record) => Device.Returning(Host, new Profile { Nodes = { [path] = record } });
 }

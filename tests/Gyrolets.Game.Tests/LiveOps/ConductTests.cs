@@ -59,6 +59,7 @@ public sealed class ConductTests : GameTest
         }
 
         Assert.Equal(plays, player.Click("Play").Play(1).CanClick("Random players"));
+        Assert.Equal(!plays, player.Sees("This account cannot start matches at the moment."));
     }
 
     [Theory]
@@ -70,7 +71,8 @@ public sealed class ConductTests : GameTest
         Host.Clock.Advance(TimeSpan.FromDays(7));
         var player = first.Restart();
         player.Link.FailGets = url => url.Contains("time");
-        player.WaitForScene(DefaultValues.SCENE_MAIN_MENU).Click("Play").Click(mode, seconds: 2).WaitFor("Account banned").Settle();
+        player.WaitForScene(DefaultValues.SCENE_MAIN_MENU).Click("Play").Click(mode, seconds: 2);
+        player.WaitFor("Account banned").Settle();
         Assert.Equal((DefaultValues.SCENE_MAIN_MENU, "2_0"), (player.Scene, player.GetProfile(Flag).Text));
 
         using var pardoned = player.SetProfile(Flag, "0_0").Restart().WaitForLobby().Settle().ChooseMode();

@@ -17,8 +17,8 @@ public sealed class LiveEventTests : GameTest
     public void An_event_is_locked_at_level_4_and_counts_nothing()
     {
         Host.StartEvent(gyrolet: 1);
-        using var player = Device.Returning(Host, LevelFive with { XP = EventRoads.EventLevelXP - 1 }).WaitFor("Level 4").OpenEvents();
-        Assert.True(player.Sees(Locked));
+        using var player = Device.Returning(Host, LevelFive with { XP = EventRoads.EventLevelXP - 1 }).WaitFor("Level 4");
+        Assert.True(player.OpenEvents().Sees(Locked));
         Assert.False(player.CanClick("Play Event"));
 
         player.StartBotMatch(gyrolet: 1).Fire(Key.L).EndMatch(won: true).OpenEvents();
@@ -54,17 +54,18 @@ public sealed class LiveEventTests : GameTest
         using var later = player.Restart().WaitForLobby().OpenEvents();
         Assert.Equal(before + 1000 + 1500 + 750, Coins(later));
         Assert.Equal(3, later.Texts.Count(text => text == "Collected"));
-        Assert.Equal(7, Host.Analytics.Count(sent =>
-            sent.Name == "events_progress_update" && sent.Properties.GetProperty("challenge_id").GetString() == "hg_play_X_match"));
+        Assert.Equal(7, Host.Analytics.Count(sent => sent.Name == "events_progress_update"
+            && sent.Properties.GetProperty("challenge_id").GetString() == "hg_play_X_match"));
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_reward_outlasts_a_failed_request_and_is_then_paid_once(bool hostActed)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_reward_outlasts_a_failed_request_and_is_then_paid_once(bool hostActed, bool restarts)
     {
         Host.StartEvent();
-        using var player = CompleteUltimates(Device.Returning(Host, LevelFive)).Settle().OpenEvents();
+        var player = CompleteUltimates(Device.Returning(Host, LevelFive)).Settle().OpenEvents();
         if (hostActed)
         {
             player.Link.LoseNextAnswer();
@@ -75,9 +76,11 @@ public sealed class LiveEventTests : GameTest
         }
 
         player.Click("Collect").Settle().Link.FailCalls = null;
-        player.Click("Collect").Settle();
-        Assert.Contains("Collected", player.Texts);
-        Assert.Equal(5750, Coins(player));
+        using var later = restarts ? player.Restart().WaitForLobby().OpenEvents() : player;
+        later.Click("Collect").Settle();
+        Assert.Contains("Collected", later.Texts);
+        Assert.Equal(5750, Coins(later));
+        Assert.Single(Host.Analytics, sent => sent.Name == "events_collect_clicked");
     }
 
     [Fact]
@@ -124,7 +127,8 @@ public sealed class LiveEventTests : GameTest
     public void Removing_an_event_moves_the_later_ones_up()
     {
         Host.StartEvent(gyrolet: 1);
-        using var player = Device.Returning(Host, LevelFive).Do(world => world.Find<Dodozav_Events>()!.dodozavEvent.Skip(2).ToList()
+        using var player = Device.Returning(Host, LevelFive);
+        player.Do(world => world.Find<Dodozav_Events>()!.dodozavEvent.Skip(2).ToList()
             .ForEach(asset => AllEventsManager.instance!.AssignEventData(asset, null, null)));
         player.OpenEvents().Click("Event 3").Play(1);
         Assert.True(player.Sees("Iron Wall") && !player.CanClick("Play Event"));

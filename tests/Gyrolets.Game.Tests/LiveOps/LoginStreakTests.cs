@@ -13,8 +13,8 @@ public sealed class LoginStreakTests : ChallengesTest
         List<int> paid = [];
         for (int day = 0; day < 7; day++)
         {
-            player.DaysLater(Math.Min(day, 1)).OpenChallenges().WaitFor($"Get {100 + 10 * day} Coins").CollectReward("Daily login");
-            paid.Add(Coins(player) - paid.Sum());
+            player.DaysLater(Math.Min(day, 1)).OpenChallenges().WaitFor($"Get {100 + 10 * day} Coins");
+            paid.Add(Coins(player.CollectReward("Daily login")) - paid.Sum());
         }
 
         Assert.Equal([100, 110, 120, 130, 140, 150, 160], paid);

@@ -54,6 +54,8 @@ public sealed class SettingsTests : GameTest
         Assert.Equal(30, second.Machine.TargetFrameRate);
         second.OpenArena().Search();
         Assert.Equal((30, 0, false), (second.Machine.TargetFrameRate, second.Machine.QualityLevel, second.Machine.VSync));
+        second.Click("Settings").Click("Saver switch");
+        Assert.Equal((150, 0), (second.Machine.TargetFrameRate, second.Machine.QualityLevel));
     }
 
     [Fact]

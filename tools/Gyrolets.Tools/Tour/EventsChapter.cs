@@ -41,7 +41,8 @@ internal static class EventsChapter
         tour.Shoot(player.Open(DefaultValues.SCENE_MAIN_MENU).WaitForLobby().OpenEvents(), "live");
         tour.Shoot(player.Click("Collect").Play(0.6), "collected");
 
-        Device Player(int xp = EventRoads.EventLevelXP) => Device.Returning(host, new Profile { Coins = 12400, XP = xp }, tour.Options);
+        Device Player(int xp = EventRoads.EventLevelXP) =>
+            Device.Returning(host, new Profile { Coins = 12400, XP = xp }, tour.Options);
 
         void Visit(string name, int xp = EventRoads.EventLevelXP)
         {

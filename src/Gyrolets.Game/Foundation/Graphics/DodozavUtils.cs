@@ -2,7 +2,7 @@ using static Dodozav.Utils.DodozavGraphicsManager;
 
 namespace Dodozav.Foundation;
 
-/// <summary>Measures the frame rate during the tutorial's match, and picks the graphics level that a new player starts with.</summary>
+/// <summary>Measures the frame rate of the tutorial's match, and picks the graphics level that a new player starts with.</summary>
 public sealed class DodozavUtils : BusListener
 {
     private const int Blocks = 6;
@@ -12,9 +12,11 @@ public sealed class DodozavUtils : BusListener
 
     public static int totalfpfAverage;
 
-    protected override (EventID Id, Callback Handler)[] Listeners => [(EventID.TUTORIAL_MATCH_START, _ => StartRoutine(CheckFPS()))];
+    protected override (EventID Id, Callback Handler)[] Listeners =>
+        [(EventID.TUTORIAL_MATCH_START, _ => StartRoutine(CheckFPS()))];
 
-    protected override void OnCreate() => (Services.Device.QualityLevel, Services.Device.TargetFrameRate) = (0, DefaultValues.MAX_FPS);
+    protected override void OnCreate() =>
+        (Services.Device.QualityLevel, Services.Device.TargetFrameRate) = (0, DefaultValues.MAX_FPS);
 
     private static void Choose(int average)
     {

@@ -1,6 +1,6 @@
 namespace Dodozav.LiveOps;
 
-/// <summary>One row of the challenges screen. It holds no rules: it shows the state it is given and announces it on the bus.</summary>
+/// <summary>A row of the challenges screen, without rules: it shows the state it is given and announces it on the bus.</summary>
 public sealed class ChallangeLoader : Component
 {
     private bool announcedReward;
@@ -92,7 +92,7 @@ public sealed class ChallangeLoader : Component
         return true;
     }
 
-    /// <summary>Collects a waiting reward, once however often it is asked. If the ledger fails, the reward goes on waiting.</summary>
+    /// <summary>Collects a waiting reward, once however often it is asked. If the ledger fails, it goes on waiting.</summary>
     /// <param name="grant">Pays the coins that it is given and stores the reward as collected, both or neither.</param>
     /// <returns>Whether this call paid it.</returns>
     public async Task<bool> Pay(Func<int, Task<LedgerStatus>> grant)
@@ -113,8 +113,7 @@ public sealed class ChallangeLoader : Component
 
         if (status is not (LedgerStatus.Done or LedgerStatus.ConditionUnmet))
         {
-            World.Audio.Play(Sounds.Error);
-            GyroletsGame.ShowNotice("Your coins could not be collected. Check your connection and try again.");
+            RewardNotice.ShowUnpaid();
             return false;
         }
 

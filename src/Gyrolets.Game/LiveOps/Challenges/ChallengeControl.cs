@@ -101,7 +101,7 @@ public sealed class ChallengeControl : BusListener
         DailyNotifyFunction(dailyChallengeStatus.Contains(true));
         WeeklyNotifyFunction(weeklyChallengeStatus.Contains(true));
         OneTimeNotifyFunction(oneTimeChallengeStatus.Contains(true));
-        int rewards = dailyChallengeStatus.Concat(weeklyChallengeStatus).Concat(oneTimeChallengeStatus).Count(waiting => waiting);
+        int rewards = dailyChallengeStatus.Count(true) + weeklyChallengeStatus.Count(true) + oneTimeChallengeStatus.Count(true);
         ChallengeCollectNotify.SetActive(rewards > 0);
         ActiveChallengeCountTxt.SetNumber(rewards);
     }

@@ -13,12 +13,13 @@ public sealed record DailyRecord(int PlayFlag, int WinFlag, DateOnly Date)
             ? new(play, win, day)
             : null;
 
-    public DailyRecord With(int challenge, int flag) => challenge == 0 ? this with { PlayFlag = flag } : this with { WinFlag = flag };
+    public DailyRecord With(int challenge, int flag) =>
+        challenge == 0 ? this with { PlayFlag = flag } : this with { WinFlag = flag };
 
     public override string ToString() => $"{PlayFlag}-{WinFlag}_{Date.ToString(DateFormat)}";
 }
 
-/// <summary>The last collect, the streak, a status that no rule reads and the week of the last bonus: "03/07/2025_3_2_9".</summary>
+/// <summary>The last collect, the streak, a status that no rule reads and the last bonus's week: "03/07/2025_3_2_9".</summary>
 public sealed record LoginRecord(DateOnly? Date, int Streak, int Status, int BonusWeek)
 {
     public const int FullStreak = 7;
@@ -44,7 +45,8 @@ public sealed record LoginRecord(DateOnly? Date, int Streak, int Status, int Bon
 }
 
 /// <summary>
-/// The places in the seven numbers of the weekly and one-time record. A flag or a one-time state is a <see cref="ChallengeState"/>.
+/// The places in the seven numbers of the weekly and one-time record. A flag or a one-time state is a
+/// <see cref="ChallengeState"/>.
 /// </summary>
 public static class WeeklyRecord
 {
@@ -68,7 +70,8 @@ public static class WeeklyRecord
             ? [played, won, joined, rated, playedFlag, wonFlag, week]
             : null;
 
-    public static string Format(int[] r) => $"{r[Matches]}/{r[MatchesFlag]}_{r[Wins]}/{r[WinsFlag]}_{r[Joined]}_{r[Rated]}_{r[Week]}";
+    public static string Format(int[] r) =>
+        $"{r[Matches]}/{r[MatchesFlag]}_{r[Wins]}/{r[WinsFlag]}_{r[Joined]}_{r[Rated]}_{r[Week]}";
 
     public static int[] With(int[] record, int index, int value)
     {

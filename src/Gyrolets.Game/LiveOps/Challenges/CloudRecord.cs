@@ -17,12 +17,16 @@ internal sealed class CloudRecord<T>(string path, Func<string, T?> parse, Func<T
     /// <summary>As the cloud last gave it; null while unread or malformed.</summary>
     public T? Value { get; private set; }
 
+    /// <summary>The line in the log for a failed read.</summary>
+    public string? ReadWarning { private get; init; }
+
     /// <summary>Null if the read failed or the node is malformed.</summary>
-    public async Task<T?> Read(string fallback) => await CloudProfile.ReadText(path, fallback) is { } stored ? Adopt(stored) : null;
+    public async Task<T?> Read(string fallback) =>
+        await CloudProfile.Read(path, fallback, _ => ReadWarning) is { } stored ? Adopt(stored.Text) : null;
 
     public void Forget() => Value = null;
 
-    /// <param name="change">Gives the new record, or null if there is nothing to do. It is asked again if the cloud has moved on.</param>
+    /// <param name="change">Gives the new record, or null to leave it. It is asked again if the cloud has moved on.</param>
     public async Task<LedgerStatus> Change(Func<T, T?> change, int reward = 0)
     {
         for (int attempt = 0; attempt < Attempts && Value is { } known; attempt++)

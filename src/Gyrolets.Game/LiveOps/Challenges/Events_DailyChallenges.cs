@@ -1,6 +1,6 @@
 namespace Dodozav_DailyChallenges;
 
-/// <summary>Play three matches and win three, each host day. The device counts them; the cloud knows what has been collected.</summary>
+/// <summary>Play three matches and win three, each host day. The device counts; the cloud knows what has been collected.</summary>
 public sealed class Events_DailyChallenges : Component
 {
     public const string Path = "Challenges/Daily";
@@ -15,7 +15,7 @@ public sealed class Events_DailyChallenges : Component
     public static int todaysMatchCount;
     public static int todaysWinCount;
 
-    private readonly CloudRecord<DailyRecord> record = new(Path, DailyRecord.Parse, daily => daily.ToString());
+    private readonly CloudRecord<DailyRecord> record = new(Path, DecryptToProperFormat, daily => daily.ToString());
 
     /// <summary>The play row and the win row.</summary>
     public required ChallangeLoader[] challangeLoaders { get; init; }
@@ -29,6 +29,8 @@ public sealed class Events_DailyChallenges : Component
     public static bool CalculateProgress_MatchCount() => todaysMatchCount >= target_matchCount;
 
     public static bool CalculateProgress_WinCount() => todaysWinCount >= target_winCount;
+
+    public static DailyRecord? DecryptToProperFormat(string s) => DailyRecord.Parse(s);
 
     /// <summary>Reads the record, starts a new day if there is one, and shows both rows. False if the cloud failed it.</summary>
     public async Task<bool> GetDailyChallengeProgress()
@@ -100,7 +102,9 @@ public sealed class Events_DailyChallenges : Component
     {
         var offeredOn = record.Value?.Date;
         return record.Change(
-            daily => daily.Date == offeredOn && daily[challengeIndex] != prog_value ? daily.With(challengeIndex, prog_value) : null,
+            daily => daily.Date == offeredOn && daily[challengeIndex] != prog_value
+                ? daily.With(challengeIndex, prog_value)
+                : null,
             reward);
     }
 }

@@ -3,7 +3,7 @@ using static Dodozav.LiveOps.WeeklyRecord;
 
 namespace Dodozav_DailyChallenges;
 
-/// <summary>The weekly and the one-time challenges, which share a cloud record. They load by themselves as the lobby opens.</summary>
+/// <summary>The weekly and the one-time challenges, which share a cloud record. They load as the lobby opens.</summary>
 public sealed class Events_WeeklyChallenges : Component
 {
     public const string Path = "Challenges/Weekly-OneTime";
@@ -14,7 +14,10 @@ public sealed class Events_WeeklyChallenges : Component
     public static Events_WeeklyChallenges? instance;
 
     // Static, since the match end counts into the record that the lobby read.
-    private static readonly CloudRecord<int[]> Record = new(Path, Parse, Format);
+    private static readonly CloudRecord<int[]> Record = new(Path, FormatingAccToNeed, Format)
+    {
+        ReadWarning = "Firebase error in Events_WeeklyChallenge script",
+    };
 
     /// <summary>The record, as <see cref="WeeklyRecord"/> lays it out; null until this account's has been read.</summary>
     public static int[]? weekly_onetime => Record.Value;
@@ -27,6 +30,8 @@ public sealed class Events_WeeklyChallenges : Component
 
     /// <summary>At logout, so that nothing of this account's is counted for the next.</summary>
     public static void Forget() => Record.Forget();
+
+    public static int[]? FormatingAccToNeed(string s) => Parse(s);
 
     /// <param name="change">Gives the new record, or null to leave it.</param>
     public static Task<LedgerStatus> PostWeeklyEventsToFirebase(Func<int[], int[]?> change, int reward = 0) =>
@@ -57,6 +62,7 @@ public sealed class Events_WeeklyChallenges : Component
 
     public void JoinDiscord_OneTime()
     {
+        Log.LogDebug("Button clicked");
         Run(ChangeValueAndPost(Joined, ChallengeState.COMPLETED));
         StartRoutine(ChangeStateToCompleted(Joined));
         Services.Device.OpenLink(Services.Settings.Links.Community);
@@ -71,7 +77,7 @@ public sealed class Events_WeeklyChallenges : Component
     /// <param name="index"><see cref="MatchesFlag"/> or <see cref="WinsFlag"/>.</param>
     public void Collect_Weekly_Challenge_Complete(int index) =>
         Run(challengeLoaders[index - MatchesFlag].CollectCoin(reward => PostWeeklyEventsToFirebase(
-            record => StateOf(record[index]) == ChallengeState.COMPLETED ? With(record, index, (int)ChallengeState.COLLECTED) : null,
+            record => StateOf(record[index]) == ChallengeState.COMPLETED ? Raised(record, index, ChallengeState.COLLECTED) : null,
             reward)));
 
     protected override void Start()
@@ -90,10 +96,13 @@ public sealed class Events_WeeklyChallenges : Component
     private static ChallengeState StateOf(int stored) => (ChallengeState)Math.Min(stored, (int)ChallengeState.COLLECTED);
 
     // States only go forward, so a reward that has been collected never comes back.
+    private static int[]? Raised(int[] record, int index, ChallengeState state) =>
+        StateOf(record[index]) < state ? With(record, index, (int)state) : null;
+
     private static async Task<LedgerStatus> ChangeValueAndPost(int index, ChallengeState state, int reward = 0) =>
         (weekly_onetime ?? await Record.Read(Fresh)) is null
             ? LedgerStatus.Failed
-            : await PostWeeklyEventsToFirebase(record => StateOf(record[index]) < state ? With(record, index, (int)state) : null, reward);
+            : await PostWeeklyEventsToFirebase(record => Raised(record, index, state), reward);
 
     private Routine callOtherMethods()
     {

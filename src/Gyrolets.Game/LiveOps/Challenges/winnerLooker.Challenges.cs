@@ -41,7 +41,8 @@ public sealed partial class winnerLooker
         WeeklyGoal[] goals = IWon ? [WeeklyMatches, WeeklyWins] : [WeeklyMatches];
         foreach (var goal in goals.Where(goal => goal.IsRunning(known)))
         {
-            ReportProgress(goal.Challenge, ChallengeAnalytics.ChallengeType.WEEKLY, ("progress", $"{known[goal.Count] + 1}/{goal.Target}"));
+            string progress = $"{known[goal.Count] + 1}/{goal.Target}";
+            ReportProgress(goal.Challenge, ChallengeAnalytics.ChallengeType.WEEKLY, ("progress", progress));
         }
 
         Services.World.Run(Events_WeeklyChallenges.PostWeeklyEventsToFirebase(record =>
@@ -50,7 +51,8 @@ public sealed partial class winnerLooker
 
     private static void ReportProgress(
         CHALLENGE_TYPE challenge, ChallengeAnalytics.ChallengeType type, params ReadOnlySpan<(string, object?)> details) =>
-        ChallengeAnalytics.Send(AnalyticsID.challenges_progress_update, challenge, [("challenge_type", type.ToString()), .. details]);
+        ChallengeAnalytics.Send(
+            AnalyticsID.challenges_progress_update, challenge, [("challenge_type", type.ToString()), .. details]);
 
     /// <summary>A weekly challenge, with the places of its count and its flag in the record.</summary>
     private sealed record WeeklyGoal(CHALLENGE_TYPE Challenge, int Count, int Flag, int Target)

@@ -1,5 +1,4 @@
 using Dodozav.Events.Control;
-using Gyrolets.Platform;
 using static Dodozav.Events.Properties.EventGlobals;
 using static Dodozav.Events.Properties.EventGlobals.EventChallengeIdentifiers;
 
@@ -19,9 +18,6 @@ public sealed class Events_Challenge_Manager : Component
         [Shield_play_X_match, Shield_win_X_match, Shield_use_ultimate_X_times],
         [hg_play_X_match, hg_win_X_match, hg_use_ultimate_X_times],
     ];
-
-    /// <summary>By slot, the receipt of a grant that has had no answer yet. A second try sends the same one.</summary>
-    private static readonly string?[] Receipts = new string?[PlayerEventData.Targets.Count];
 
     /// <summary>The first is the live event's tab.</summary>
     public required IndividualEventLoader[] individualEventLoaders { get; init; }
@@ -66,6 +62,7 @@ public sealed class Events_Challenge_Manager : Component
         // The answer may have outlived this lobby, so the holder and the tab are the newest ones.
         Progress.challenge_state[slot] = (int)ChallengeState.COLLECTED;
         Progress.SavePlayerData();
+        EventReceipts.Forget(slot);
         instance.IfExists()?.ChallengeData();
         return true;
     }
@@ -94,17 +91,12 @@ public sealed class Events_Challenge_Manager : Component
             return true;
         }
 
-        string node = $"Receipts/{slot}";
-        string receipt = Receipts[slot] ??= Guid.NewGuid().ToString("N");
-        var once = new ProfileUpdate().RequireNotEqual(node, receipt).Set(node, receipt);
-        if ((await FirebaseSaveLoad.RetrieveDataFromFirebase(coins, once))[node]?.Text != receipt)
+        bool paid = await EventReceipts.Grant(coins, slot);
+        if (!paid)
         {
-            Services.World.Audio.Play(Sounds.Error);
-            GyroletsGame.ShowNotice("Your coins could not be collected. Check your connection and try again.");
-            return false;
+            RewardNotice.ShowUnpaid();
         }
 
-        Receipts[slot] = null;
-        return true;
+        return paid;
     }
 }

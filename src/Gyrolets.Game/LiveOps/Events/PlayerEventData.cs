@@ -94,6 +94,7 @@ public sealed class PlayerEventData : Component
     {
         Array.Clear(counters);
         Array.Clear(challenge_state);
+        Array.ForEach([PlaySlot, WinSlot, UltimateSlot], EventReceipts.Forget);
         lastEventIndex = CurrentEventId ?? lastEventIndex;
         Services.Log.LogDebug("The event progress starts afresh for {Event}", lastEventIndex);
         SavePlayerData();

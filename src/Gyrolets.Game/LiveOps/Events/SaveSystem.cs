@@ -10,7 +10,7 @@ public sealed record Events_FW_Data(
     int[] challenge_State,
     string lastEventIndex = PlayerEventData.NoEvent);
 
-/// <summary>The progress file: a signature, three counters and three states as little-endian numbers, and the event's id.</summary>
+/// <summary>The progress file: a signature, three counters and three states (little-endian), and the event's id.</summary>
 public static class SaveSystem
 {
     private const int Signature = 0x31455947;

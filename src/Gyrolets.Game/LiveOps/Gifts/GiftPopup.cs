@@ -62,8 +62,7 @@ public abstract class GiftPopup : Component
         else if (result.Status == LedgerStatus.Failed)
         {
             collectable = true;
-            World.Audio.Play(Sounds.Error);
-            GyroletsGame.ShowNotice("Your coins could not be collected. Check your connection and try again.");
+            RewardNotice.ShowUnpaid();
         }
         else
         {

@@ -13,7 +13,10 @@ public sealed class DailyCoinsManager : Component
 
     private static readonly LoginRecord Fresh = new(null, 0, 0, 0);
 
-    private readonly CloudRecord<LoginRecord> record = new(Path, Parse, login => login.ToString());
+    private readonly CloudRecord<LoginRecord> record = new(Path, FormatToDate_N_Streaks, login => login.ToString())
+    {
+        ReadWarning = "wrong",
+    };
 
     // The day and the week of the last load: what is on offer belongs to them.
     private DateOnly today;
@@ -38,7 +41,9 @@ public sealed class DailyCoinsManager : Component
     /// <summary>The coins of the day that follows a streak of so many.</summary>
     public static int RewardAfter(int streak) => FirstReward + RewardStep * streak;
 
-    /// <summary>Reads the record, ends a streak that is over, and shows both rows. False if the record is not to be had.</summary>
+    public static LoginRecord? FormatToDate_N_Streaks(string s) => Parse(s);
+
+    /// <summary>Reads the record, ends a streak that is over, and shows both rows. False if it is not to be had.</summary>
     public async Task<bool> GetLastDateStreak()
     {
         if (await record.Read(Fresh.ToString()) is null || !this.Exists())
@@ -62,7 +67,8 @@ public sealed class DailyCoinsManager : Component
 
     private bool OffersBonus(LoginRecord login) => login.Streak == FullStreak && login.BonusWeek != week;
 
-    private Task<LedgerStatus> UpdateStreakCounter() => record.Change(login => login.On(today) == login ? null : login.On(today));
+    private Task<LedgerStatus> UpdateStreakCounter() =>
+        record.Change(login => login.On(today) == login ? null : login.On(today));
 
     private async Task CollectToday()
     {

@@ -16,6 +16,10 @@ public sealed class JoinRoom : TwoCardPanel
         {
             Unfold();
         }
+        else
+        {
+            GyroletsGame.ShowNotice("This account cannot start matches at the moment.");
+        }
     }
 
     public override void Close()

@@ -1,6 +1,6 @@
 namespace Dodozav.Lobby;
 
-/// <summary>The settings panel of the lobby and of the match: its staged opening, and the switch of the frame-rate read-out.</summary>
+/// <summary>The settings panel of the lobby and of the match: its staged opening, and the frame-rate read-out's switch.</summary>
 public sealed class SettingsControl : Component
 {
     private const float QuickSeconds = 0.25f;

@@ -32,7 +32,8 @@ internal sealed class LevelTrack : Element
     public Image Line { get; } = Picture(Skins.BarTrack(slant: 0)).High(8).Moved(0, LineY);
 
     public Element Marker { get; } =
-        Column(Tag("You", Theme.Gold).Padded(14, 0), Glyph(Icon.CaretUp, 20, Theme.Gold).Turned(0, 0, 180).Moved(0, -5)).Spaced(0);
+        Column(Tag("You", Theme.Gold).Padded(14, 0), Glyph(Icon.CaretUp, 20, Theme.Gold).Turned(0, 0, 180).Moved(0, -5))
+            .Spaced(0);
 
     public Vector2[] MarkerPlaces { get; }
 
@@ -44,6 +45,7 @@ internal sealed class LevelTrack : Element
     {
         var disc = Picture(Ahead, number).Sized(PointSize, PointSize).Moved(x, LineY)
             .EveryFrame(point => number.Color = ReferenceEquals(point.Sprite, Reached) ? Reached.Lettering : Theme.Muted);
-        return disc.AddComponent(new ProgressPointsControl { rt = disc, img = disc, ActualSprite = Ahead, CollectedSprite = Reached });
+        return disc.AddComponent(
+            new ProgressPointsControl { rt = disc, img = disc, ActualSprite = Ahead, CollectedSprite = Reached });
     }
 }

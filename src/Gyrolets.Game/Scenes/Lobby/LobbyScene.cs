@@ -61,7 +61,8 @@ internal sealed class LobbyScene
         var lobby = new LobbyScene();
         var profile = ProfileStores.Create(out _, out var experience);
         experience.LevelCalculated += lobby.Header.ResetProfileData;
-        return new Node().Add(profile.With(new PenaltyManager()), new Node("Lobby").With(lobby.Manager, lobby.Menus, lobby.catalogShop)).Add(lobby.Screens());
+        var managers = new Node("Lobby").With(lobby.Manager, lobby.Menus, lobby.catalogShop);
+        return new Node().Add(profile.With(new PenaltyManager()), managers).Add(lobby.Screens());
     }
 
     private static Canvas On(int layer, Node screen) => new Canvas(sortOrder: layer).Add(screen);

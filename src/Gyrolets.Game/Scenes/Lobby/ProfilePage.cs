@@ -139,7 +139,8 @@ internal static class ProfilePage
         close = Button("Close").Wide(200).OnKey(Key.Escape);
         var popup = Popup("Your account ID",
             Body("Quote it when you write to support, so that we can find your account."),
-            Column(Inset(Subheading("").Literally().FullWidth(16).As(out var text)).High(60), copied.High(22).Faded()).FullWidth(),
+            Column(Inset(Subheading("").Literally().FullWidth(16).As(out var text)).High(60), copied.High(22).Faded())
+                .FullWidth(),
             Row(close, copy).Spaced(16)).Closed();
         var snapshot = new PlayerProfilePrevInfo { confirm_text = copied };
         id = new UniqueIDControl { ParentCG = popup, CopyBtnCG = copy, CopyConfirmationCG = copied, TextID = text };

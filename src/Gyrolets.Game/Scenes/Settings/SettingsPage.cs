@@ -11,6 +11,9 @@ internal sealed class SettingsPage
     private const float SmallestJoystick = 0.7f;
     private const float LargestJoystick = 1.5f;
 
+    /// <summary>Low, which the saver draws at. It is what switching off gives in a scene that opened with the saver on.</summary>
+    private const int LevelUnderTheSaver = 1;
+
     /// <summary>The title appears in the middle of the window, and slides to its corner from there.</summary>
     private static readonly Vector2 TitleEntrance = new(564, 338);
 
@@ -54,6 +57,7 @@ internal sealed class SettingsPage
             SoundSlider = music.AddComponent(new SliderAnim { slider = music }),
             JoystickSlider = size.AddComponent(new SliderAnim { slider = size }),
             GraphicsControl = levels,
+            GraphicsIndex = LevelUnderTheSaver,
             FPSToggle = new FPSToggle { FpsDisplay = readOut },
             ToggleImg = readOutSwitch,
             ToggleRT = readOutSwitch.Knob,

@@ -94,12 +94,19 @@ public sealed class EventChallenge : Component
 
     private async Task Pay(Challenge challenge)
     {
-        AnalyticsUtils.Send(
-            AnalyticsID.events_collect_clicked, ("challenge_id", Identifier.ToString()), ChallengeAnalytics.HoursSinceStart);
         collecting = true;
         bool paid = await Events_Challenge_Manager.instance!.Collect_Coins(challenge.CoinAmount, Identifier);
         collecting = false;
-        if (paid && this.Exists() && ChallengeData == challenge)
+        if (!paid)
+        {
+            return;
+        }
+
+        AnalyticsUtils.Send(
+            AnalyticsID.events_collect_clicked,
+            ("challenge_id", challenge.ChallengeIdentifier.ToString()),
+            ChallengeAnalytics.HoursSinceStart);
+        if (this.Exists() && ChallengeData == challenge)
         {
             AllEventsManager.instance?.CollectCoin(challenge);
         }

@@ -134,7 +134,8 @@ public sealed class EventSideTabAnimation : Component
     {
         if (LastSelected is { EventData: { } shown, EventState: var live } tab)
         {
-            (EventImage.Sprite, TimelineIcon.Sprite) = live ? (shown.EventActiveBG, ClockSprite) : (shown.EventInactiveBG, LockSprite);
+            EventImage.Sprite = live ? shown.EventActiveBG : shown.EventInactiveBG;
+            TimelineIcon.Sprite = live ? ClockSprite : LockSprite;
             Mark(tab, true);
             UpdateTimeline(tab.EventTimeline);
         }

@@ -97,7 +97,8 @@ public sealed class IndividualEventLoader : Component
     public void SetChallengeState(EventChallengeIdentifiers Identifier, ChallengeState State) =>
         Change(Identifier, ChallengeStates, State);
 
-    public void SetChallengeProgress(EventChallengeIdentifiers Identifier, string progress) => Change(Identifier, Progress, progress);
+    public void SetChallengeProgress(EventChallengeIdentifiers Identifier, string progress) =>
+        Change(Identifier, Progress, progress);
 
     public ChallengeState GetChallengeState(EventChallengeIdentifiers Identifier) =>
         Array.IndexOf(ChallengeIdentifiers, Identifier) is >= 0 and int i ? ChallengeStates[i] : ChallengeState.INVALID;

@@ -19,8 +19,7 @@ internal sealed class ChallengeCard : Element
     private static readonly Plate Waiting = Skins.Ringed(Face(Theme.Gold), Theme.Gold, 3);
 
     private readonly Plate usual;
-    private readonly Element stamp =
-        Widgets.Row(Glyph(Icon.CircleCheck, 28, Theme.Success), Heading("Collected").Tinted(Theme.Success));
+    private readonly Element stamp = Stamp();
     private readonly Element reward;
     private ChallengeState shown;
 
@@ -63,6 +62,10 @@ internal sealed class ChallengeCard : Element
 
     public TextButton Collect { get; } = Button("Collect", Tone.Primary).Sized(FootWidth - 16, 64);
 
+    /// <summary>What stands in place of the button once a reward has been paid.</summary>
+    public static Element Stamp() =>
+        Widgets.Row(Glyph(Icon.CircleCheck, 28, Theme.Success), Heading("Collected").Tinted(Theme.Success));
+
     /// <summary>Shows progress as a bar with a piece for each step.</summary>
     public ChallengeCard Counting(int steps)
     {
@@ -79,10 +82,14 @@ internal sealed class ChallengeCard : Element
         return this;
     }
 
+    /// <summary>Draws the eye to its button.</summary>
+    public void Beckon() => Collect.Scaled(1).ScaleTo(1.1f, 0.22f).Eased(Ease.InOut).Delayed(0.2f).Loops(4, Loop.BackAndForth);
+
     private static Plate Face(Color color) => Skins.Panel with
     {
         Inlay = Sprite.Drawn((canvas, face) =>
-            Skins.Glow(color.WithAlpha(0.3f)).Paint(canvas, new(face.Left - 90, face.Top - 170, face.Right + 90, face.Top + 400))),
+            Skins.Glow(color.WithAlpha(0.3f))
+                .Paint(canvas, new(face.Left - 90, face.Top - 170, face.Right + 90, face.Top + 400))),
     };
 
     private void Dress()
@@ -108,7 +115,6 @@ internal sealed class ChallengeCard : Element
 
     private void Celebrate()
     {
-        World.Audio.Play(Sounds.Reward);
         CoinShower.From(Row.Image, Row.coinControl);
         this.Scaled(1.04f).ScaleTo(1, 0.35f);
         stamp.Scaled(2).ScaleTo(1, 0.3f).Eased(Ease.Overshoot);

@@ -15,8 +15,8 @@ internal sealed class ChallengeCards
     [
         [
             new(play_X_match, "Play 3 matches", "Win or lose, every finished match counts.", Icon.Gamepad, Theme.Player, 200),
-            new(win_X_match, "Win 3 matches", "Outspin three rivals before the day ends.", Icon.Trophy, Theme.Vori.Color, 400),
-            new(daily_login, "Daily login", "The reward grows with each day in a row.", Icon.CalendarCheck, Theme.Duv.Color, 100),
+            new(win_X_match, "Win 3 matches", "Outspin three opponents before the day ends.", Icon.Trophy, Theme.Vori.Color, 400),
+            new(daily_login, "Daily login", "The reward grows every day in a row.", Icon.CalendarCheck, Theme.Duv.Color, 100),
         ],
         [
             new(play_X_match, "Play 15 matches", "Keep spinning all through the week.", Icon.FlagCheckered, Theme.Player, 1500),
@@ -25,7 +25,8 @@ internal sealed class ChallengeCards
                 DailyCoinsManager.WeeklyBonus),
         ],
         [
-            new(join_discord, "Join the community", "Meet other spinners and hear news first.", Icon.Comments, Theme.Zizar.Color, 500),
+            new(join_discord, "Join the community", "Meet other spinners and hear news first.", Icon.Comments, Theme.Zizar.Color,
+                500),
             new(rate_game, "Rate the game", "How many stars have we earned?", Icon.ThumbsUp, Theme.Success, 500),
         ],
     ];
@@ -38,7 +39,7 @@ internal sealed class ChallengeCards
         var (play, win, login) = (Tabs[0][0], Tabs[0][1], Tabs[0][2]);
         var (weekPlay, weekWin, bonus) = (Tabs[1][0], Tabs[1][1], Tabs[1][2]);
         var (join, rate) = (Tabs[2][0], Tabs[2][1]);
-        StreakCards = [login, bonus];
+        (Login, Bonus) = (login, bonus);
 
         Daily = new Events_DailyChallenges { challangeLoaders = [play.Row, win.Row] };
         play.Counting(DAILY_CHALLENGE_TARGET_MATCH_COUNT).Collect.OnClick(Daily.CollectButton_DailyMatches);
@@ -61,7 +62,9 @@ internal sealed class ChallengeCards
     /// <summary>By <see cref="ChallengeType"/>.</summary>
     public ChallengeCard[][] Tabs { get; }
 
-    public ChallengeCard[] StreakCards { get; }
+    public ChallengeCard Login { get; }
+
+    public ChallengeCard Bonus { get; }
 
     public Events_DailyChallenges Daily { get; }
 
@@ -76,7 +79,8 @@ internal sealed class ChallengeCards
         Image[] filled = [.. Enumerable.Range(0, 5).Select(_ => Star(StarSize).Filled(0, FillMode.FromLeft))];
         Button[] stars = [.. filled.Select((star, i) =>
             Clickable(null, null, Glyph(Icon.Star, StarSize, Theme.ButtonBorder), star).Named($"Star {i + 1}").Sized(60, 60))];
-        var rating = card.AddComponent(new RateGameChallange { FilledStars = filled, Stars = stars, rateGameChallengeLoader = card.Row });
+        var rating = card.AddComponent(
+            new RateGameChallange { FilledStars = filled, Stars = stars, rateGameChallengeLoader = card.Row });
         foreach (var (index, star) in stars.Index())
         {
             star.OnClick(() => rating.RateAnim(index), Weekly.RateGame_OneTime);

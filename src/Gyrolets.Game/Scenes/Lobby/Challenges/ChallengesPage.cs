@@ -68,8 +68,12 @@ internal static class ChallengesPage
             button.Wide(180).OnClick(() => tabControl.Select(index));
         }
 
-        var calendar = new LoginCalendar(lobby.Exit, cards.Streak, toReward: () => tabControl.Select(ChallengeType.DAILY));
-        foreach (var card in cards.StreakCards)
+        var calendar = new LoginCalendar(lobby.Exit, cards.Streak, toReward: () =>
+        {
+            tabControl.Select(ChallengeType.DAILY);
+            cards.Login.Beckon();
+        });
+        foreach (var card in new[] { cards.Login, cards.Bonus })
         {
             card.Add(IconButton("Login calendar", Icon.CalendarDays, calendar.Open).Docked(Align.TopRight, -20, 16));
         }

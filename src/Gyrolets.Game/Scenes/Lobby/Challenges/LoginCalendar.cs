@@ -17,8 +17,9 @@ internal sealed class LoginCalendar
     {
         this.streak = streak;
         var days = Enumerable.Range(0, LoginRecord.FullStreak).Select(Day).ToArray();
-        var bonus = Strong($"Collect all seven in a row for a bonus of {DailyCoinsManager.WeeklyBonus} coins.").Tinted(Theme.BodyColor);
-        var content = Column(Row(days), Row(Glyph(Icon.Gift, 18, Theme.Gold), bonus).Spaced(10)).Spaced(18);
+        var rule = Strong($"Collect one a day on the Daily tab. Seven in a row add {DailyCoinsManager.WeeklyBonus} coins.");
+        var note = Row(Glyph(Icon.Gift, 18, Theme.Gold), rule.Tinted(Theme.BodyColor)).Spaced(10);
+        var content = Column(Row(days), note).Spaced(18);
         var collect = Button("Collect", Tone.Primary).Named("To today's reward").Wide(240);
         Frame = StoryPopup("Login rewards", null, content, collect).WindowSized(880, 424).Animated(out var reveal).Closed();
         popup = exit.DailyLoginAnimation = new DailyLoginAnimation
@@ -55,8 +56,10 @@ internal sealed class LoginCalendar
         var picture = last ? Picture(Skins.Golden(Icon.Gift)).Sized(52, 52) : Coin(40 + 2 * day);
         var amount = Heading("").Tinted(Theme.Gold).Docked(Align.Bottom, 0, -12);
         var shade = Picture(new Plate(Theme.Ink.WithAlpha(0.4f)) { Corner = Theme.PanelCorner, Border = Theme.ButtonBorder });
-        var ring = Picture(Skins.Ringed(Skins.Card(Theme.Gold), Theme.Gold, 3)).EveryFrame(face => face.Alpha = shade.ActiveSelf ? 0 : 1);
-        var tick = Picture(Skins.Disc, Glyph(Icon.Check, 15, Theme.Ink)).Tinted(Theme.Success).Sized(30, 30).Docked(Align.TopRight, 6, -6);
+        var ring = Picture(Skins.Ringed(Skins.Card(Theme.Gold), Theme.Gold, 3))
+            .EveryFrame(face => face.Alpha = shade.ActiveSelf ? 0 : 1);
+        var tick = Picture(Skins.Disc, Glyph(Icon.Check, 15, Theme.Ink)).Tinted(Theme.Success)
+            .Sized(30, 30).Docked(Align.TopRight, 6, -6);
         var padlock = Marker(Icon.Lock).Docked(Align.TopRight, 6, -6);
         var card = Card(last ? Theme.Vori.Color : Theme.Zizar.Color, ring, picture.Moved(0, -16), shade, amount, tick, padlock);
         var name = Caption("").Docked(Align.Top, 0, 16).Faded();

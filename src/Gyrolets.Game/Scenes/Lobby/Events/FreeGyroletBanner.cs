@@ -38,5 +38,6 @@ internal static class FreeGyroletBanner
     }
 
     private static Stack Words(string caption, Color color, out Label name) =>
-        Column(Caption(caption).Tinted(color), name = Heading("")).Spaced(0).Aligned(Align.Left).Docked(Align.Left, 98).Inactive();
+        Column(Caption(caption).Tinted(color), name = Heading("")).Spaced(0).Aligned(Align.Left)
+            .Docked(Align.Left, 98).Inactive();
 }

@@ -20,7 +20,7 @@ internal static class EventAssets
     [
         For(0, EventIdentifiers.none, "Trial by Fire", "Get in close and let the flame do the rest."),
         For(1, EventIdentifiers.solkar_free_weekend, "Solar Storm", "One shockwave at the rim can end it all."),
-        For(2, EventIdentifiers.zida_revuziri_free_weekend, "Full Bloom", "Heal yourself as your rival's spin withers."),
+        For(2, EventIdentifiers.zida_revuziri_free_weekend, "Full Bloom", "Heal yourself as your opponent's spin withers."),
         For(3, EventIdentifiers.shield_free_weekend, "Iron Wall", "Raise the orb and ram without fear."),
         For(4, EventIdentifiers.hell_free_weekend, "Beast Night", "Bare the spikes and call the beast."),
     ];
@@ -30,7 +30,9 @@ internal static class EventAssets
         var (color, _, emblem) = Theme.Liveries[gyrolet];
 
         // Duv has no identifiers, and a card without one could never be collected.
-        Challenge[] challenges = identifier == EventIdentifiers.none ? [] : [.. Goals.Select((_, slot) => Goal(gyrolet, slot, color))];
+        Challenge[] challenges = identifier == EventIdentifiers.none
+            ? []
+            : [.. Goals.Select((_, slot) => Goal(gyrolet, slot, color))];
         return new DodozavEvent
         {
             EventIdentifier = identifier,
