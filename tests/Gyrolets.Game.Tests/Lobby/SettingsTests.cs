@@ -59,6 +59,13 @@ public sealed class SettingsTests : GameTest
     }
 
     [Fact]
+    public void The_saver_chosen_straight_from_ultra_low_is_handed_to_the_match()
+    {
+        using var player = Device.Returning(Host).Click("Settings").Click("Ultra low").Click("Saver switch").OpenArena();
+        Assert.Equal((30, 3), (player.Machine.TargetFrameRate, Dressing(player)));
+    }
+
+    [Fact]
     public void Ultra_low_drops_the_dressing_however_it_is_reached_and_the_latest_choice_holds()
     {
         using var player = Device.Returning(Host).Click("Settings").Click("Ultra low").Click("High").Click("Ultra low");

@@ -30,7 +30,7 @@ public sealed class GraphicsControl : Component
     /// <summary>Covers the buttons that a slow device may not use.</summary>
     public required Element Warning { get; init; }
 
-    /// <summary>The panel introduces itself when it is created.</summary>
+    /// <summary>The panel introduces itself as it is built: the graphics manager may call before the panel's object is created.</summary>
     public SettingsControl SettingsControl { get; set; } = null!;
 
     /// <summary>Highlights a button, or none for -1.</summary>

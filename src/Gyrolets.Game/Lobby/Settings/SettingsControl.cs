@@ -36,7 +36,11 @@ public sealed class SettingsControl : Component
 
     public required SliderAnim JoystickSlider { get; init; }
 
-    public required GraphicsControl GraphicsControl { get; init; }
+    public required GraphicsControl GraphicsControl
+    {
+        get;
+        init => (field = value).SettingsControl = this;
+    }
 
     public required FPSToggle FPSToggle { get; init; }
 
@@ -108,11 +112,7 @@ public sealed class SettingsControl : Component
 
     public void AssignSize(Slider slider) => ControllerSize = slider.Value / slider.Max;
 
-    protected override void OnCreate()
-    {
-        GraphicsControl.SettingsControl = this;
-        FoldAway();
-    }
+    protected override void OnCreate() => FoldAway();
 
     protected override void Start()
     {
