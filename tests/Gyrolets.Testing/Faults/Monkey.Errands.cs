@@ -8,6 +8,8 @@ internal sealed partial class Monkey
 {
     private const double ErrandSeconds = 20;
     private const int ClicksInACorner = 14;
+    private const int LongestResolve = 80;
+    private const int TutorialSeconds = 120;
 
     /// <summary>The clicks from the main menu to the places that lie too deep for chance.</summary>
     private static readonly string[][] Corners =
@@ -53,6 +55,7 @@ internal sealed partial class Monkey
 
         foreach (var monkey in run.Monkeys.Where(monkey => monkey.IsInArena))
         {
+            monkey.resolve = Dice.Next(LongestResolve);
             monkey.Device.Play(1.5);
             if (monkey.TryClick(!withFriends ? "Search" : monkey == run.Monkeys[0] ? "Create room" : "Join room"))
             {
@@ -98,17 +101,17 @@ internal sealed partial class Monkey
             return;
         }
 
-        int seconds = Dice.Next(2, 30);
+        int seconds = Dice.Next(2, IsInArena ? 25 : TutorialSeconds);
         Tell($"fight for {seconds} s");
         using (new Chaser(Device) { UsesPowers = true })
         {
             for (string scene = Device.Scene; seconds > 0 && IsIn(scene) && !(IsInArena && Device.Match.IsOver); seconds--)
             {
-                Device.Play(1).Press(Dice.Pick([Key.None, Key.None, Key.K, Key.L]));
+                Device.Play(1).Press(Dice.Pick([Key.None, Key.K, Key.L, IsInArena ? Key.None : Key.Enter]));
             }
         }
 
-        if (IsInArena && Device.Match.IsFighting && Dice.OneIn(3))
+        if (IsInArena && Device.Match.IsFighting && Dice.OneIn(2))
         {
             EndRoundEarly();
         }

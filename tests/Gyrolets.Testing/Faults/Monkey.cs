@@ -30,13 +30,16 @@ internal sealed partial class Monkey(MonkeyRun run, string name, Device device)
         (10, monkey => monkey.Idle()),
         (4, monkey => monkey.ResizeWindow()),
         (4, monkey => monkey.GoHome()),
-        (8, monkey => monkey.GoToBattle()),
+        (12, monkey => monkey.GoToBattle()),
         (12, monkey => monkey.Explore()),
         (1, monkey => monkey.Restart()),
     ];
 
     /// <summary>How often it has picked each control, so that it can prefer the new.</summary>
     private readonly Dictionary<string, int> picks = [];
+
+    /// <summary>For so many more actions it means to stay in the arena.</summary>
+    private int resolve;
 
     public Device Device { get; private set; } = device;
 
@@ -46,6 +49,12 @@ internal sealed partial class Monkey(MonkeyRun run, string name, Device device)
 
     public void Act()
     {
+        resolve = IsInArena ? resolve - 1 : 0;
+        if (resolve > 0 && Dice.OneIn(3))
+        {
+            Fight();
+        }
+
         Dice.Weighted(Habits, habit => habit.Weight).Act(this);
         Device.Play(Dice.Pick([0, 0, 0.05, 0.2, 0.5, 0.5, 1, 2]));
         if (Device.Machine.HasQuit)
@@ -71,8 +80,12 @@ internal sealed partial class Monkey(MonkeyRun run, string name, Device device)
     }
 
     // Left to itself it would leave every screen before it had seen the half of it.
-    private static double Appeal(Control control) =>
-        control is Button { Hotkey: Key.Escape } or { Name: "Quit" or "Quit game" or "Leave" or "Log out" or "Help" } ? 0.15 : 1;
+    private double Appeal(Control control) => control switch
+    {
+        { Name: "Quit" or "Leave" or "Another match" } when resolve > 0 => 0.0001,
+        Button { Hotkey: Key.Escape } or { Name: "Quit" or "Quit game" or "Leave" or "Log out" or "Help" } => 0.15,
+        _ => 1,
+    };
 
     private void ClickSomething()
     {

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Gyrolets.Testing;
 
 /// <summary>
@@ -19,7 +21,9 @@ public sealed partial class MonkeyRun : IDisposable
     private MonkeyRun(int seed, Coverage coverage)
     {
         (this.seed, this.coverage) = (seed, coverage);
-        Dice = new Random(seed);
+
+        // Neighbouring seeds would begin with much the same throws.
+        Dice = new Random(BitConverter.ToInt32(SHA256.HashData(BitConverter.GetBytes(seed))));
         auditor = new Auditor(host);
     }
 
