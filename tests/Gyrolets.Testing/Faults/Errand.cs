@@ -21,7 +21,7 @@ public sealed record Errand(string Name, Func<Device, bool> IsDone, string[] But
     public static Errand Home { get; } = new(
         "go home",
         player => player.Scene == DefaultValues.SCENE_MAIN_MENU && player.CanClick("Help") && player.CanClick("Play"),
-        [.. Dismissals, "Leave", .. WayIn, .. WayBack, "Quit"]);
+        [.. Dismissals, "Leave", "To the lobby", .. WayIn, .. WayBack, "Quit", "Another match"]);
 
     /// <summary>From the main menu into the arena, to meet a stranger or a bot.</summary>
     public static Errand Arena { get; } = ToArena("Random players");

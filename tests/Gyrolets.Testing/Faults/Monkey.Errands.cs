@@ -11,11 +11,14 @@ internal sealed partial class Monkey
     private const int LongestResolve = 80;
     private const int TutorialSeconds = 120;
 
+    private static readonly string[] ToTheEnd = [.. Enumerable.Repeat("Next", 20)];
+
     /// <summary>The clicks from the main menu to the places that lie too deep for chance.</summary>
     private static readonly string[][] Corners =
     [
         ["Challenges"], ["Challenges", "Weekly"], ["Challenges", "One-time"], ["Events"], ["Settings"], ["Profile"], ["Info"], ["Help"],
         ["Events", "Play Event", "Random players", "Search"],
+        ["Events", "Collect"], ["Info", "Lobby tour", .. ToTheEnd], ["Info", "Selection tour", .. ToTheEnd],
         ["Play", "Random players", "Upgrade"],
         ["Play", "Random players", "Vori Devavora card", "Upgrade"],
         ["Info", "Log out", "Log out", "Sign in with e-mail"],
@@ -68,8 +71,15 @@ internal sealed partial class Monkey
     private void Explore()
     {
         GoHome();
-        bool arrived = Array.TrueForAll(Dice.Pick(Corners), button => TryClick(button, seconds: 6));
-        for (int click = 0; arrived && click < ClicksInACorner && !Device.Machine.HasQuit; click++)
+        foreach (string button in Dice.Pick(Corners))
+        {
+            if (!TryClick(button, seconds: 6))
+            {
+                break;
+            }
+        }
+
+        for (int click = 0; click < ClicksInACorner && !Device.Machine.HasQuit; click++)
         {
             FillInForm();
             ClickSomething();
@@ -107,7 +117,7 @@ internal sealed partial class Monkey
         {
             for (string scene = Device.Scene; seconds > 0 && IsIn(scene) && !(IsInArena && Device.Match.IsOver); seconds--)
             {
-                Device.Play(1).Press(Dice.Pick([Key.None, Key.K, Key.L, IsInArena ? Key.None : Key.Enter]));
+                Device.Play(1).Press(Dice.Pick([Key.None, Key.J, Key.K, Key.L, IsInArena ? Key.None : Key.Enter]));
             }
         }
 
