@@ -59,8 +59,10 @@ internal static class DriverRooms
         match.OpponentLogoIndex = Gyrolet.Count - 1;
         var result = new ResultScreen(match, sortOrder: 0, playsSamples: true);
         result.DoubleCoins.OnClick(() => result.Control.DoubleCoins(null));
+        Array.ForEach([result.PlayAgain, result.AnotherMatch], button => button.OnClick(Gallery.Reload));
         result.SetActive(true);
-        return new Node().Add(MenuStage.Backdrop().EveryFrame(stage => stage.SetActive(result.GetInChildren<Camera>() is null)), result);
+        var backdrop = MenuStage.Backdrop().EveryFrame(stage => stage.SetActive(result.GetInChildren<Camera>() is null));
+        return new Node().Add(backdrop, result);
     }
 
     public static Node Ads()
@@ -93,10 +95,12 @@ internal static class DriverRooms
     {
         double born = Services.World.Time.Now;
         var age = Figure("").EveryFrame(label => label.SetNumber((long)(label.World.Time.Now - born), suffix: " s"));
-        var survivor = new Canvas("Survivor", 1).Add(Column(Medallion(Icon.HourglassHalf, Theme.Player, 220), age, Caption("Its age")));
+        var survivor = new Canvas("Survivor", 1)
+            .Add(Column(Medallion(Icon.HourglassHalf, Theme.Player, 220), age, Caption("Its age")));
         return new Node().Add(
             Gallery.Sheet("Survivor", "One object, kept across scenes", Gallery.Stand("DontDestroyOnSelectedScenes",
-                Message("Reload, and the first one lives on in place of its twin. Go back, and it ends.").Docked(Align.Bottom, 0, -40))),
+                Message("Reload, and the first one lives on in place of its twin. Go back, and it ends.")
+                    .Docked(Align.Bottom, 0, -40))),
             survivor.With(new DontDestroyOnSelectedScenes { instanceName = "Gallery" }));
     }
 }

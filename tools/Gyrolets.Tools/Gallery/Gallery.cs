@@ -36,7 +36,7 @@ internal static class Gallery
     public static void Open(World world)
     {
         world.Scenes.Register(Hall, BuildHall);
-        Array.ForEach(Rooms, room => world.Scenes.Register(room.Scene, () => new Node().Add(room.Build(), Doors(room))));
+        Array.ForEach(Rooms, room => world.Scenes.Register(room.Scene, () => new Node().Add(room.Build(), Doors())));
 
         // The bare lobby's way into the game leads back to the hall.
         world.Scenes.Register(DefaultValues.SCENE_PLAYER_SELECTION, BuildHall);
@@ -65,6 +65,8 @@ internal static class Gallery
     public static TextButton Trigger(string caption, Action? onClick, float width = 190) =>
         Button(caption, Tone.Normal, onClick).Sized(width, 44);
 
+    public static void Reload() => Go(Services.World.Scenes.ActiveName);
+
     private static Node BuildHall()
     {
         var page = Page("Gallery", "What no player's screen holds", Services.Device.Quit, Grid(3, Rooms.Select(Entrance)));
@@ -76,9 +78,9 @@ internal static class Gallery
         Medallion(room.Icon, room.Color, 156).Docked(Align.Left, 4),
         Column(Title(room.Title), Body(room.Note)).Spaced(4).Aligned(Align.Left).Docked(Align.Left, 164));
 
-    private static Canvas Doors(Room room) => new Canvas("Doors", AboveTheRoom).Add(
+    private static Canvas Doors() => new Canvas("Doors", AboveTheRoom).Add(
         BackButton(() => Go(Hall)).OnKey(Key.Escape),
-        IconButton("Reload", Icon.RotateRight, () => Go(room.Scene)).Docked(Align.TopRight, -Theme.Margin - 4, Theme.Margin));
+        IconButton("Reload", Icon.RotateRight, Reload).Docked(Align.TopRight, -Theme.Margin - 4, Theme.Margin));
 
     private static void Go(string scene) => Services.World.Scenes.Load(scene);
 

@@ -50,7 +50,8 @@ internal static class LobbyRoom
             ButtonText = state.Label,
             Looks = [(Skins.Button(Tone.Primary), Theme.GoldLettering), (Skins.Button(Tone.Disabled), Theme.Muted)],
         };
-        return Gallery.Stand("DailyLoginControl", Column(Medallion(Icon.Gift, Theme.Gold, 220), cards.AmountText, state).With(cards),
+        var card = Column(Medallion(Icon.Gift, Theme.Gold, 220), cards.AmountText, state);
+        return Gallery.Stand("DailyLoginControl", card.With(cards),
             Gallery.Trigger("Previous", cards.Prev, 160),
             Gallery.Trigger("Next", cards.Next, 160));
     }
@@ -60,7 +61,8 @@ internal static class LobbyRoom
         // Progress is counted for an event's Gyrolet, and the gallery asks no host for one.
         RemoteConfigManager.gyroletIndexUnlockFreeWeekend = 0;
         var file = new Dodozav.LiveOps.Testing { data = new PlayerEventData() };
-        var counters = Column(Counter("Matches", PlayerEventData.PlaySlot), Space(Theme.WideGap), Counter("Wins", PlayerEventData.WinSlot));
+        var counters = Column(
+            Counter("Matches", PlayerEventData.PlaySlot), Space(Theme.WideGap), Counter("Wins", PlayerEventData.WinSlot));
         return Gallery.Stand("Testing", counters.With(file.data, file),
             Gallery.Trigger("Save", file.Save, 160),
             Gallery.Trigger("Load", file.Load, 160));

@@ -24,7 +24,9 @@ internal sealed class MenuRoom
             Link("Graphics", m => m.openGraphicsMenu()),
             Link("Close settings", m => m.closeSettingsMenu()));
         var about = Cards("About", Link("Developers", m => m.openDevelopersMenu()), Link("Close about", m => m.closeAboutMenu()));
-        var profile = Cards("Profile", Link("Purchase", m => m.openPurchaseMenu()), Link("Close profile", m => m.closeProfileMenu()));
+        var profile = Cards("Profile",
+            Link("Purchase", m => m.openPurchaseMenu()),
+            Link("Close profile", m => m.closeProfileMenu()));
         var graphics = Cards("Graphics", Link("Close graphics", m => m.closeGraphicsMenu()));
         var daily = Cards("Daily login", Link("Close daily", m => m.closeDailyLoginMenu()));
         var sounds = Dialog("Sounds", Icon.Music, Link("Close sounds", m => m.closeSoundsMenu()));
@@ -106,7 +108,8 @@ internal sealed class MenuRoom
 
     private static MenuAnimations TopBar(string title) => Sliding(Plaque(title), new(0, -340), new(0, -220));
 
-    private TextButton Link(string caption, Action<ContextMenuController> act) => Button(caption, Tone.Normal, () => act(menus)).Wide(280);
+    private TextButton Link(string caption, Action<ContextMenuController> act) =>
+        Button(caption, Tone.Normal, () => act(menus)).Wide(280);
 
     private Menu Cards(string title, params Button[] buttons) => Stacked(Group(),
     [

@@ -15,7 +15,7 @@ using static Dodozav.Art.Widgets;
 
 namespace Gyrolets.Tools;
 
-/// <summary>The trial powers on a top of their own, with a rival to aim at. The top's view is local: calls reach it alone.</summary>
+/// <summary>The trial powers on a top of their own, with a rival to aim at. Its view is local: calls reach it alone.</summary>
 internal sealed class TrialRoom
 {
     private const int ArcPoints = 32;
@@ -42,7 +42,8 @@ internal sealed class TrialRoom
         top.With(new NetworkView()).Add(shootPoint).Require<RigidBody>().IsKinematic = true;
         var rig = Arena.MatchCamera(out var camera);
         Button[] buttons = [.. Throws(), .. Explosions(), Tornado(), DragonCall(), Shot(), Flyer(), Shake(rig)];
-        return root.Add(rig, Arena.Whole(camera), ArenaBodies.Floor(), top, rival.Tagged(BattleScript.PlayerTag), new Canvas("Trials").Add(
+        rival.Tagged(BattleScript.PlayerTag);
+        return root.Add(rig, Arena.Whole(camera), ArenaBodies.Floor(), top, rival, new Canvas("Trials").Add(
             InkEdge(Align.Top, 144),
             InkEdge(Align.Bottom, 230),
             countdowns,
@@ -123,7 +124,8 @@ internal sealed class TrialRoom
     private Button DragonCall()
     {
         var (dragon, button) = (new Dragon(DefaultValues.GYROLET_TYPE.VAVUVER_EZADO), Trigger("Dragon"));
-        var spawn = top.Add(dragon).AddComponent(new DragonSpawn { dragonspawnEffect = dragon.Effect, dragonSpawnButton = button });
+        var spawn = top.Add(dragon)
+            .AddComponent(new DragonSpawn { dragonspawnEffect = dragon.Effect, dragonSpawnButton = button });
         return button.OnClick(spawn.OnSpawnButtonPress);
     }
 
@@ -132,11 +134,13 @@ internal sealed class TrialRoom
         var shot = new ProjectileA();
         var look = TrialEffects.Spark(Theme.Success).Inactive();
         root.Add(new Node("Shot").With(shot).Add(look).EveryFrame(_ => look.SetActive(shot.GetIsActive())));
-        return Trigger("Straight shot").OnClick(() => shot.Fire(rival.Position, shootPoint.Position, rival.Position - top.Position, 2));
+        return Trigger("Straight shot")
+            .OnClick(() => shot.Fire(rival.Position, shootPoint.Position, rival.Position - top.Position, 2));
     }
 
     private Button Flyer() => Trigger("Fly").OnClick(() => root.Add(
-        TrialEffects.Spark(Theme.Vori.Glow).Placed(Bowl.Centre + new Vector3(4, 0.7f, 0.5f)).Turned(0, 90, 0).With(new fly()).Lasting(1)));
+        TrialEffects.Spark(Theme.Vori.Glow).Placed(Bowl.Centre + new Vector3(4, 0.7f, 0.5f)).Turned(0, 90, 0)
+            .With(new fly()).Lasting(1)));
 
     private static Button Shake(Node camera)
     {

@@ -15,15 +15,18 @@ internal static class WidgetRoom
 {
     public static Node Small() => Gallery.Sheet("Widgets", "Each button runs its widget", Gallery.Grid(4,
         Replayed("Countdown", "Count down", CountdownMark),
-        Replayed("RewardAnimation", "Reward", () => Reward(Figure("+250"), out var reward).WhenStarted(_ => reward.StartAnimation())),
-        Replayed("WarningAnimation", "Warn", () => Warning("Connection is weak", out var line).With(new WarningAnimation { cv = line })),
+        Replayed("RewardAnimation", "Reward",
+            () => Reward(Figure("+250"), out var reward).WhenStarted(_ => reward.StartAnimation())),
+        Replayed("WarningAnimation", "Warn",
+            () => Warning("Connection is weak", out var line).With(new WarningAnimation { cv = line })),
         Replayed("WarningGameplay", "Show error", () => GuestWarning(out var warning).WhenStarted(_ => warning.ShowError())),
         Replayed("PopupControl", "Hint", () => Hint("Tap to collect", out var hint).WhenStarted(_ => hint.OpenPopup())),
         Replayed("Loading_UI, AddAnimation, Ring", "Spin", Spinners),
         Login(),
         Voices()));
 
-    public static Node Banners() => Gallery.Sheet("Banners", "Two plainer ways to end a match", Gallery.Grid(2, MatchOver(), WinLoss()));
+    public static Node Banners() =>
+        Gallery.Sheet("Banners", "Two plainer ways to end a match", Gallery.Grid(2, MatchOver(), WinLoss()));
 
     private static Image Replayed(string title, string caption, Func<Node> build, params Element[] further)
     {
@@ -115,7 +118,8 @@ internal static class WidgetRoom
     private static Image WinLoss()
     {
         Win_Loss_UI? shown = null;
-        return Replayed("Win_Loss_UI", "Reveal", () => ResultPanel(out shown), Gallery.Trigger("Double coins", () => shown?.UpdateCoins()));
+        return Replayed("Win_Loss_UI", "Reveal", () => ResultPanel(out shown),
+            Gallery.Trigger("Double coins", () => shown?.UpdateCoins()));
     }
 
     private static Element ResultPanel(out Win_Loss_UI result)

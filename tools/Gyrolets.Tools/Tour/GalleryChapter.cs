@@ -8,7 +8,10 @@ namespace Gyrolets.Tools;
 internal static class GalleryChapter
 {
     private static readonly string[] FullScreenAds =
-        ["Interstitial", "High", "Super high", "Skippable", "High skippable", "Rewarded", "Mediated", "Mediated high", "Mediated reward"];
+    [
+        "Interstitial", "High", "Super high", "Skippable", "High skippable", "Rewarded",
+        "Mediated", "Mediated high", "Mediated reward",
+    ];
 
     public static void Play(Tour tour)
     {

@@ -28,11 +28,13 @@ internal static class InfoPage
             Entry("Notices", "What every player should know", Icon.Bell, Theme.Player, lobby.Menus.openAboutMenu),
             Entry("Release notes", "What this version brings", Icon.WandMagicSparkles, Theme.Vori.Color, notes.StartAnimation),
             Entry("Lobby tour", "Where everything is", Icon.House, Theme.Success, Opening(LobbyWalkthrough.Name)),
-            Entry("Selection tour", "Picking your Gyrolet", Icon.HandPointer, Theme.Duv.Color, Opening(SelectionWalkthrough.Name)));
+            Entry("Selection tour", "Picking your Gyrolet", Icon.HandPointer, Theme.Duv.Color,
+                Opening(SelectionWalkthrough.Name)));
         var right = Card("About the game", Icon.CircleInfo, Theme.Zizar.Color, out var rightContent,
             Entry("Rate the game", "Tell others what you think", Icon.Star, Theme.Duv.Color, AskForRating),
             Entry("Report a bug", "Help us mend what is broken", Icon.Bug, Theme.Opponent, bugReport.Show),
-            Entry("Privacy policy", "Opens in your browser", Icon.Lock, Theme.Success, lobby.Manager.OnPrivacyPolicyButtonClicked),
+            Entry("Privacy policy", "Opens in your browser", Icon.Lock, Theme.Success,
+                lobby.Manager.OnPrivacyPolicyButtonClicked),
             Entry("Credits", "What the game is built with", Icon.Heart, Theme.Zizar.Color, null).As(out var creditsEntry));
         var logOut = Button("Log out", Tone.Normal, logout.OpenPopupAnimation, Icon.RightFromBracket);
         var quit = Button("Quit game", Tone.Normal, lobby.Manager.OnExitButtonYESClicked, Icon.PowerOff);

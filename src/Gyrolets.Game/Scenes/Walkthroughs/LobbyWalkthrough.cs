@@ -4,7 +4,7 @@ using static Dodozav.Scenes.WalkthroughParts;
 
 namespace Dodozav.Scenes;
 
-/// <summary>The lobby, explained. There are two of its menu: one under the dim backdrop, and one whose parts light up above it.</summary>
+/// <summary>The lobby, explained. Its menu is there twice: under the dim backdrop, and above it with parts that light up.</summary>
 internal static class LobbyWalkthrough
 {
     public const string Name = "8_Walkthrough_Lobby";
@@ -20,7 +20,7 @@ internal static class LobbyWalkthrough
     [
         new("Play", "Start here. Take on whoever is waiting, or open a room and send its number to a friend.",
             lobby => lobby.Menu.Play, Box: new(720, 254), Arrow: new(672, 372), Left),
-        new("Level and XP", "Every match that you finish earns XP, and a win earns more. Fill the bar to reach the next level.",
+        new("Level and XP", "Every match earns XP, and a win earns more. Fill the bar to reach the next level.",
             lobby => lobby.Menu.Header, Box: new(37, 150), Arrow: new(212, 116), Up),
         new("Coins", "Matches and challenges pay coins. Spend them on new Gyrolets and on upgrades.",
             lobby => lobby.Coins, Box: new(804, 150), Arrow: new(1164, 116), Up),
@@ -30,14 +30,11 @@ internal static class LobbyWalkthrough
             lobby => lobby.Menu.Events, Box: new(644, 358), Arrow: new(606, 476), Left),
         new("Profile", "Your name, your level and your record of matches and wins.",
             lobby => lobby.Menu.Profile, Box: new(37, 216), Arrow: new(165, 484), Down),
-        new("Shop", "Short of coins? The shop shows where to get more.",
+        new("Shop", "Short of coins? The shop shows you where more are to be had.",
             lobby => lobby.Menu.Shop, Box: new(628, 438), Arrow: new(589, 556), Left),
-        new("Settings", "Set the music, the graphics and the size of the joystick.",
-            lobby => lobby.Menu.SideButtons, Box: new(32, 340), Arrow: new(61, 606), Down) { Pulsing = lobby => lobby.Menu.Settings },
-        new("Info", "Notices, release notes, credits and this tour.",
-            lobby => lobby.Menu.SideButtons, Box: new(32, 340), Arrow: new(121, 606), Down) { Pulsing = lobby => lobby.Menu.Info },
-        new("Tutorial", "Out of practice? Play the tutorial match again whenever you like.",
-            lobby => lobby.Menu.SideButtons, Box: new(32, 340), Arrow: new(181, 606), Down) { Pulsing = lobby => lobby.Menu.Help },
+        SideButton("Settings", "Set the music and the graphics, and look up the keys.", menu => menu.Settings, x: 61),
+        SideButton("Info", "Notices, release notes, credits and this tour.", menu => menu.Info, x: 121),
+        SideButton("Tutorial", "Out of practice? Play the tutorial match again whenever you like.", menu => menu.Help, x: 181),
     ];
 
     public static Node Build()
@@ -67,7 +64,8 @@ internal static class LobbyWalkthrough
         var end = Group(
             Dim(),
             Confetti(Icon.FlagCheckered).Scaled(0).As(out var confetti),
-            Group(Banner("You know your way!"), Heading("All that is left is to play.").Moved(0, 88)).Moved(0, 60).As(out var farewell),
+            Group(Banner("You know your way!"), Heading("All that is left is to play.").Moved(0, 88))
+                .Moved(0, 60).As(out var farewell),
             Strong("").Tinted(Theme.Muted).Moved(0, 312).As(out var counter));
         var finish = Finish().Moved(0, 240).Scaled(0);
         var walkthrough = new TutorialSpotlightControl
@@ -93,11 +91,19 @@ internal static class LobbyWalkthrough
 
         return new Node().With(walkthrough, info).With(walkthrough.Components).Add(
             PedestalStage.Lobby(0),
-            new Canvas("Walkthrough").Add(InkEdge(Align.Left, 717), dimmed.Root, walkthrough.BlurBG, lit.Root, welcome, info.Parent, end));
+            new Canvas("Walkthrough").Add(
+                InkEdge(Align.Left, 717), dimmed.Root, walkthrough.BlurBG, lit.Root, welcome, info.Parent, end));
     }
 
+    private static Step SideButton(string header, string text, Func<MainMenu, Element> button, float x) =>
+        new(header, text, lobby => lobby.Menu.SideButtons, Box: new(32, 340), Arrow: new(x, 606), Down)
+        {
+            Pulsing = lobby => button(lobby.Menu),
+        };
+
     // In a window of another shape nothing drifts to the edges, so the arrows still point true.
-    private static Element AsInThePicture(params Node[] parts) => Group(parts).Sized(Canvas.ReferenceSize.X, Canvas.ReferenceSize.Y);
+    private static Element AsInThePicture(params Node[] parts) =>
+        Group(parts).Sized(Canvas.ReferenceSize.X, Canvas.ReferenceSize.Y);
 
     /// <summary>The lobby's widgets with the player's own figures on them, deaf to clicks.</summary>
     private sealed class Replica

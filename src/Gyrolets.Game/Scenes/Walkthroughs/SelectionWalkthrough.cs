@@ -33,7 +33,7 @@ internal static class SelectionWalkthrough
             (preview.Pivoted(Align.Right), "Preview",
                 "Watch the powers at work before you spend a coin. A click makes the picture larger."),
             (page.Upgrade, "Upgrade", "Spend coins on more health and on stronger, longer powers."),
-            (page.Battle, "Battle", "Happy with your choice? Take it into the arena."),
+            (page.Battle, "Battle", "Happy with your choice? Then take it into the arena and find an opponent."),
         ];
 
         var box = new StepBox().Moved(48, -40);
@@ -47,7 +47,10 @@ internal static class SelectionWalkthrough
             _textToDisplay = [.. steps.Select(step => step.Text)],
             btnPrev = box.Previous,
         };
-        var intro = Group(Dim(), Banner("Choose your Gyrolet").Moved(0, -32), Heading("You come here before every match.").Moved(0, 64));
+        var intro = Group(
+            Dim(),
+            Banner("Choose your Gyrolet").Moved(0, -32),
+            Heading("You come here before every match.").Moved(0, 64));
         var end = Group(
             Dim(),
             Confetti(Icon.Trophy).Moved(0, -160),

@@ -30,8 +30,10 @@ internal static class WalkthroughParts
         {
             var (y, x) = MathF.SinCos(i * GoldenAngle / Maths.Degrees);
             float reach = MathF.Sqrt((i + 12f) / (Scraps + 12));
-            return Pip(colors[i % colors.Length]).Sized(6, 10 + i % 3 * 4).Moved(380 * reach * x, 140 * reach * y).Turned(0, 0, 47 * i)
-                .WhenStarted(scrap => scrap.TurnBy(new(0, 0, i % 2 == 0 ? 90 : -90), 1 + i % 3).Linear().Forever(Loop.Incremental));
+            var turn = new Vector3(0, 0, i % 2 == 0 ? 90 : -90);
+            return Pip(colors[i % colors.Length]).Sized(6, 10 + i % 3 * 4)
+                .Moved(380 * reach * x, 140 * reach * y).Turned(0, 0, 47 * i)
+                .WhenStarted(scrap => scrap.TurnBy(turn, 1 + i % 3).Linear().Forever(Loop.Incremental));
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Dodozav.Tutorial;
 
-/// <summary>One step of the walkthrough with an info box: what it lights up, what it says, and where the box and arrow stand.</summary>
+/// <summary>One step of the walkthrough with an info box: what it lights up and says, and where box and arrow stand.</summary>
 public sealed class SpotlightCompoentData : Component
 {
     private const float PulseScale = 1.2f;

@@ -1,6 +1,6 @@
 namespace Dodozav.Tutorial;
 
-/// <summary>The simple walkthrough: lifts each element in turn above a dim background, and pulses it beside its description.</summary>
+/// <summary>The simple walkthrough: lifts each element in turn above a dim background, and pulses and describes it.</summary>
 public sealed class SpotlightControl : Component
 {
     private const int LiftedOrder = 20;

@@ -50,7 +50,8 @@ public sealed class SpotlightInfoBox : Component
     {
         (InfoHeader.Text, InfoText.Text, NumText.Text) = (step.InfoName, step.InfoString, counter);
         BoxCV.AnchoredPosition = step.BoxPosition;
-        (ArrowImg.AnchoredPosition, ArrowImg.LocalEuler, ArrowImg.LocalScale) = (step.ArrowPosition, step.ArrowRotation, step.ArrowScale);
+        ArrowImg.AnchoredPosition = step.ArrowPosition;
+        (ArrowImg.LocalEuler, ArrowImg.LocalScale) = (step.ArrowRotation, step.ArrowScale);
         Next.SetActive(step.HasNext);
         Prev.SetActive(step.HasPrevious);
         Skip.SetActive(true);

@@ -1,6 +1,6 @@
 namespace Dodozav.Tutorial;
 
-/// <summary>The walkthrough with an info box: a welcome, the steps in any order that their buttons allow, and an end screen.</summary>
+/// <summary>The walkthrough with an info box: a welcome, the steps forward and back, and an end screen.</summary>
 public sealed class TutorialSpotlightControl : Component
 {
     public required Element BlurBG { get; init; }

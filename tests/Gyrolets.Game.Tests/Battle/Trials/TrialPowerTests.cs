@@ -1,4 +1,5 @@
 using Dodozav.Art;
+using Dodozav.Battle;
 using Dodozav.Battle.Trials;
 using Dodozav.Networking;
 using Dodozav.Scenes;
@@ -24,7 +25,8 @@ public sealed class TrialPowerTests : GameTest
         owner.Play(0.2);
         watcher.Services.Rooms.JoinRoom("Trials");
         watcher.Link.Delay = TimeSpan.FromMilliseconds(70);
-        owner.Play(0.5).Do(world => world.Find<RoomSpawner>()!.Spawn("Top", Bowl.Centre + Vector3.UnitY / 2, Quaternion.Identity));
+        owner.Play(0.5);
+        owner.Do(world => world.Find<RoomSpawner>()!.Spawn("Top", Bowl.Centre + Vector3.UnitY / 2, Quaternion.Identity));
         owner.Play(0.5);
     }
 
@@ -63,6 +65,25 @@ public sealed class TrialPowerTests : GameTest
         Assert.True(owner.Play(5.5).CanClick("Bomb"));
     }
 
+    [Fact]
+    public void An_orb_bursts_on_a_player_and_not_on_the_floor()
+    {
+        owner.Do(world =>
+        {
+            world.Spawn(TopBody.Create("Target").Tagged(BattleScript.PlayerTag).Placed(Bowl.Centre));
+            var orb = new Node().Placed(Bowl.Centre + new Vector3(-1, 0.2f, 0)).With(
+                new RigidBody(), new SphereCollider { Radius = 0.06f }, Smoke(), new InstantiateBombExplosion());
+            world.Spawn(orb).Require<RigidBody>().Velocity = 1.5f * Vector3.UnitX;
+        });
+        Assert.False(Bursts(owner.Play(0.35)));
+        owner.WaitUntil(() => Bursts(owner), seconds: 3);
+
+        static bool Bursts(Device device) =>
+            device.Ask(world => world.Find<InstantiateBombExplosion>()!.Node.Require<ParticleEmitter>().IsPlaying);
+    }
+
+    private static ParticleEmitter Smoke() => new(new ParticleStyle { Rate = 9 });
+
     private static bool Blows(Device device) => device.Ask(world => world.Find<TornadoPower>()!.tornadoPowerupActive);
 
     private static Vector3 LandingOn(Device device) => device.Ask(world => world.Find<Landing>()!.Point!.Value);
@@ -79,9 +100,13 @@ public sealed class TrialPowerTests : GameTest
             lineVisual = line,
             projectileThrowButton = throwButton,
         };
-        var tornado = new TornadoPower { tornadoEffect = new(), tornadoButton = Button("Tornado"), countdownTextTornado = Body("") };
-        var smoke = new ParticleEmitter(new ParticleStyle { Rate = 9 });
-        var bomb = new BombExplosion_Script { explosion = smoke, button = Button("Bomb"), countdown = Body("") };
+        var tornado = new TornadoPower
+        {
+            tornadoEffect = new(),
+            tornadoButton = Button("Tornado"),
+            countdownTextTornado = Body(""),
+        };
+        var bomb = new BombExplosion_Script { explosion = Smoke(), button = Button("Bomb"), countdown = Body("") };
         return new Node().With(new NetworkView(), tornado.tornadoEffect, bomb.explosion, orb, tornado, bomb).Add(
             orb.cursor,
             orb.shootPoint,
