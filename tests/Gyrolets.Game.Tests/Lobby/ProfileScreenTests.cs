@@ -69,7 +69,8 @@ public sealed class ProfileScreenTests : GameTest
     private static (string Experience, string Level, int Marker, int Reached) Shown(Device player) => player.Ask(world =>
     {
         var screen = world.Find<PlayerProfileControl>()!;
-        return (screen.XPAmountTxt.Text, screen.LevelNumTxt.Text, Array.IndexOf(screen.MovePoints, screen.Marker.AnchoredPosition),
+        return (screen.XPAmountTxt.Text, screen.LevelNumTxt.Text,
+            Array.IndexOf(screen.MovePoints, screen.Marker.AnchoredPosition),
             screen.ProgressPoints.Count(point => point.img.Sprite == point.CollectedSprite));
     });
 }

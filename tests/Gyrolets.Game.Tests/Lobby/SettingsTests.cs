@@ -100,7 +100,8 @@ public sealed class SettingsTests : GameTest
     public void A_new_players_own_choice_outlasts_the_next_lobby()
     {
         using var player = Device.NewGuest(Host).CollectWelcomeGift().Click("Settings").Click("Ultra low");
-        Assert.Equal(GRAPHICS_ENUM.ULTRA_LOW, player.Open(DefaultValues.SCENE_MAIN_MENU).Ask(_ => DodozavGraphicsManager.Current));
+        player.Open(DefaultValues.SCENE_MAIN_MENU);
+        Assert.Equal(GRAPHICS_ENUM.ULTRA_LOW, player.Ask(_ => DodozavGraphicsManager.Current));
     }
 
     [Fact]

@@ -161,7 +161,8 @@ internal sealed class TrialRoom
         };
         var toggle = Switch("Dye", on: false, dye.CheckColorState);
         toggle.OnClick(() => toggle.Show(dye.isChangeColor));
-        return Row(Caption("Dye the rival"), toggle, Slider("Colour", 0, 1, 0, dye.ChangeEffectColor), dye.m_ColorHandler).With(dye);
+        return Row(Caption("Dye the rival"), toggle, Slider("Colour", 0, 1, 0, dye.ChangeEffectColor), dye.m_ColorHandler)
+            .With(dye);
     }
 
     private Label Status()

@@ -2,7 +2,7 @@ using static Dodozav.Utils.DodozavGraphicsManager;
 
 namespace Dodozav.Foundation;
 
-/// <summary>Measures the frame rate of the tutorial's match, and picks the graphics level that a new player starts with.</summary>
+/// <summary>Measures the frame rate of the tutorial's match, and picks a new player's first graphics level.</summary>
 public sealed class DodozavUtils : BusListener
 {
     private const int Blocks = 6;

@@ -1,6 +1,6 @@
 namespace Dodozav_DailyChallenges;
 
-/// <summary>Play three matches and win three, each host day. The device counts; the cloud knows what has been collected.</summary>
+/// <summary>Play three matches and win three, each host day. The device counts; the cloud knows what is collected.</summary>
 public sealed class Events_DailyChallenges : Component
 {
     public const string Path = "Challenges/Daily";

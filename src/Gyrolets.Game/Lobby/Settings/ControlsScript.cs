@@ -1,6 +1,6 @@
 namespace Dodozav.Lobby;
 
-/// <summary>The size of the on-screen joystick: kept on the device, and applied to the joystick of the player's Gyrolet.</summary>
+/// <summary>The size of the on-screen joystick: kept on the device, and applied to that of the player's Gyrolet.</summary>
 public sealed class ControlsScript : Component
 {
     // Preference keys.

@@ -132,8 +132,11 @@ internal sealed class SettingsPage
     private static Element KeyLine(string action, params string[] keys) =>
         Group(Strong(action).Tinted(Theme.BodyColor).Docked(Align.Left), Row(keys.Select(KeyCap)).Spaced(8).Docked(Align.Right));
 
+    private Image JoystickRow(Slider size) =>
+        SliderRow("Joystick size", Icon.ArrowsUpDownLeftRight, Theme.Duv.Color, size, figure => ShowSize(size, figure));
+
     // Until the player's Gyrolet has brought a joystick there is nothing to size.
-    private Image JoystickRow(Slider size) => SliderRow("Joystick size", Icon.ArrowsUpDownLeftRight, Theme.Duv.Color, size, figure =>
+    private void ShowSize(Slider size, Label figure)
     {
         size.Interactable = Controls.joystick.Exists();
         size.Alpha = size.Interactable ? 1 : 0.4f;
@@ -145,5 +148,5 @@ internal sealed class SettingsPage
         {
             figure.SetText("Join a room first");
         }
-    });
+    }
 }

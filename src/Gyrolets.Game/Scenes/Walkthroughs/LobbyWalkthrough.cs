@@ -4,7 +4,7 @@ using static Dodozav.Scenes.WalkthroughParts;
 
 namespace Dodozav.Scenes;
 
-/// <summary>The lobby, explained. Its menu is there twice: under the dim backdrop, and above it with parts that light up.</summary>
+/// <summary>The lobby, explained. Its menu is there twice: under the dim backdrop, and above it, lit in parts.</summary>
 internal static class LobbyWalkthrough
 {
     public const string Name = "8_Walkthrough_Lobby";
