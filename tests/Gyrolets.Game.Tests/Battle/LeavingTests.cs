@@ -1,5 +1,6 @@
 using Dodozav.Battle;
 using Dodozav.Foundation;
+using Dodozav.LiveOps;
 using Gyrolets.Engine.Input;
 using Gyrolets.Testing;
 
@@ -57,7 +58,9 @@ public sealed class LeavingTests : MatchTest
         ada.StartOnlineMatch(bo);
         bo.LoseRound().Dispose();
 
-        Assert.Equal(1, Record(ada.WaitFor("You Win!!!")).Wins);
+        // The round won and the one cut short score 200 each.
+        Assert.Equal((200, 100, 1, 1), Record(ada.WaitFor("You Win!!!")));
+        Assert.Equal(0, ada.Ask(_ => PenaltyManager.indicator));
         ada.LeaveFor(DefaultValues.SCENE_PLAYER_SELECTION);
     }
 

@@ -47,6 +47,15 @@ public sealed class MatchmakingTests : MatchTest
     }
 
     [Fact]
+    public void A_room_that_could_not_be_created_can_be_asked_for_again()
+    {
+        using var player = Player().OpenArena(withFriends: true).Play(1.5);
+        player.Link.Cut();
+        player.Click("Create room").WaitFor("Not connected").Link.Restore();
+        player.WaitUntil(() => player.Services.Rooms.IsConnected).Click("Create room").WaitFor("waiting for other player");
+    }
+
+    [Fact]
     public void Players_who_draw_the_same_number_get_two_rooms()
     {
         using var ada = Player().OpenArena(withFriends: true).Play(1);

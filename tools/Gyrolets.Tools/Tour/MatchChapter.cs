@@ -1,4 +1,5 @@
 using Dodozav.Battle;
+using Dodozav.Foundation;
 using Dodozav.Selection;
 using Gyrolets.Engine;
 using Gyrolets.Engine.Input;
@@ -29,6 +30,11 @@ internal static class MatchChapter
         tour.Shoot(bo.Play(3), "opponent-left");
         tour.Shoot(bo.SeatBot(4).WaitForRound().Play(2).ThrowOut(bo.OpponentTop!).WaitForResult().Play(0.3), "knockout");
         tour.Shoot(bo.Do(ShowGuestCard).Play(5), "guest-card");
+
+        bo.Click("Another match").LeaveFor(DefaultValues.SCENE_PLAYER_SELECTION);
+        ada.LeaveFor(DefaultValues.SCENE_MAIN_MENU).StartOnlineMatch(bo);
+        bo.LoseRound().Services.Rooms.LeaveRoom();
+        tour.Shoot(ada.WaitForResult().Play(5), "walkover");
     }
 
     private static void ShowGuestCard(World world) => world.Find<winnerLooker>()!.Result.MyPlayerStats.isAnonymous = true;

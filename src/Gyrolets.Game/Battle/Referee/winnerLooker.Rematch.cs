@@ -53,6 +53,7 @@ public sealed partial class winnerLooker
         otherPlayerJoined = false;
         Result.playAgainButton.Interactable = false;
         Result.playAgainButton.Caption.Text = "Opponent left";
+        Result.playAgainButton.SetTone(Tone.Normal);
         if (Mine.pressedPlayAgain)
         {
             Hud.playAgainPanel.SetActive(false);

@@ -33,7 +33,7 @@ internal static class MatchWiring
                     Wrong = JoinBox.Wrong,
                     JoinHeaderText = rooms.JoinBox.HeaderText,
                     DefaultColor = rooms.JoinBox.HeaderText.Color,
-                    WrongColor = Theme.Opponent,
+                    WrongColor = Theme.Opponent.Lighter(0.75f),
                 }),
                 PrivatePublicToggle = rooms.AddComponent(new PrivatePublicToggle
                 {
