@@ -1,95 +1,94 @@
 using System.CommandLine;
-using System.Diagnostics;
-using Dodozav.Art;
 using Gyrolets.Desktop.Graphics;
 using Gyrolets.Engine;
+using Gyrolets.Engine.Input;
 using Gyrolets.Engine.Rendering;
 using Gyrolets.Engine.Scenes;
+using Gyrolets.Testing;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Gyrolets.Tools.Bench;
 
-/// <summary><c>bench frame</c>: what one frame costs, from its tick to its last pixel, at each quality level.</summary>
+/// <summary>
+/// <c>bench frame</c>: what a frame of the game costs, from its tick to its last pixel. One player goes from the lobby through
+/// a match to its result at each quality level, so the first level's lines include every first use.
+/// </summary>
 internal static class FrameBench
 {
-    private const double FrameSeconds = 1 / 60.0;
-    private const int SettlingFrames = 96;
+    private const int Duv = 0;
+    private const int Zizar = 3;
+    private const int Vori = 4;
 
-    /// <summary>Passed over, so that the timed frames hold the giant and its first blow.</summary>
-    private const int BeastRisingFrames = 220;
-
-    private static readonly (string Name, Func<Node> Build)[] Scenes =
-    [
-        ("empty", () => new Node().With(new Camera())),
-        ("match", BenchMatch.Create),
-        ("dragon", BenchMatch.WithDragon),
-        ("beast", BenchMatch.WithBeast),
-        ("lobby", () => PedestalStage.Lobby(0)),
-    ];
+    /// <summary>Long enough for a screen to finish opening.</summary>
+    private const double Opening = 1.5;
 
     public static Command Create()
     {
-        var frames = new Option<int>("--frames") { Description = "Frames to time for each line.", DefaultValueFactory = _ => 180 };
+        var levels = new Option<Quality[]>("--quality")
+        {
+            Description = "The levels to time.",
+            AllowMultipleArgumentsPerToken = true,
+            DefaultValueFactory = _ => Enum.GetValues<Quality>(),
+        };
         var pictures = new Option<string>("--pictures") { Description = "A folder for the last frame of each line." };
-        var command = new Command("frame", "Time a frame of the match and of the lobby at each quality level.") { frames, pictures };
-        command.SetAction(result => Run(Math.Max(result.GetValue(frames), 1), result.GetValue(pictures)));
+        var window = new Option<bool>("--window") { Description = "Draw into a real window, which needs a display." };
+        var command = new Command("frame", "Time the frames of the menus and of a match.") { levels, pictures, window };
+        command.SetAction(given =>
+        {
+            using var screen = given.GetValue(window) ? Screen.Open() : Screen.Hidden();
+            screen.Window.VSync = false;
+            var timer = new FrameTimer(screen, given.GetValue(pictures));
+            foreach (var quality in given.GetRequiredValue(levels))
+            {
+                screen.Quality = quality;
+                TimeEmptyFrame(timer);
+                TimeMenusAndBattle(timer);
+                TimeBeastAndResult(timer);
+            }
+        });
         return command;
     }
 
-    private static void Run(int frames, string? pictures)
+    private static void TimeEmptyFrame(FrameTimer timer)
     {
-        using var screen = Screen.Hidden();
-        Console.WriteLine($"{screen.Driver}, {screen.Size.Width}x{screen.Size.Height}, {frames} frames a line; times in ms");
-        Console.WriteLine($"{"scene",-7}{"quality",-8}{"first",8}{"best",8}{"median",8}{"p99",8}{"all cores",11}{"bytes",8}");
-        foreach (var (name, build) in Scenes)
-        {
-            foreach (var quality in Enum.GetValues<Quality>())
-            {
-                screen.Quality = quality;
-                using var world = new World(NullLogger.Instance, seed: 1);
-                world.Spawn(build());
-                for (int i = 0; name == "beast" && i < BeastRisingFrames; i++)
-                {
-                    world.Tick(FrameSeconds);
-                }
+        using var world = new World(NullLogger.Instance, seed: 1);
+        world.Spawn(new Node().With(new Camera()));
+        timer.Time("empty", world, () => world.Tick(1.0 / FrameTimer.FramesPerSecond), seconds: 2, Opening);
+    }
 
-                Console.WriteLine($"{name,-7}{quality,-8}{Measure(screen, world, frames)}");
-                if (pictures is not null)
-                {
-                    screen.SavePng(Path.Combine(pictures, $"{name}-{quality}.png".ToLowerInvariant()));
-                }
-            }
+    private static void TimeMenusAndBattle(FrameTimer timer)
+    {
+        using var host = new TestHost();
+        using var player = Device.Returning(host);
+        timer.Time("lobby", player, seconds: 2, Opening);
+        timer.Time("page", player.Click("Challenges"), seconds: 2, Opening);
+        timer.Time("selection", player.Press(Key.Escape).Play(1).ChooseMode(), seconds: 3, 2 * Opening);
+
+        timer.Time("search", player.OpenArena(Duv), seconds: 1, Opening);
+        timer.Time("countdown", player.Search().SeatBot(Zizar), seconds: 3, Opening);
+        using (new Chaser(player.WaitForRound()))
+        {
+            timer.Time("battle", player, seconds: 6);
+            timer.Time("flame", player.Fire(Key.J), seconds: 3);
+            timer.Time("dragon", player.WaitUntil(() => !player.BasicPowerIsOn).WaitForRound().Fire(Key.L), seconds: 4);
         }
     }
 
-    private static string Measure(Screen screen, World world, int frames)
+    private static void TimeBeastAndResult(FrameTimer timer)
     {
-        double first = Frame(screen, world);
-        for (int i = 0; i < SettlingFrames; i++)
+        using var host = new TestHost();
+        using var summoner = Device.Returning(host, new Profile { Owned = [Vori] }).StartBotMatch(Vori, Duv);
+        timer.Draw(summoner, Opening);
+        using (new Chaser(summoner))
         {
-            Frame(screen, world);
+            timer.Time("beast", summoner.Fire(Key.L), seconds: 8);
         }
 
-        double[] times = new double[frames];
-        var busyBefore = Environment.CpuUsage.TotalTime;
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
+        while (summoner.WaitUntil(() => summoner.Match is { IsOver: true } or { IsFighting: true }).Match.IsFighting)
         {
-            times[i] = Frame(screen, world);
+            summoner.BeatBot();
         }
 
-        long bytes = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / frames;
-        double busy = (Environment.CpuUsage.TotalTime - busyBefore).TotalMilliseconds / frames;
-        Array.Sort(times);
-        return $"{first,8:F0}{times[0],8:F1}{times[frames / 2],8:F1}{times[frames * 99 / 100],8:F1}{busy,11:F1}{bytes,8}";
-    }
-
-    private static double Frame(Screen screen, World world)
-    {
-        long start = Stopwatch.GetTimestamp();
-        world.Tick(FrameSeconds);
-        screen.Draw(world);
-        screen.Present();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        timer.Time("result", summoner, seconds: 3, 2 * Opening);
     }
 }
