@@ -18,6 +18,7 @@ internal static class GameWindow
     public static void Run(string dataFolder, ServerAddress? server, ILoggerFactory logs, Action<World>? started)
     {
         var log = logs.CreateLogger("Game");
+        Memory.TuneAllocator();
         using var screen = Screen.Open();
         var device = new DesktopDevice(screen, DeviceId.Load(dataFolder), GyroletsGame.ShowNotice);
         log.LogInformation("Gyrolets {Version} on {Driver}", device.ApplicationVersion, screen.Driver);
@@ -27,6 +28,7 @@ internal static class GameWindow
         using var sound = new SoundOutput(world.Audio, log);
         var events = new WindowEvents(screen.Window, world.Input, device.Quit);
         world.Scenes.Loaded += () => log.LogInformation("Opened {Scene}", world.Scenes.ActiveName);
+        world.Scenes.Loaded += Memory.Release;
         world.Ui.ButtonClicked += button => log.LogDebug("Clicked {Button}.", button.Name);
         GyroletsGame.Start(world, platform);
         started?.Invoke(world);

@@ -4,7 +4,8 @@ using Silk.NET.OpenGL;
 namespace Gyrolets.Desktop.Graphics;
 
 /// <summary>The picture of a still camera's backdrop layer, supersampled, and redrawn only when it would differ.</summary>
-internal sealed class Backdrop(GL gl, SceneRenderer scene, Passes passes, Bloom bloom)
+/// <param name="beforeBaking">Frees memory: for a moment, the supersampled picture takes a great deal.</param>
+internal sealed class Backdrop(GL gl, SceneRenderer scene, Passes passes, Bloom bloom, Action beforeBaking)
 {
     private const int Layer = 1 << Layers.Backdrop;
     private const int WidestSupersampled = 1920;
@@ -20,6 +21,8 @@ internal sealed class Backdrop(GL gl, SceneRenderer scene, Passes passes, Bloom 
     {
         if (!camera.CachesBackdrop || (camera.LayerMask & Layer) == 0)
         {
+            picture.Dispose();
+            baked = 0;
             return null;
         }
 
@@ -38,6 +41,7 @@ internal sealed class Backdrop(GL gl, SceneRenderer scene, Passes passes, Bloom 
     private void Bake(Camera camera, int width, int height, bool bakesBloom)
     {
         int scale = width <= WidestSupersampled ? 2 : 1;
+        beforeBaking();
         large.Bind(width * scale, height * scale);
         scene.Clear(camera, transparent: false);
         scene.Draw(camera, Layer, Quality.High, large);

@@ -32,10 +32,10 @@ internal sealed class FrameRenderer : IDisposable
         scene = new SceneRenderer(gl, inSoftware);
         passes = new Passes(gl);
         bloom = new Bloom(gl, passes);
-        backdrop = new Backdrop(gl, scene, passes, bloom);
+        multisampled = new Surface(gl, SceneFormat, hasDepth: true);
+        backdrop = new Backdrop(gl, scene, passes, bloom, beforeBaking: multisampled.Dispose);
         ui = inSoftware ? new CpuUiLayer(gl) : new GpuUiLayer(gl);
         views = new ViewRenderer(gl, scene, passes, ui.Resume);
-        multisampled = new Surface(gl, SceneFormat, hasDepth: true);
         picture = new Surface(gl, SceneFormat, hasDepth: true);
         Rehearsal = new Rehearsal(gl, scene, passes, inSoftware ? [0, Multisamples] : [Multisamples]);
     }
@@ -48,15 +48,17 @@ internal sealed class FrameRenderer : IDisposable
         var size = new Vector2(width, height);
         float scale = Math.Min(width / Stage.ReferenceSize.X, height / Stage.ReferenceSize.Y);
         (world.Input.ScreenSize, stage.ViewSize) = (size, size / scale);
+        (views.Quality, views.Scale) = (quality, scale);
+        views.DrawAhead(stage);
         gl.ResetState();
 
-        var camera = stage.MainCamera;
+        var camera = world.Ui.Arrange() ? null : stage.MainCamera;
         var (finish, glow) = DrawScene(camera, quality, width, height);
 
         // Sets the driver to work on the scene while the UI is being painted.
         gl.Flush();
-        (views.Quality, views.Scale, stage.Views) = (quality, scale, views);
-        world.Ui.Paint(ui.Begin(width, height));
+        stage.Views = views;
+        world.Ui.PaintArranged(ui.Begin(width, height));
         uint overlay = ui.End();
         stage.Views = null;
 
@@ -106,6 +108,10 @@ internal sealed class FrameRenderer : IDisposable
         if (multisamples)
         {
             multisampled.ResolveInto(picture);
+        }
+        else
+        {
+            multisampled.Dispose();
         }
 
         var finish = camera.RendererIndex == Camera.CrackedLook ? Finish.Cracked : multisamples ? Finish.Plain : Finish.Smooth;

@@ -8,6 +8,9 @@ internal static unsafe class GlExtensions
 {
     private const int TextureUnits = 3;
 
+    /// <summary>The platform's own byte order, the only one that Skia blends quickly.</summary>
+    public static PixelFormat SkiaOrder => SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? PixelFormat.Bgra : PixelFormat.Rgba;
+
     extension(GL gl)
     {
         /// <summary>Creates a texture and leaves it bound.</summary>
@@ -72,8 +75,8 @@ internal static unsafe class GlExtensions
         /// <summary>The bound framebuffer, its first row first.</summary>
         public SKBitmap ReadBitmap(int width, int height, SKAlphaType alpha)
         {
-            var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, alpha);
-            gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
+            var bitmap = new SKBitmap(width, height, SKImageInfo.PlatformColorType, alpha);
+            gl.ReadPixels(0, 0, (uint)width, (uint)height, SkiaOrder, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
             return bitmap;
         }
 

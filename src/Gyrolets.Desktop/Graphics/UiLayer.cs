@@ -89,7 +89,7 @@ internal sealed unsafe class CpuUiLayer(GL gl) : UiLayer
     public override uint End()
     {
         gl.UseTextures(texture);
-        var order = SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? PixelFormat.Bgra : PixelFormat.Rgba;
+        var order = GlExtensions.SkiaOrder;
         gl.TexSubImage2D(
             TextureTarget.Texture2D, 0, 0, 0, pixels.Width, pixels.Height, order, PixelType.UnsignedByte, (void*)pixels.Address);
         return texture;
@@ -99,8 +99,6 @@ internal sealed unsafe class CpuUiLayer(GL gl) : UiLayer
     {
         gl.UseTextures(texture);
         gl.Upload(InternalFormat.Rgba8, width, height, PixelFormat.Rgba, null);
-
-        // In the platform's own byte order, the only one that Skia blends quickly.
         var surface = SKSurface.Create(new SKImageInfo(width, height));
         using var pixmap = surface.PeekPixels();
         pixels = ((uint)width, (uint)height, pixmap.GetPixels());

@@ -1,4 +1,5 @@
 using Gyrolets.Engine.Rendering;
+using Gyrolets.Engine.Scenes;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -7,12 +8,13 @@ namespace Gyrolets.Desktop.Graphics;
 /// <summary>Draws the 3D views inside the UI, supersampled, at the moment the UI asks for them.</summary>
 internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Action afterDrawing) : IViewRenderer, IDisposable
 {
-    private const int IdleSeconds = 20;
+    private const int IdleSeconds = 5;
 
     /// <summary>For each quality, the most pixels that a live view may have and still be supersampled.</summary>
     private static readonly int[] SupersampledUpTo = [100_000, 200_000, 400_000];
 
     private readonly GpuCache<Camera, View> views = new(_ => new View(gl), IdleSeconds);
+    private readonly List<Camera> shown = [];
     private long frame;
 
     public Quality Quality { get; set; }
@@ -20,7 +22,38 @@ internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Ac
     /// <summary>Pixels to a UI unit.</summary>
     public float Scale { get; set; } = 1;
 
+    /// <summary>
+    /// Draws the live views that the last frame showed. Reading a view back waits for all that the driver has in hand, so this
+    /// comes before the scene, which can then be drawn while the UI is painted.
+    /// </summary>
+    public void DrawAhead(Stage stage)
+    {
+        foreach (var camera in shown)
+        {
+            if (camera.Exists() && camera is { IsRunning: true, Target.Live: true } && camera.World.Stage == stage)
+            {
+                Refresh(camera);
+            }
+        }
+
+        shown.Clear();
+    }
+
     public SKImage Render(Camera camera)
+    {
+        shown.Add(camera);
+        return Refresh(camera);
+    }
+
+    public void EndFrame()
+    {
+        frame++;
+        views.EndFrame();
+    }
+
+    public void Dispose() => views.Dispose();
+
+    private SKImage Refresh(Camera camera)
     {
         var target = camera.Target!;
         var view = views[camera];
@@ -35,14 +68,6 @@ internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Ac
 
         return view.Image;
     }
-
-    public void EndFrame()
-    {
-        frame++;
-        views.EndFrame();
-    }
-
-    public void Dispose() => views.Dispose();
 
     private SKImage Draw(Camera camera, RenderTarget target, View view, int width, int height)
     {

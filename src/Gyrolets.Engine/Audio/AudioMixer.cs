@@ -9,6 +9,7 @@ public sealed class AudioMixer
     /// <summary>The group of every sound that names no other.</summary>
     public const string Effects = "EffectsVolume";
 
+    private const float LongClipSeconds = 30;
     private const int MostVoices = 48;
 
     private readonly World world;
@@ -39,6 +40,11 @@ public sealed class AudioMixer
                 foreach (var clip in clips)
                 {
                     await clip.Render();
+                    if (clip.Length > LongClipSeconds)
+                    {
+                        // Its working copies are tens of megabytes, and a game that allocates nothing would keep them for good.
+                        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
+                    }
                 }
             }));
         }

@@ -63,7 +63,7 @@ internal sealed class Voice
 
     private static float StepOver(float seconds) => 1 / (seconds * AudioClip.SampleRate);
 
-    private void Play(float[] samples, Span<float> buffer)
+    private void Play(short[] samples, Span<float> buffer)
     {
         int frames = samples.Length / AudioClip.Channels;
         float wanted = volume * (Source?.Volume ?? 1) * (group?.Gain ?? 1);
@@ -86,8 +86,9 @@ internal sealed class Voice
             int next = frame + 1 < frames ? here + AudioClip.Channels : looping ? 0 : here;
             float between = (float)(position - frame);
             level += (wanted - level) * glide;
-            buffer[i] += float.Lerp(samples[here], samples[next], between) * level * fade;
-            buffer[i + 1] += float.Lerp(samples[here + 1], samples[next + 1], between) * level * fade;
+            float gain = level * fade / AudioClip.FullScale;
+            buffer[i] += float.Lerp(samples[here], samples[next], between) * gain;
+            buffer[i + 1] += float.Lerp(samples[here + 1], samples[next + 1], between) * gain;
             position += speed;
         }
     }

@@ -34,7 +34,7 @@ public sealed class CameraView : Image
             painter.Canvas.ClipRoundRect(outline, antialias: true);
         }
 
-        painter.Canvas.DrawImage(picture, Rect, new SKSamplingOptions(SKFilterMode.Linear), painter.TintBrush(Color));
+        painter.Copy(picture, Bounds, Color);
     }
 
     private protected override Vector2 MeasureContent(Vector2 room) => Camera?.Target?.Size ?? Vector2.Zero;

@@ -18,12 +18,19 @@ internal sealed class DisplayList
     /// <summary>Below this alpha a player cannot make a thing out.</summary>
     public const float Faintest = 0.05f;
 
+    /// <summary>In pixels: what rounding may leave between a full-size picture and the edge of the window.</summary>
+    private const float Sliver = 0.01f;
+
     private readonly List<Placed> items = [];
+    private Predicate<Placed>? covers;
     private bool withUnseen;
 
     public ReadOnlySpan<Placed> Items => CollectionsMarshal.AsSpan(items);
 
     public SKRect Window { get; private set; }
+
+    /// <summary>The index of the topmost item that hides the whole window, or -1.</summary>
+    public int Cover => items.FindLastIndex(covers ??= Covers);
 
     public static SKRect BoxOf(Element element)
     {
@@ -64,6 +71,10 @@ internal sealed class DisplayList
     }
 
     public static T? Enclosing<T>(Node? node) where T : Element => node is Element ? node as T ?? Enclosing<T>(node.Parent) : null;
+
+    private bool Covers(Placed item) =>
+        item is { Alpha: 1, Element: Image { IsOpaque: true }, Matrix: { M12: 0, M21: 0 } }
+        && SKRect.Inflate(item.Area, Sliver, Sliver).Contains(Window);
 
     private void Visit(Element element, Placed placed)
     {

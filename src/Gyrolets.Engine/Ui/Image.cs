@@ -44,6 +44,9 @@ public class Image(Sprite? sprite = null) : Graphic
 
     public FillMode FillMode { get; set; }
 
+    /// <summary>Nothing shows through it, unless a group fades it.</summary>
+    internal bool IsOpaque => Fill == 1 && Color.A >= 1 && Sprite is { IsOpaque: true } or Flat { Color.A: >= 1 };
+
     private protected virtual bool IsLit => false;
 
     protected internal override void Paint(Painter painter)

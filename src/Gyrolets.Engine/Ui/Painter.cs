@@ -38,7 +38,7 @@ public sealed class Painter : IDisposable
     internal void Begin(SKCanvas target, float scale)
     {
         (canvas, windowScale) = (target, scale);
-        rasters.BeginFrame();
+        rasters.BeginFrame(scale);
     }
 
     internal void Paint(in Placed placed, SKRect window)
@@ -78,28 +78,29 @@ public sealed class Painter : IDisposable
         var raster = rasters.Find(ref slot, sprite, size, scale, windowScale);
         var place = Matrix3x2.CreateTranslation(corner * raster.Scale - new Vector2(raster.Margin))
             * Matrix3x2.CreateScale(1 / raster.Scale) * matrix;
-        bool oneToOne = (place.X - Vector2.UnitX).Length() + (place.Y - Vector2.UnitY).Length() < 0.001f;
-        Canvas.Save();
-        Canvas.SetMatrix(ToSkia(oneToOne ? Matrix3x2.CreateTranslation(Vector2.Round(place.Translation)) : place));
-
         var paint = TintBrush(tint, lit);
         var image = raster.Image;
+        Canvas.Save();
         if (Math.Abs(sweep) < 360)
         {
             var centre = size * raster.Scale / 2 + new Vector2(raster.Margin);
             float radius = centre.Length();
             paint.Shader = raster.Shader;
+            MoveTo(place);
             Canvas.ClipRect(new SKRect(0, 0, image.Width, image.Height));
             Canvas.DrawArc(SKRect.Create(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius), -90, sweep, true, paint);
         }
         else
         {
-            paint.IsAntialias = !oneToOne;
-            Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(oneToOne ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
+            Copy(image, place, paint);
         }
 
         Canvas.Restore();
     }
+
+    /// <summary>Fills the element with a picture, as the last thing that it draws.</summary>
+    internal void Copy(SKImage picture, Vector2 size, Color tint) =>
+        Copy(picture, Matrix3x2.CreateScale(size.X / picture.Width, size.Y / picture.Height) * matrix, TintBrush(tint));
 
     /// <summary>Limits what the element goes on to draw to a rectangle that leans by a transform.</summary>
     internal void Clip(SKRect rect, SKMatrix lean)
@@ -110,6 +111,21 @@ public sealed class Painter : IDisposable
     }
 
     private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    private void Copy(SKImage image, Matrix3x2 place, SKPaint paint)
+    {
+        bool oneToOne = MoveTo(place);
+        paint.IsAntialias = !oneToOne;
+        Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(oneToOne ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
+    }
+
+    /// <summary>True when pixels fall one on one; they are then put on whole pixels, where copying is sharp and quick.</summary>
+    private bool MoveTo(Matrix3x2 place)
+    {
+        bool oneToOne = (place.X - Vector2.UnitX).Length() + (place.Y - Vector2.UnitY).Length() < 0.001f;
+        Canvas.SetMatrix(ToSkia(oneToOne ? Matrix3x2.CreateTranslation(Vector2.Round(place.Translation)) : place));
+        return oneToOne;
+    }
 
     private SKColorFilter? FilterFor(Color tint, bool lit)
     {

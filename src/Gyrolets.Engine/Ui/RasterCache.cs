@@ -64,15 +64,17 @@ internal sealed class RasterCache : IDisposable
     private const int IdleFrames = 60;
     private const int FramesToSettle = 4;
     private const int MostRasters = 800;
-    private const long MostPixels = 12_000_000;
+
+    /// <summary>About four windows full, in square units.</summary>
+    private const float MostArea = 4_000_000;
 
     private readonly Dictionary<(Sprite, Vector2, float), Raster> rasters = [];
     private long frame;
     private long pixels;
 
-    public void BeginFrame()
+    public void BeginFrame(float windowScale)
     {
-        if (++frame % IdleFrames != 0 || (rasters.Count < MostRasters && pixels < MostPixels))
+        if (++frame % IdleFrames != 0 || (rasters.Count < MostRasters && pixels < MostArea * windowScale * windowScale))
         {
             return;
         }

@@ -17,6 +17,9 @@ public abstract record Sprite
     /// <summary>Degrees by which the shape leans to the right. The edge of a horizontal fill leans with it.</summary>
     public float Slant { get; init; }
 
+    /// <summary>Promises that nothing shows through its rectangle, so that what lies behind need not be drawn.</summary>
+    public bool IsOpaque { get; init; }
+
     public static Sprite Drawn(Action<SKCanvas, SKRect> paint, float bleed = 0) => new Drawing(paint, bleed);
 
     /// <summary>The lean of a slanted shape about its middle.</summary>

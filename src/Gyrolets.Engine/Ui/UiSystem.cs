@@ -9,6 +9,7 @@ public sealed partial class UiSystem(World world) : IDisposable
     private readonly DisplayList display = new();
     private Painter? painter;
     private int arrivals;
+    private int cover;
     private bool painted;
 
     /// <summary>Window pixels per unit: as many as let the whole reference rectangle show.</summary>
@@ -24,11 +25,25 @@ public sealed partial class UiSystem(World world) : IDisposable
     /// <summary>Draws every canvas over what the target holds. It is as large as <see cref="InputState.ScreenSize"/>.</summary>
     public void Paint(SKCanvas target)
     {
+        Arrange();
+        PaintArranged(target);
+    }
+
+    /// <summary>The first half of <see cref="Paint"/>. True when the UI hides the whole window, and so the scene too.</summary>
+    public bool Arrange()
+    {
         LayOut(includeUnseen: false);
+        cover = display.Cover;
+        return cover >= 0;
+    }
+
+    /// <summary>The second half of <see cref="Paint"/>.</summary>
+    public void PaintArranged(SKCanvas target)
+    {
         painted = true;
         painter ??= new Painter();
         painter.Begin(target, Scale);
-        foreach (ref readonly var placed in display.Items)
+        foreach (ref readonly var placed in display.Items[Math.Max(cover, 0)..])
         {
             if (placed.Element.Bounds is { X: > 0, Y: > 0 } && !placed.Clip.IsEmpty && IsNear(placed))
             {

@@ -30,14 +30,15 @@ internal static class FrameBench
             AllowMultipleArgumentsPerToken = true,
             DefaultValueFactory = _ => Enum.GetValues<Quality>(),
         };
+        var only = new Option<string[]>("--only") { Description = "Draw only these scenes.", AllowMultipleArgumentsPerToken = true };
         var pictures = new Option<string>("--pictures") { Description = "A folder for the last frame of each line." };
         var window = new Option<bool>("--window") { Description = "Draw into a real window, which needs a display." };
-        var command = new Command("frame", "Time the frames of the menus and of a match.") { levels, pictures, window };
+        var command = new Command("frame", "Time the frames of the menus and of a match.") { levels, only, pictures, window };
         command.SetAction(given =>
         {
             using var screen = given.GetValue(window) ? Screen.Open() : Screen.Hidden();
             screen.Window.VSync = false;
-            var timer = new FrameTimer(screen, given.GetValue(pictures));
+            var timer = new FrameTimer(screen, given.GetValue(only) ?? [], given.GetValue(pictures));
             foreach (var quality in given.GetRequiredValue(levels))
             {
                 screen.Quality = quality;
@@ -78,7 +79,7 @@ internal static class FrameBench
     {
         using var host = new TestHost();
         using var summoner = Device.Returning(host, new Profile { Owned = [Vori] }).StartBotMatch(Vori, Duv);
-        timer.Draw(summoner, Opening);
+        timer.Time("arena", summoner, seconds: 1, Opening);
         using (new Chaser(summoner))
         {
             timer.Time("beast", summoner.Fire(Key.L), seconds: 8);

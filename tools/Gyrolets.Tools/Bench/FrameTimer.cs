@@ -11,19 +11,17 @@ internal sealed class FrameTimer
     public const int FramesPerSecond = 60;
 
     private readonly Screen screen;
+    private readonly string[] only;
     private readonly string? pictures;
 
-    public FrameTimer(Screen screen, string? pictures)
+    public FrameTimer(Screen screen, string[] only, string? pictures)
     {
-        (this.screen, this.pictures) = (screen, pictures);
+        (this.screen, this.only, this.pictures) = (screen, only, pictures);
         Console.WriteLine($"{screen.Driver}, {screen.Size.Width}x{screen.Size.Height}. Times in ms; \"opening\" is the worst frame while");
         Console.WriteLine("a screen opens, and \"all cores\" the processor time of a frame. Bytes are those that a frame allocates.");
         Console.WriteLine($"{"scene",-10}{"quality",-8}{"opening",8}{"median",8}{"p99",8}{"worst",8}{"all cores",11}"
             + $"{"median B",10}{"mean B",8}");
     }
-
-    /// <summary>Plays and draws without a line of figures.</summary>
-    public void Draw(Device player, double seconds) => Run(player.World, player.Step, seconds);
 
     public void Time(string name, Device player, double seconds, double opening = 0) =>
         Time(name, player.World, player.Step, seconds, opening);
@@ -31,6 +29,16 @@ internal sealed class FrameTimer
     /// <param name="opening">The seconds to draw first, of which only the worst frame is reported.</param>
     public void Time(string name, World world, Action step, double seconds, double opening)
     {
+        if (only.Length > 0 && !only.Contains(name))
+        {
+            for (int frame = 0; frame < (opening + seconds) * FramesPerSecond; frame++)
+            {
+                step();
+            }
+
+            return;
+        }
+
         string openingWorst = opening > 0 ? $"{Run(world, step, opening).Times[^1]:F0}" : "";
         var busyBefore = Environment.CpuUsage.TotalTime;
         var (times, bytes) = Run(world, step, seconds);

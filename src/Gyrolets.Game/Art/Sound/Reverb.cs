@@ -1,7 +1,7 @@
 namespace Dodozav.Art;
 
 /// <summary>The stadium as one ear hears it: dulled echoes that feed back, smeared until none stands out.</summary>
-internal static class Reverb
+internal sealed class Reverb(int ear)
 {
     private const float SecondsToSilence = 1.9f;
     private const float Brightness = 0.55f;
@@ -12,44 +12,55 @@ internal static class Reverb
     private static readonly int[] Echoes = [1433, 1601, 1867, 2053, 2251, 2399];
     private static readonly int[] Smears = [131, 347, 563];
 
-    /// <summary>The reverberation alone.</summary>
-    public static float[] Of(float[] dry, int ear)
+    private readonly DelayLine[] echoes = [.. Echoes.Select(delay => new DelayLine(delay + ear * 46))];
+    private readonly DelayLine[] smears = [.. Smears.Select(delay => new DelayLine(delay + ear * 18))];
+
+    /// <summary>Takes the next dry samples, and fills as many with the reverberation alone.</summary>
+    public void Answer(ReadOnlySpan<float> dry, Span<float> wet)
     {
-        float[] wet = new float[dry.Length];
-        foreach (int delay in Echoes)
+        wet.Clear();
+        foreach (var line in echoes)
         {
-            AddEchoes(dry, wet, delay + ear * 46);
+            line.AddEchoes(dry, wet);
         }
 
-        foreach (int delay in Smears)
+        foreach (var line in smears)
         {
-            Diffuse(wet, delay + ear * 18);
-        }
-
-        return wet;
-    }
-
-    private static void AddEchoes(float[] dry, float[] wet, int delay)
-    {
-        float[] line = new float[delay];
-        float feedback = MathF.Pow(0.001f, delay / (SecondsToSilence * AudioClip.SampleRate));
-        float dulled = 0;
-        for (int i = 0, at = 0; i < dry.Length; i++, at = at + 1 == delay ? 0 : at + 1)
-        {
-            dulled += (line[at] - dulled) * Brightness;
-            wet[i] += dulled * Level;
-            line[at] = dry[i] + dulled * feedback;
+            line.Diffuse(wet);
         }
     }
 
-    private static void Diffuse(float[] samples, int delay)
+    private sealed class DelayLine(int delay)
     {
-        float[] line = new float[delay];
-        for (int i = 0, at = 0; i < samples.Length; i++, at = at + 1 == delay ? 0 : at + 1)
+        private readonly float[] line = new float[delay];
+        private readonly float feedback = MathF.Pow(0.001f, delay / (SecondsToSilence * AudioClip.SampleRate));
+        private float dulled;
+        private int at;
+
+        public void AddEchoes(ReadOnlySpan<float> dry, Span<float> wet)
         {
-            float fed = samples[i] + line[at] * Smear;
-            samples[i] = line[at] - fed * Smear;
-            line[at] = fed;
+            for (int i = 0; i < dry.Length; i++)
+            {
+                dulled += (line[at] - dulled) * Brightness;
+                wet[i] += dulled * Level;
+                Feed(dry[i] + dulled * feedback);
+            }
+        }
+
+        public void Diffuse(Span<float> samples)
+        {
+            foreach (ref float sample in samples)
+            {
+                float fed = sample + line[at] * Smear;
+                sample = line[at] - fed * Smear;
+                Feed(fed);
+            }
+        }
+
+        private void Feed(float sample)
+        {
+            line[at] = sample;
+            at = at + 1 == line.Length ? 0 : at + 1;
         }
     }
 }

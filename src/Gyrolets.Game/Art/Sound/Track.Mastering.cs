@@ -10,37 +10,53 @@ internal sealed partial class Track
     /// <summary>A clip is left quieter than asked rather than have a higher peak than this pressed under the ceiling.</summary>
     private const float HighestPeak = 1.2f;
 
-    /// <summary>The ear makes little of what lies below this, and small speakers nothing.</summary>
-    private const float HeardAboveHertz = 120;
+    private const int Block = 2048;
 
-    private const int Moment = Rate / 10;
-
-    private void Master(float[] samples, float loudness)
+    private void Master(float loudness)
     {
-        float[][] mixed = [WithRoom(0), WithRoom(1)];
-        float peak = mixed.Max(ear => MathF.Max(ear.Max(), -ear.Min()));
-        float gain = MathF.Min(MathF.Pow(10, loudness / 20) / mixed.Max(LoudestMoment), HighestPeak / peak);
-        for (int i = 0; i < frames; i++)
+        float loudest = MathF.Max(AddRoom(0), AddRoom(1));
+        float peak = MathF.Max(samples.Max(), -samples.Min());
+        float gain = MathF.Min(MathF.Pow(10, loudness / 20) / loudest, HighestPeak / peak);
+        for (int i = 0; i < samples.Length; i++)
         {
-            float level = gain * (loops ? 1 : Edge(i));
-            samples[i * AudioClip.Channels] = Soften(mixed[0][i] * level);
-            samples[i * AudioClip.Channels + 1] = Soften(mixed[1][i] * level);
+            samples[i] = Soften(samples[i] * gain * (loops ? 1 : Edge(i / Ears)));
         }
     }
 
-    // A loop is led in with its own end, so that echoes and filters meet its first sample as they will when it repeats.
-    private float[] WithRoom(int ear)
+    /// <summary>Adds the reverberation to one ear, and tells the level of its loudest moment.</summary>
+    private float AddRoom(int ear)
     {
-        int lead = loops ? Math.Min(frames, 3 * Rate) : 0;
-        float[] mixed = [.. ears[ear].AsSpan(frames - lead), .. ears[ear]];
-        float[] wet = Reverb.Of([.. room.AsSpan(frames - lead), .. room], ear);
-        for (int i = 0; i < mixed.Length; i++)
+        var reverb = new Reverb(ear);
+        var rumble = new ResonantFilter(Passband.High, 0.7f);
+        var meter = new LoudnessMeter();
+        Span<float> block = stackalloc float[Block];
+
+        // A loop is led in with its own end, so that echoes and filters meet its first sample as they will when it repeats.
+        for (int at = loops ? -Math.Min(frames, 3 * Rate) : 0; at < frames;)
         {
-            mixed[i] += wet[i];
+            int first = at < 0 ? frames + at : at;
+            var mixed = block[..Math.Min(Block, frames - first)];
+            reverb.Answer(room.AsSpan(first, mixed.Length), mixed);
+            for (int i = 0; i < mixed.Length; i++)
+            {
+                mixed[i] += samples[(first + i) * Ears + ear];
+            }
+
+            rumble.Apply(mixed, LowestHertz);
+            if (at >= 0)
+            {
+                for (int i = 0; i < mixed.Length; i++)
+                {
+                    samples[(first + i) * Ears + ear] = mixed[i];
+                }
+
+                meter.Hear(mixed);
+            }
+
+            at += mixed.Length;
         }
 
-        new ResonantFilter(Passband.High, 0.7f).Apply(mixed, LowestHertz);
-        return mixed[lead..];
+        return meter.LoudestMoment;
     }
 
     private float Edge(int frame)
@@ -48,21 +64,6 @@ internal sealed partial class Track
         const float Opening = 0.001f * Rate;
         float closing = MathF.Min((frames - 1 - frame) / MathF.Min(frames / 3f, Rate), 1);
         return MathF.Min(frame / Opening, 1) * closing * closing;
-    }
-
-    private static float LoudestMoment(float[] ear)
-    {
-        float[] heard = [.. ear];
-        new ResonantFilter(Passband.High, 0.5f).Apply(heard, HeardAboveHertz);
-        double energy = 0;
-        double most = 0;
-        for (int i = 0; i < heard.Length; i++)
-        {
-            energy += heard[i] * heard[i] - (i < Moment ? 0 : heard[i - Moment] * heard[i - Moment]);
-            most = Math.Max(most, energy);
-        }
-
-        return (float)Math.Sqrt(most / Moment);
     }
 
     private static float Soften(float sample)

@@ -1,11 +1,12 @@
 namespace Dodozav.Art;
 
 /// <summary>The tape that a clip's notes are laid on. On a looping track, what rings past the end comes in at the beginning.</summary>
-internal sealed partial class Track(int frames, bool loops)
+/// <param name="samples">Both ears, interleaved. A song is long, so all the work is done in place.</param>
+internal sealed partial class Track(float[] samples, int frames, bool loops)
 {
     private const int Rate = AudioClip.SampleRate;
+    private const int Ears = AudioClip.Channels;
 
-    private readonly float[][] ears = [new float[frames], new float[frames]];
     private readonly float[] room = new float[frames];
     private readonly Dictionary<(Patch, float, float, int), float[]> takes = [];
     private readonly GameRandom random = new(frames);
@@ -74,34 +75,34 @@ internal sealed partial class Track(int frames, bool loops)
             float phase = (float)(i / ((double)beat * Rate) % 1);
             float dip = phase < Dive ? phase / Dive : (1 - phase) / (1 - Dive);
             float gain = 1 - depth * dip * dip * dip;
-            ears[0][i] *= gain;
-            ears[1][i] *= gain;
+            samples[i * Ears] *= gain;
+            samples[i * Ears + 1] *= gain;
         }
     }
 
     private static AudioClip Clip(string name, float length, float loudness, Action<Track> write, bool loops) =>
         new(name, length, samples =>
         {
-            var track = new Track(samples.Length / AudioClip.Channels, loops);
+            var track = new Track(samples, samples.Length / Ears, loops);
             write(track);
-            track.Master(samples, loudness);
+            track.Master(loudness);
         });
 
     private void Lay(Patch patch, float at, float gain, float pan, Func<int, float[]> take)
     {
         int start = (int)(at * Rate);
         float[] left = take(0);
-        Add(left, ears[0], start, gain * MathF.Min(1 - pan, 1));
-        Add(patch.IsWide ? take(1) : left, ears[1], start, gain * MathF.Min(1 + pan, 1));
-        Add(left, room, start, gain * patch.Room);
+        Add(left, samples, Ears, start, gain * MathF.Min(1 - pan, 1));
+        Add(patch.IsWide ? take(1) : left, samples.AsSpan(1), Ears, start, gain * MathF.Min(1 + pan, 1));
+        Add(left, room, 1, start, gain * patch.Room);
     }
 
-    private void Add(float[] note, float[] tape, int start, float gain)
+    private void Add(float[] note, Span<float> tape, int stride, int start, float gain)
     {
         int count = loops ? note.Length : Math.Min(note.Length, frames - start);
         for (int i = 0, at = start % frames; i < count; i++, at = at + 1 == frames ? 0 : at + 1)
         {
-            tape[at] += note[i] * gain;
+            tape[at * stride] += note[i] * gain;
         }
     }
 }

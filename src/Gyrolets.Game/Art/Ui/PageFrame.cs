@@ -15,7 +15,7 @@ public sealed class PageFrame : Element
     private const float FadeSeconds = 0.2f;
 
     /// <summary>The arena's floor and rim, sketched in the dark.</summary>
-    public static readonly Sprite Backdrop = Sprite.Drawn(PaintBackdrop);
+    public static readonly Sprite Backdrop = Sprite.Drawn(PaintBackdrop) with { IsOpaque = true };
 
     public PageFrame(string title, string subtitle, Action? onBack, IEnumerable<Node?> content)
         : base($"{title} Page")
