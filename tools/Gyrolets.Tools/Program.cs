@@ -14,6 +14,8 @@ internal static class Program
         new Command("bench", "Measure speed.")
         {
             FrameBench.Create(),
+            ProgramBench.Create(),
+            TrafficBench.Create(),
             RoomsBench.Create(),
         },
     }.Parse(args).Invoke();

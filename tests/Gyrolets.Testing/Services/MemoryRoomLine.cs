@@ -33,6 +33,12 @@ public sealed class MemoryRoomLine(Relay relay, TimeProvider time, Func<string?>
     /// <summary>How many packets the device has sent.</summary>
     public int PacketsSent { get; private set; }
 
+    public int PacketsReceived { get; private set; }
+
+    public long BytesSent { get; private set; }
+
+    public long BytesReceived { get; private set; }
+
     public IRoomLink Dial() => current = new Link(this, account());
 
     /// <summary>Breaks the connection so that both ends notice. What was on its way is lost.</summary>
@@ -64,6 +70,7 @@ public sealed class MemoryRoomLine(Relay relay, TimeProvider time, Func<string?>
         public void Send(ReadOnlySpan<byte> packet)
         {
             line.PacketsSent++;
+            line.BytesSent += packet.Length;
             Post(new Packet(packet));
         }
 
@@ -111,7 +118,12 @@ public sealed class MemoryRoomLine(Relay relay, TimeProvider time, Func<string?>
             }
         }
 
-        void IRelayLink.Send(ReadOnlySpan<byte> packet) => toDevice.Enqueue((Now + line.Delay, new Packet(packet)));
+        void IRelayLink.Send(ReadOnlySpan<byte> packet)
+        {
+            line.PacketsReceived++;
+            line.BytesReceived += packet.Length;
+            toDevice.Enqueue((Now + line.Delay, new Packet(packet)));
+        }
 
         void IRelayLink.Close() => toDevice.Enqueue((Now + line.Delay, null));
 
