@@ -64,6 +64,21 @@ public sealed class ScreenTests : IDisposable
         Assert.InRange(picture.GetPixel(100, 90).Red, 140, 160);
     }
 
+    [Theory]
+    [InlineData(1, 1, 1, "B")]
+    [InlineData(0.5f, 1, 1, "GB")]
+    [InlineData(1, 0.25f, 1, "G")]
+    [InlineData(1, 1, 0.25f, "G")]
+    public void The_scene_is_left_out_only_behind_a_picture_that_hides_all_of_it(float alpha, float fill, float width, string seen)
+    {
+        using var screen = Open();
+        world.Spawn(Tile(Green));
+        var page = new Image(Sprite.Solid) { Color = Blue, Alpha = alpha, Fill = fill };
+        world.Spawn(new Canvas().Add(page.At(0, 0, 1280 * width, 720)));
+
+        Assert.Equal(seen, Middle(screen));
+    }
+
     [Fact]
     public void A_cached_backdrop_follows_its_meshes_and_its_camera()
     {

@@ -52,8 +52,8 @@ internal sealed class FrameRenderer : IDisposable
         views.DrawAhead(stage);
         gl.ResetState();
 
-        var camera = world.Ui.Arrange() ? null : stage.MainCamera;
-        var (finish, glow) = DrawScene(camera, quality, width, height);
+        var camera = stage.MainCamera;
+        var (finish, glow) = DrawScene(camera, hidden: world.Ui.Arrange(), quality, width, height);
 
         // Sets the driver to work on the scene while the UI is being painted.
         gl.Flush();
@@ -76,18 +76,19 @@ internal sealed class FrameRenderer : IDisposable
         scene.Dispose();
     }
 
-    private (Finish, Surface? Glow) DrawScene(Camera? camera, Quality quality, int width, int height)
+    private (Finish, Surface? Glow) DrawScene(Camera? camera, bool hidden, Quality quality, int width, int height)
     {
-        if (camera is null)
+        bool wantsBloom = camera?.Atmosphere.Bloom > 0;
+        bool blooms = wantsBloom && quality > Quality.Low;
+
+        // A backdrop is baked even behind a curtain, which is there to hide the wait.
+        var behind = camera is null ? null : backdrop.For(camera, width, height, bakesBloom: wantsBloom && !blooms);
+        if (camera is null || hidden)
         {
             picture.Bind(width, height);
             gl.ClearTo(NoScene);
             return (Finish.Plain, null);
         }
-
-        bool wantsBloom = camera.Atmosphere.Bloom > 0;
-        bool blooms = wantsBloom && quality > Quality.Low;
-        var behind = backdrop.For(camera, width, height, bakesBloom: wantsBloom && !blooms);
 
         // In software, multisampling doubles the cost of a scene. Unless most of it is cached, the lower levels smooth afterwards.
         bool multisamples = !inSoftware || quality == Quality.High || behind is not null;

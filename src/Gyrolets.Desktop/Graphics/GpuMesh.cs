@@ -17,6 +17,8 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     private Vector3 min;
     private Vector3 max;
 
+    public uint Triangles => count / 3;
+
     public void Refresh()
     {
         if (version == mesh.Version)

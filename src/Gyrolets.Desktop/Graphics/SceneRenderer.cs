@@ -26,6 +26,12 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
     /// <summary>Long enough to carry an effect's mesh from one use to the next.</summary>
     private const int IdleSeconds = 120;
 
+    /// <summary>
+    /// A software driver works out vertices on this thread, and its others wait for a flush. Handing them the first triangles
+    /// early pays, except in a multisampled picture, which is too large to go over twice.
+    /// </summary>
+    private const int TrianglesToHandOver = 6000;
+
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, mesh), IdleSeconds);
     private readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(gl, texture, inSoftware), IdleSeconds);
     private readonly ShaderFamily<MeshShader> shaders = new(gl, "scene", "mesh");
@@ -34,6 +40,8 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
     private readonly List<Part> solid = [];
     private readonly List<Part> blended = [];
     private FrameUniforms frame;
+    private bool handsOverEarly;
+    private uint waitingTriangles;
 
     public void Clear(Camera camera, bool transparent)
     {
@@ -44,6 +52,7 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
     /// <summary>Draws the given layers, lit by the lights on all of the camera's.</summary>
     public void Draw(Camera camera, int layerMask, Quality quality, Surface target)
     {
+        (handsOverEarly, waitingTriangles) = (inSoftware && target.Samples == 0, 0);
         Gather(camera, layerMask, quality, target.Height);
         DrawGathered();
     }
@@ -173,6 +182,12 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
             gl.UseTextures(Handle(material.Map), Handle(material.EmissionMap));
             gl.Switch(EnableCap.CullFace, material.CullsBack && part.Model.GetDeterminant() > 0);
             part.Mesh.Draw();
+            waitingTriangles += part.Mesh.Triangles;
+            if (handsOverEarly && waitingTriangles >= TrianglesToHandOver)
+            {
+                waitingTriangles = 0;
+                gl.Flush();
+            }
         }
 
         gl.Disable(EnableCap.CullFace);

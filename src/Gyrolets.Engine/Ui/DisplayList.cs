@@ -23,7 +23,6 @@ internal sealed class DisplayList
 
     private readonly List<Placed> items = [];
     private Predicate<Placed>? covers;
-    private bool withUnseen;
 
     public ReadOnlySpan<Placed> Items => CollectionsMarshal.AsSpan(items);
 
@@ -44,12 +43,11 @@ internal sealed class DisplayList
     public void Build(List<Canvas> canvases, Vector2 screen, float scale, bool includeUnseen)
     {
         items.Clear();
-        withUnseen = includeUnseen;
         Window = new SKRect(0, 0, screen.X, screen.Y);
         foreach (var canvas in canvases)
         {
             canvas.Place(Vector2.Zero, screen / scale, screen / scale - Canvas.ReferenceSize);
-            Visit(canvas, new Placed(canvas, Matrix3x2.CreateScale(scale), Window, 1, true, 0, 0));
+            Visit(canvas, new Placed(canvas, Matrix3x2.CreateScale(scale), Window, 1, true, 0, 0), includeUnseen);
         }
 
         items.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
@@ -76,8 +74,9 @@ internal sealed class DisplayList
         item is { Alpha: 1, Element: Image { IsOpaque: true }, Matrix: { M12: 0, M21: 0 } }
         && SKRect.Inflate(item.Area, Sliver, Sliver).Contains(Window);
 
-    private void Visit(Element element, Placed placed)
+    private void Visit(Element element, Placed placed, bool withUnseen)
     {
+        withUnseen |= element.PaintsAhead;
         placed.Alpha *= Maths.Clamp01(element.Alpha) * (element is Button button ? button.Dimming : 1);
         if (element.IsCollapsed || element.IsHidden || (placed.Alpha == 0 && !withUnseen))
         {
@@ -106,7 +105,7 @@ internal sealed class DisplayList
         {
             if (element.ChildAt(i) is { } child)
             {
-                Visit(child, placed);
+                Visit(child, placed, withUnseen);
             }
         }
     }

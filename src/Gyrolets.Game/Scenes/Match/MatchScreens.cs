@@ -66,5 +66,6 @@ internal sealed class MatchScreens : Node
     }
 
     private static Element Stamp(string word) =>
-        Group(InkPool(0.75f), Text(word, MatchSkins.Stamp)).Sized(1000, 320).Moved(0, -60).Faded();
+        new Element { PaintsAhead = true }.Add(InkPool(0.75f), Text(word, MatchSkins.Stamp)).Sized(1000, 320)
+            .Moved(0, -60).Faded();
 }
