@@ -66,7 +66,7 @@ public sealed class ScreenTests : IDisposable
 
     [Theory]
     [InlineData(1, 1, 1, "B")]
-    [InlineData(0.5f, 1, 1, "GB")]
+    [InlineData(0.2f, 1, 1, "G")]
     [InlineData(1, 0.25f, 1, "G")]
     [InlineData(1, 1, 0.25f, "G")]
     public void The_scene_is_left_out_only_behind_a_picture_that_hides_all_of_it(float alpha, float fill, float width, string seen)
