@@ -52,7 +52,8 @@ internal static class GameWindow
 
             if (frame == 0)
             {
-                log.LogInformation("First frame after {Seconds:0.00} s", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+                var waited = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                log.LogInformation("First frame after {Seconds:0.00} s", waited.TotalSeconds);
             }
 
             previous = began;

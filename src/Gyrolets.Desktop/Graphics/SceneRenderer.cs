@@ -28,7 +28,7 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
 
     /// <summary>
     /// A software driver works out vertices on this thread, and its others wait for a flush. Handing them the first triangles
-    /// early pays, except in a multisampled picture, which is too large to go over twice.
+    /// early pays, except in the multisampled and supersampled pictures, which are too large to go over twice.
     /// </summary>
     private const int TrianglesToHandOver = 6000;
 
@@ -52,7 +52,7 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
     /// <summary>Draws the given layers, lit by the lights on all of the camera's.</summary>
     public void Draw(Camera camera, int layerMask, Quality quality, Surface target)
     {
-        (handsOverEarly, waitingTriangles) = (inSoftware && target.Samples == 0, 0);
+        (handsOverEarly, waitingTriangles) = (inSoftware && target.Samples == 0 && quality < Quality.High, 0);
         Gather(camera, layerMask, quality, target.Height);
         DrawGathered();
     }

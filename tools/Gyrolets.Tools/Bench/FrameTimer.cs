@@ -17,8 +17,8 @@ internal sealed class FrameTimer
     public FrameTimer(Screen screen, string[] only, string? pictures)
     {
         (this.screen, this.only, this.pictures) = (screen, only, pictures);
-        Console.WriteLine($"{screen.Driver}, {screen.Size.Width}x{screen.Size.Height}. Times in ms; \"opening\" is the worst frame while");
-        Console.WriteLine("a screen opens, and \"all cores\" the processor time of a frame. Bytes are those that a frame allocates.");
+        Console.WriteLine($"{screen.Driver}, {screen.Size.Width}x{screen.Size.Height}; times in ms, B for bytes allocated a frame");
+        Console.WriteLine("opening: the worst frame while a screen opens; all cores: the processor time of a frame");
         Console.WriteLine($"{"scene",-10}{"quality",-8}{"opening",8}{"median",8}{"p99",8}{"worst",8}{"all cores",11}"
             + $"{"median B",10}{"mean B",8}");
     }

@@ -43,7 +43,9 @@ internal static class TrafficBench
         var line = player.Link.Rooms;
         var (sent, received) = (Sent(), Received());
         player.Play(seconds);
-        Console.WriteLine($"{name,-10}{(Sent() - sent) / seconds / 1000,6:F2} sent{(Received() - received) / seconds / 1000,6:F2} received");
+        Console.WriteLine($"{name,-10}{Rate(Sent() - sent),6:F2} sent{Rate(Received() - received),6:F2} received");
+
+        double Rate(long bytes) => bytes / seconds / 1000;
 
         long Sent() => line.BytesSent + line.PacketsSent * WrappingBytes;
 
