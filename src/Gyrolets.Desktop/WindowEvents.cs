@@ -75,7 +75,8 @@ internal sealed unsafe class WindowEvents(GlWindow window, InputState input, Act
                 PostPointer(happened.button.down ? InputKind.PointerDown : InputKind.PointerUp, happened.button.x, happened.button.y);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
-                input.Post(new InputEvent(InputKind.Wheel, ToPixels(happened.wheel.mouse_x, happened.wheel.mouse_y), Wheel: happened.wheel.y));
+                var wheel = happened.wheel;
+                input.Post(new InputEvent(InputKind.Wheel, ToPixels(wheel.mouse_x, wheel.mouse_y), Wheel: wheel.y));
                 break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP:
                 HandleKey(happened.key);

@@ -84,10 +84,10 @@ public sealed class RoomSocketTests : IDisposable
         var test = $"{typeof(RoomSocketTests).FullName}.{nameof(Players_in_separate_processes_meet_and_exchange_calls)}";
         return Process.Start(
             new ProcessStartInfo(HostProcess.Dotnet, [typeof(RoomSocketTests).Assembly.Location, "-method", test])
-        {
-            Environment = { [GuestServerVariable] = server.ToString() },
-            RedirectStandardOutput = true,
-        })!;
+            {
+                Environment = { [GuestServerVariable] = server.ToString() },
+                RedirectStandardOutput = true,
+            })!;
     }
 
     private void PlayTheGuest(ServerAddress server)

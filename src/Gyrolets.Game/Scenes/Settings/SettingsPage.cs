@@ -127,7 +127,7 @@ internal sealed class SettingsPage
         KeyLine("Spikes (Vori Devavora)", "K"),
         KeyLine("Ultimate", "L"),
         KeyLine("Back, or leave the match", "Esc"),
-        KeyLine("Full screen", "F11")).Spaced(0).Stretched()).Stretched().Padded(22, 12);
+        KeyLine("Full screen", "Alt", "Enter")).Spaced(0).Stretched()).Stretched().Padded(22, 12);
 
     private static Element KeyLine(string action, params string[] keys) =>
         Group(Strong(action).Tinted(Theme.BodyColor).Docked(Align.Left), Row(keys.Select(KeyCap)).Spaced(8).Docked(Align.Right));

@@ -1,6 +1,3 @@
-using Dodozav.Art;
-using Dodozav.Battle;
-
 namespace Dodozav.Scenes;
 
 /// <summary>The sounding objects of an arena.</summary>

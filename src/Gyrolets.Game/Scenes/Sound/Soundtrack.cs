@@ -1,6 +1,3 @@
-using Dodozav.Art;
-using Dodozav.Battle;
-
 namespace Dodozav.Scenes;
 
 /// <summary>What is heard in every scene: its music, and the buttons.</summary>
