@@ -116,8 +116,9 @@ public static class MatchRoads
         /// <summary>Flings a top over the rim: the player's own, or the bot's.</summary>
         public Device ThrowOut(RigidBody top)
         {
-            top.Teleport(Bowl.Centre + new Vector3(1.2f, 0.1f, 0));
-            top.Velocity = new Vector3(6, 0, 0);
+            // From above the rim: on the slope a bot can drive against the throw and stay in.
+            top.Teleport(Bowl.Centre + new Vector3(2.3f, 1.3f, 0));
+            top.Velocity = new Vector3(4, 0, 0);
             return player.Play(0.1);
         }
     }
