@@ -64,13 +64,18 @@ public sealed partial class MonkeyRun
             Owned = Dice.Pick<int[]>([[0], [0, 4], [0, 1, 2, 3, 4]]),
         };
         var device = Follow(Device.Returning(host, profile, options));
-        int wins = hasEvent && profile.XP >= EventRoads.EventLevelXP ? Dice.Pick([0, DefaultValues.EVENTS_TARGET_WIN_COUNT]) : 0;
-        for (; wins > 0; wins--)
+        if (!hasEvent || profile.XP < EventRoads.EventLevelXP)
+        {
+            return device;
+        }
+
+        // Chance would never earn one of the event's rewards, so this player starts in front of one.
+        for (int wins = 0; wins < DefaultValues.EVENTS_TARGET_WIN_COUNT; wins++)
         {
             device.StartEventMatch().EndMatch(won: true);
         }
 
-        return device;
+        return device.OpenEvents();
     }
 
     private void Befall(Monkey monkey, (string What, Action Happen)[] fates)
