@@ -23,7 +23,8 @@ public sealed class PhysicsWorld
         {
             if (solver is null)
             {
-                solver = new Jitter2.World { Gravity = Vector3.Zero };
+                // In its usual mode the order of contacts differs from run to run, and a match would not repeat from its seed.
+                solver = new Jitter2.World { Gravity = Vector3.Zero, SolveMode = Jitter2.SolveMode.Deterministic };
                 solver.BroadPhaseFilter = new ContactFinder(solver, touches);
                 solver.DynamicTree.Filter = ContactFinder.CanMeet;
             }
