@@ -7,7 +7,7 @@ namespace Gyrolets.Testing;
 
 /// <summary>
 /// The whole game on one player's machine, without a window, on its host's virtual clock. Letting time pass on one device
-/// runs all the devices of that host. An error in the log throws, unless the test expects it.
+/// runs all the devices of that host. An error in the log throws.
 /// </summary>
 public sealed partial class Device : IDisposable
 {

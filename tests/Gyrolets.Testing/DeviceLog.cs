@@ -8,13 +8,9 @@ public sealed class DeviceLog : ILogger, ILoggerFactory
 {
     private readonly ConcurrentQueue<string> lines = new();
     private readonly ConcurrentQueue<string> errors = new();
-    private readonly List<string> expected = [];
 
     /// <summary>Every line, the debug log included.</summary>
     public IReadOnlyCollection<string> Lines => lines;
-
-    /// <summary>From now on an error that holds this text does not fail the test.</summary>
-    public void Expect(string error) => expected.Add(error);
 
     IDisposable? ILogger.BeginScope<TState>(TState state) => null;
 
@@ -40,12 +36,9 @@ public sealed class DeviceLog : ILogger, ILoggerFactory
 
     internal void ThrowIfUnexpectedError()
     {
-        while (errors.TryDequeue(out string? error))
+        if (errors.TryDequeue(out string? error))
         {
-            if (!expected.Exists(error.Contains))
-            {
-                throw new PlayException($"The game logged an error: {error}");
-            }
+            throw new PlayException($"The game logged an error: {error}");
         }
     }
 }

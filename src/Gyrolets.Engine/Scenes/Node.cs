@@ -62,15 +62,6 @@ public partial class Node(string name = "")
         Refresh();
     }
 
-    /// <summary>Moves this object among its siblings; in the UI, later ones lie on top.</summary>
-    public void SetSiblingIndex(int index)
-    {
-        if (Parent?.children is { } siblings && siblings.Remove(this))
-        {
-            siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
-        }
-    }
-
     /// <summary>Takes this object out of its scene, so that it lives on through scene changes.</summary>
     public void SurviveSceneChanges() => SetParent(World.Scenes.Survivors);
 

@@ -27,8 +27,6 @@ public class Button(Sprite? sprite = null) : Control(sprite)
 
     private protected override bool IsLit => ShowsHover && IsHovered;
 
-    public void RemoveAllListeners() => Clicked = null;
-
     /// <summary>Does what a click does.</summary>
     public void Click()
     {

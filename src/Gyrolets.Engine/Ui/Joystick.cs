@@ -14,10 +14,6 @@ public class Joystick(Sprite? sprite = null) : Control(sprite)
     /// <summary>At most 1 long; up the screen is positive Y.</summary>
     public Vector2 Direction => !CanInteract ? Vector2.Zero : Limited(IsPressed ? dragged : FromKeys());
 
-    public float Horizontal => Direction.X;
-
-    public float Vertical => Direction.Y;
-
     private Vector2 Travel => Bounds / 2 * new Vector2(Reach, -Reach);
 
     internal override void OnDrag(Vector2 point) => dragged = (point - Bounds / 2) / Travel;

@@ -66,16 +66,6 @@ public sealed partial class UiSystem
         return Collect<Element>(placed => placed.Element == element).Count > 0 ? DisplayList.BoxOf(element) : SKRect.Empty;
     }
 
-    /// <summary>Scrolls the list that an element is in until the element is in its middle.</summary>
-    public void ScrollTo(Element element)
-    {
-        if (DisplayList.Enclosing<ScrollList>(element.Parent) is { } list)
-        {
-            var rect = ScreenRect(element);
-            list.Offset += list.FromScreen(new Vector2(rect.MidX, rect.MidY)).Y - list.Bounds.Y / 2;
-        }
-    }
-
     private Vector2? PointOn(in Placed placed)
     {
         if (placed.IsVisible && placed.Element.CanInteract)

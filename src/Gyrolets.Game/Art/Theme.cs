@@ -48,7 +48,6 @@ public static partial class Theme
 
     public static readonly Color Steel = Color.Hex("#B4C0D6");
     public static readonly Color Gunmetal = Color.Hex("#4A5678");
-    public static readonly Color FloorCentre = Color.Hex("#2A3E7C");
     public static readonly Color FloorEdge = Color.Hex("#101A40");
 
     public static readonly Livery Duv = new(Color.Hex("#FF6A14"), Color.Hex("#FFB03A"), Icon.FireFlameCurved);

@@ -26,12 +26,4 @@ public static class Bowl
     /// <summary>The point of the floor straight under or over a world position; level with the edge outside it.</summary>
     public static Vector3 FloorAt(Vector3 world) =>
         world with { Y = Centre.Y + Height(MathF.Min(DistanceFromAxis(world), Radius)) };
-
-    /// <summary>The floor's upward normal under a world position.</summary>
-    public static Vector3 NormalAt(Vector3 world)
-    {
-        var r = MathF.Min(DistanceFromAxis(world), Radius);
-        var slopeOverR = 2 * Dish + 6 * Wall * MathF.Pow(r / Radius, 4) / (Radius * Radius);
-        return Vector3.Normalize(new((Centre.X - world.X) * slopeOverR, 1, (Centre.Z - world.Z) * slopeOverR));
-    }
 }

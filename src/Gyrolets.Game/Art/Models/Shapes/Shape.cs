@@ -68,9 +68,6 @@ public sealed partial class Shape(Vertex[] points, int[] indices)
     /// <summary>Inside out.</summary>
     public Shape Flipped() => Mapped(p => p with { Normal = -p.Normal }).Rewound();
 
-    /// <summary>A sheet that shows from both sides, such as a wing.</summary>
-    public Shape TwoSided() => this + Flipped();
-
     public Shape Tinted(Vector4 tint) => Mapped(p => p with { Color = p.Color * tint });
 
     public Shape Tinted(Func<Vertex, Vector4> tint) => Mapped(p => p with { Color = p.Color * tint(p) });
