@@ -67,6 +67,7 @@ internal static class TutorialScene
         };
         Canvas[] inTheWay = [instructions, player.Controls.Canvas, player.Tag.Canvas, rival.Tag.Canvas];
         var hider = new DisableCanvasForHellBeast { canvases = [.. inTheWay] };
+        var tags = new TutorialTagOverlap { Tags = [player.Tag.Placing, rival.Tag.Placing] };
 
         return new Node().Add(
             cameras,
@@ -76,7 +77,7 @@ internal static class TutorialScene
             ArenaBodies.KnockoutVolume().With(new TutorialKnockoutGyroReset()),
             MatchSound.Crowd(out _),
             new Node("Bot seat").With(new BotAIJoystickController(), manager.botSelecter),
-            new Node("Managers").With(manager.sceneChanger, manager, director, hider, new DodozavUtils()),
+            new Node("Managers").With(manager.sceneChanger, manager, director, hider, tags, new DodozavUtils()),
             player.Node,
             rival.Node,
             beast,
