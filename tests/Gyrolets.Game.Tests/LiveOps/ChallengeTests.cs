@@ -109,6 +109,20 @@ public sealed class ChallengeTests : ChallengesTest
     }
 
     [Fact]
+    public void Word_of_a_failed_load_stays_on_every_tab_until_a_later_opening_loads()
+    {
+        using var player = With(Daily, "1-1_03/01/2025");
+        player.Link.FailGets = _ => true;
+        player.OpenChallenges("Weekly").Play(5);
+        Assert.True(player.Sees("could not be loaded"));
+
+        player.Link.FailGets = _ => false;
+        player.CloseChallenges().OpenChallenges().Settle();
+        Assert.False(player.Sees("could not be loaded"));
+        Assert.True(player.Sees("Collect Daily login"));
+    }
+
+    [Fact]
     public void After_a_logout_nothing_is_counted_until_the_next_accounts_record_is_read()
     {
         using var player = With(Weekly, "9/0_9/0_2_2_10").LogOut().SignUp().ChooseName();

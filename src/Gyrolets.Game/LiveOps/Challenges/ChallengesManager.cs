@@ -16,6 +16,9 @@ public sealed class ChallengesManager : BusListener
 
     public required ChallengeControl challengeControl { get; init; }
 
+    /// <summary>Says on the screen, until a later opening loads them, that the challenges shown could not be loaded.</summary>
+    public required Node loadFailure { get; init; }
+
     protected override (EventID Id, Callback Handler)[] Listeners => [(EventID.SET_LOADING, Callback_SET_LOADING)];
 
     public static void ConvertTimeToIST() => indianTime = TimeManager.instance!.DateTimeFormat();
@@ -49,9 +52,6 @@ public sealed class ChallengesManager : BusListener
         }
 
         AllEventsHandler.TriggerEvent(EventID.SET_LOADING, false);
-        if (!loaded && challengeControl.isOpenedOnce)
-        {
-            GyroletsGame.ShowNotice("Your challenges could not be loaded. Check your connection and try again.");
-        }
+        loadFailure.SetActive(!loaded);
     }
 }

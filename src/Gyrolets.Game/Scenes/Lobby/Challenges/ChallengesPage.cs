@@ -15,11 +15,14 @@ internal static class ChallengesPage
     public static Element Create(LobbyScene lobby)
     {
         var status = Subheading("Seven days in a row! Your bonus is on the Weekly tab.").Tinted(Theme.Gold);
+        var failure = NoteLine(Icon.TriangleExclamation, "Your challenges could not be loaded. Check your connection.",
+            Theme.OpponentText).Inactive();
         var cards = new ChallengeCards(lobby.Coins, status);
         var tabs = Tabs(TabTexts.Select(tab => (tab.Caption, (Action?)null))).Docked(Align.TopLeft, 5);
         var badges = tabs.Buttons.Select(BadgeOn).ToArray();
-        var sheets = cards.Tabs.Select((row, tab) => Sheet(row, TabTexts[tab].Note, status)).ToArray();
-        var content = Group(Group(sheets), tabs.Spaced(16), status.Docked(Align.TopRight, -4, 10).Inactive()).Closed();
+        var sheets = cards.Tabs.Select((row, tab) => Sheet(row, TabTexts[tab].Note, status, failure)).ToArray();
+        var content = Group(Group(sheets), tabs.Spaced(16), status.Docked(Align.TopRight, -4, 10).Inactive(), failure)
+            .Closed();
         var loading = Group(LoadingRing(out var ring), Caption("Fetching your challenges").Moved(0, 68)).Closed();
         var signInLock = SignInLock(out var signIn);
         var page = Page("Challenges", "Play, win and earn coins", null, content, loading, signInLock).Closed();
@@ -58,6 +61,7 @@ internal static class ChallengesPage
             eventsDailyChallenges = cards.Daily,
             dailyCoinsManager = cards.Streak,
             challengeControl = control,
+            loadFailure = failure,
         };
 
         lobby.Menu.Challenges.OnClick(control.OpenChallenge, manager.OnChallengesTabOPEN);
@@ -88,11 +92,13 @@ internal static class ChallengesPage
         return badge;
     }
 
-    // The streak's message takes the note's place while it shows.
-    private static Element Sheet(ChallengeCard[] cards, string note, Label status) => Group(
-        Row(Glyph(Icon.Clock, 15, Theme.Muted), Detail(note).Tinted(Theme.Muted)).Spaced(8).High(44).Docked(Align.TopRight, -4)
-            .EveryFrame(line => line.Alpha = status.ActiveSelf ? 0 : 1),
+    // The streak's message, or word that the challenges could not be loaded, takes the note's place while it shows.
+    private static Element Sheet(ChallengeCard[] cards, string note, Label status, Element failure) => Group(
+        NoteLine(Icon.Clock, note, Theme.Muted).EveryFrame(line => line.Alpha = status.ActiveSelf || failure.ActiveSelf ? 0 : 1),
         Row(cards).Spaced(Theme.WideGap).Docked(Align.Bottom)).Closed();
+
+    private static Element NoteLine(Icon icon, string text, Color tint) =>
+        Row(Glyph(icon, 15, tint), Detail(text).Tinted(tint)).Spaced(8).High(44).Docked(Align.TopRight, -4);
 
     private static Image SignInLock(out TextButton signIn) =>
         Picture(Skins.Panel with { Top = Theme.PanelTop, Bottom = Theme.PanelBottom }, Column(
