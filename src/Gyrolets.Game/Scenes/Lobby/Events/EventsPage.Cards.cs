@@ -15,7 +15,11 @@ internal static partial class EventsPage
         Vector2[] places = [.. PlayerEventData.Targets.Select((_, i) => new Vector2(i * (CardWidth + Gap), 0))];
         EventChallenge[] cards = [.. places.Select(place => GoalCard(place + Below))];
         var row = Group(cards.Select(card => card.BGImage)).Faded();
-        var none = Inset(Message("No challenges this time: every match pays its usual coins and XP."))
+        var none = Inset(Row(
+                IconTile(Icon.Coins, Theme.Gold, 56),
+                Column(Heading("No challenges this time"), Message("Every match pays its usual coins and XP."))
+                    .Aligned(Align.Left).Spaced(4))
+            .Spaced(20))
             .EveryFrame(note => note.Alpha = cards[0].ChallengeData is null ? row.Alpha : 0);
         var all = Group(none, row).High(TabHeight).Docked(Align.Bottom).Faded();
         return all.AddComponent(new EventChallengeControl
