@@ -33,6 +33,7 @@ public sealed class ChallengesManager : BusListener
 
     private Routine ChallengeOpenCoroutine()
     {
+        loadFailure.SetActive(false);
         if (SignInScript.IS_GUEST_USER || TimeManager.instance is not { } time)
         {
             yield break;
