@@ -29,7 +29,7 @@ public sealed class AudioTests : WorldTest
     [Fact]
     public async Task Starts_stops_and_level_changes_slide_and_a_crowded_mix_stays_in_range()
     {
-        var steady = new AudioClip("Steady", 0.03f, samples => Array.Fill(samples, 0.5f));
+        var steady = new AudioClip("Steady", 0.03f, tape => tape.Write([.. Enumerable.Repeat(0.5f, tape.Length)]));
         await steady.Render();
         World.Audio.HasOutput = true;
         var source = new AudioSource(steady) { Loop = true, Group = "Music" };
@@ -52,6 +52,29 @@ public sealed class AudioTests : WorldTest
             World.Audio.Mix(buffer);
             heard.AddRange(buffer);
             return buffer[^1];
+        }
+    }
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.37f)]
+    public async Task A_looping_clip_plays_on_smoothly_over_its_blocks_and_its_seam(float pitch)
+    {
+        const int Frames = PackedSamples.BlockFrames + 1500;
+        static float Left(double frame) => (float)(0.2 * Math.Sin(frame * Math.Tau * 8 / Frames));
+        var ramp = new AudioClip("Ramp", (float)Frames / AudioClip.SampleRate, tape =>
+            tape.Write([.. Enumerable.Range(0, Frames).SelectMany(frame => new[] { Left(frame), -Left(frame) })]));
+        await ramp.Render();
+        World.Audio.HasOutput = true;
+        World.Spawn(new Node().With(new AudioSource(ramp) { Loop = true, Pitch = pitch, PlayOnEnable = true }));
+
+        float[] heard = new float[(int)(2.5 * Frames / pitch) * AudioClip.Channels];
+        World.Audio.Mix(heard);
+
+        // Past the attack, every frame lies on the wave wherever it falls between stored ones.
+        for (int frame = 100; frame < heard.Length / AudioClip.Channels; frame++)
+        {
+            Assert.Equal(Left(frame * (double)pitch % Frames), heard[frame * 2], 0.0002f);
+            Assert.Equal(-heard[frame * 2], heard[frame * 2 + 1], 0.0002f);
         }
     }
 }

@@ -3,16 +3,16 @@ namespace Gyrolets.Engine.Audio;
 /// <summary>
 /// A sound of known length whose samples are made only when something is going to hear them, and never on the main thread.
 /// </summary>
-/// <param name="render">Fills a silent buffer of the clip's length with interleaved left and right samples.</param>
-public sealed class AudioClip(string name, float length, Action<float[]> render)
+/// <param name="render">Writes the clip's interleaved left and right samples, from its beginning.</param>
+public sealed class AudioClip(string name, float length, Action<SampleWriter> render)
 {
     public const int SampleRate = 44100;
     public const int Channels = 2;
 
-    /// <summary>The stored sample that stands for 1. Sixteen bits halve the memory that the music takes.</summary>
+    /// <summary>The stored sample that stands for 1.</summary>
     public const float FullScale = short.MaxValue;
 
-    private Task<short[]>? rendering;
+    private Task<PackedSamples>? rendering;
     private object? gate;
 
     public string Name => name;
@@ -20,18 +20,21 @@ public sealed class AudioClip(string name, float length, Action<float[]> render)
     /// <summary>In seconds.</summary>
     public float Length => length;
 
+    /// <summary>Whether its rendering has been asked for.</summary>
+    internal bool HasBegun => rendering is not null;
+
     /// <summary>Null until the clip has been rendered.</summary>
-    internal short[]? Samples => rendering is { IsCompletedSuccessfully: true } done ? done.Result : null;
+    internal PackedSamples? Samples => rendering is { IsCompletedSuccessfully: true } done ? done.Result : null;
 
     /// <summary>Renders the clip on a worker, once however often it is asked for.</summary>
-    public Task<short[]> Render() => rendering ?? BeginRendering();
+    public Task<PackedSamples> Render() => rendering ?? BeginRendering();
 
     public override string ToString() => name;
 
-    private Task<short[]> BeginRendering() => LazyInitializer.EnsureInitialized(ref rendering, ref gate, () => Task.Run(() =>
+    private Task<PackedSamples> BeginRendering() => LazyInitializer.EnsureInitialized(ref rendering, ref gate, () => Task.Run(() =>
     {
-        float[] samples = new float[(int)Math.Round((double)length * SampleRate) * Channels];
-        render(samples);
-        return Array.ConvertAll(samples, sample => (short)MathF.Round(Math.Clamp(sample, -1, 1) * FullScale));
+        var writer = new SampleWriter((int)Math.Round((double)length * SampleRate) * Channels);
+        render(writer);
+        return writer.Finish();
     }));
 }

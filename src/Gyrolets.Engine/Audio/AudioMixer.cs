@@ -9,7 +9,6 @@ public sealed class AudioMixer
     /// <summary>The group of every sound that names no other.</summary>
     public const string Effects = "EffectsVolume";
 
-    private const float LongClipSeconds = 30;
     private const int MostVoices = 48;
 
     private readonly World world;
@@ -17,6 +16,8 @@ public sealed class AudioMixer
     private readonly Dictionary<string, MixerGroup> groups = [];
     private readonly Voice[] voices = [.. Enumerable.Range(0, MostVoices).Select(_ => new Voice())];
     private readonly Limiter limiter = new();
+    private readonly Lock turns = new();
+    private Task lastTurn = Task.CompletedTask;
 
     internal AudioMixer(World world) => this.world = world;
 
@@ -39,13 +40,11 @@ public sealed class AudioMixer
             {
                 foreach (var clip in clips)
                 {
-                    await clip.Render();
-                    if (clip.Length > LongClipSeconds)
-                    {
-                        // Its working copies are tens of megabytes, and a game that allocates nothing would keep them for good.
-                        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
-                    }
+                    await Render(clip);
                 }
+
+                // Working copies of a long clip are tens of megabytes, and a game that allocates nothing would keep them for good.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
             }));
         }
     }
@@ -77,11 +76,28 @@ public sealed class AudioMixer
             return;
         }
 
-        _ = clip.Render();
+        _ = Render(clip);
         var group = Group(source?.Group ?? Effects);
         lock (gate)
         {
             Array.Find(voices, static voice => voice.IsFree)?.Start(clip, group, source, oneShot, volume, pitch);
+        }
+    }
+
+    /// <summary>
+    /// Renders one clip at a time, in the order in which they are asked for: a clip that is played goes ahead of those that are
+    /// only preloaded, and two songs never hold their working copies at once.
+    /// </summary>
+    private Task Render(AudioClip clip)
+    {
+        if (clip.HasBegun)
+        {
+            return clip.Render();
+        }
+
+        lock (turns)
+        {
+            return lastTurn = lastTurn.ContinueWith(_ => clip.Render(), TaskScheduler.Default).Unwrap();
         }
     }
 

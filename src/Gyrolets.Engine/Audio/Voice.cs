@@ -10,6 +10,7 @@ internal sealed class Voice
     /// <summary>A short sound that has waited this long for its samples has missed its moment.</summary>
     private const int PatienceFrames = AudioClip.SampleRate / 2;
 
+    private readonly SampleReader reader = new();
     private AudioClip? clip;
     private MixerGroup? group;
     private float volume;
@@ -48,7 +49,7 @@ internal sealed class Voice
     public void AddTo(Span<float> buffer)
     {
         looping = Source is null ? looping : Source.Loop && !IsOneShot;
-        if (clip?.Samples is { Length: > 0 } samples)
+        if (clip?.Samples is { Frames: > 0 } samples)
         {
             Play(samples, buffer);
             return;
@@ -63,9 +64,10 @@ internal sealed class Voice
 
     private static float StepOver(float seconds) => 1 / (seconds * AudioClip.SampleRate);
 
-    private void Play(short[] samples, Span<float> buffer)
+    private void Play(PackedSamples samples, Span<float> buffer)
     {
-        int frames = samples.Length / AudioClip.Channels;
+        int frames = samples.Frames;
+        reader.Use(samples);
         float wanted = volume * (Source?.Volume ?? 1) * (group?.Gain ?? 1);
         float speed = MathF.Max(pitch * (Source?.Pitch ?? 1), 0);
         float glide = StepOver(ShortestFade);
@@ -82,13 +84,14 @@ internal sealed class Voice
             }
 
             int frame = (int)position;
-            int here = frame * AudioClip.Channels;
-            int next = frame + 1 < frames ? here + AudioClip.Channels : looping ? 0 : here;
+            short[] block = reader.Find(frame, out int here);
+            (float left, float right) = (block[here], block[here + 1]);
+            block = reader.Find(frame + 1 < frames ? frame + 1 : looping ? 0 : frame, out int next);
             float between = (float)(position - frame);
             level += (wanted - level) * glide;
             float gain = level * fade / AudioClip.FullScale;
-            buffer[i] += float.Lerp(samples[here], samples[next], between) * gain;
-            buffer[i + 1] += float.Lerp(samples[here + 1], samples[next + 1], between) * gain;
+            buffer[i] += float.Lerp(left, block[next], between) * gain;
+            buffer[i + 1] += float.Lerp(right, block[next + 1], between) * gain;
             position += speed;
         }
     }

@@ -11,7 +11,7 @@ public sealed class SoundCatalogueTests
         await Task.WhenAll(Sounds.All.Select(clip => clip.Render()));
         await Assert.AllAsync(Sounds.All, async clip =>
         {
-            float[] samples = Array.ConvertAll(await clip.Render(), sample => sample / AudioClip.FullScale);
+            float[] samples = Array.ConvertAll((await clip.Render()).Unpack(), sample => sample / AudioClip.FullScale);
             Assert.InRange(samples.Max(MathF.Abs), 0.02f, 0.9f);
             Assert.InRange(samples.Average(), -0.002f, 0.002f);
 

@@ -5,7 +5,8 @@ namespace Gyrolets.Tools.Bench;
 
 /// <summary>
 /// <c>bench program</c>: the built game itself, on a display. Times its first frame from an empty data folder, then has
-/// <c>.ci/play-window</c> play it into a match and tell its memory. Run it from the top of the repository.
+/// <c>.ci/play-window</c> play it into a match and tell its memory, with sound and without. Run it from the top of the
+/// repository.
 /// </summary>
 internal static class ProgramBench
 {
@@ -14,6 +15,12 @@ internal static class ProgramBench
     private const int Starts = 5;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// Songs and sounds are rendered only for a device that plays them. SDL's dummy device takes the sound on any machine, and a
+    /// driver that does not exist leaves the game silent.
+    /// </summary>
+    private static readonly (string Driver, string Heard)[] Sound = [("dummy", "With sound:"), ("none", "Without sound:")];
 
     public static Command Create()
     {
@@ -29,9 +36,17 @@ internal static class ProgramBench
             Console.WriteLine(StartOnce());
         }
 
-        using var play = Process.Start("bash", ".ci/play-window");
-        play.WaitForExit();
-        return play.ExitCode;
+        int failed = 0;
+        foreach (var (driver, heard) in Sound)
+        {
+            Console.WriteLine(heard);
+            var start = new ProcessStartInfo("bash", ".ci/play-window") { Environment = { ["SDL_AUDIO_DRIVER"] = driver } };
+            using var play = Process.Start(start)!;
+            play.WaitForExit();
+            failed = Math.Max(failed, play.ExitCode);
+        }
+
+        return failed;
     }
 
     private static string StartOnce()

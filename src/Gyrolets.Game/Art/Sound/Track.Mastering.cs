@@ -12,51 +12,78 @@ internal sealed partial class Track
 
     private const int Block = 2048;
 
-    private void Master(float loudness)
+    /// <summary>Plays the tape out twice: once to hear how loud it is, and once to write it at the wanted loudness.</summary>
+    private void Master(float loudness, SampleWriter tape)
     {
-        float loudest = MathF.Max(AddRoom(0), AddRoom(1));
-        float peak = MathF.Max(samples.Max(), -samples.Min());
-        float gain = MathF.Min(MathF.Pow(10, loudness / 20) / loudest, HighestPeak / peak);
-        for (int i = 0; i < samples.Length; i++)
+        LoudnessMeter[] meters = [new(), new()];
+        float[] heard = new float[Block];
+        float peak = 0;
+        PlayOut(tape: null, (first, stereo) =>
         {
-            samples[i] = Soften(samples[i] * gain * (loops ? 1 : Edge(i / Ears)));
-        }
+            for (int ear = 0; ear < Ears; ear++)
+            {
+                var moment = heard.AsSpan(0, stereo.Length / Ears);
+                for (int i = 0; i < moment.Length; i++)
+                {
+                    moment[i] = stereo[i * Ears + ear];
+                    peak = MathF.Max(peak, MathF.Abs(moment[i]));
+                }
+
+                meters[ear].Hear(moment);
+            }
+        });
+
+        float loudest = MathF.Max(meters[0].LoudestMoment, meters[1].LoudestMoment);
+        float gain = MathF.Min(MathF.Pow(10, loudness / 20) / loudest, HighestPeak / peak);
+        PlayOut(tape, (first, stereo) =>
+        {
+            for (int i = 0; i < stereo.Length; i++)
+            {
+                stereo[i] = Soften(stereo[i] * gain * (loops ? 1 : Edge(first + i / Ears)));
+            }
+        });
     }
 
-    /// <summary>Adds the reverberation to one ear, and tells the level of its loudest moment.</summary>
-    private float AddRoom(int ear)
+    /// <summary>Plays the whole tape out with the room's reverberation, block by block, and writes what the last step leaves.</summary>
+    private void PlayOut(SampleWriter? tape, Action<int, Span<float>> finish)
     {
-        var reverb = new Reverb(ear);
-        var rumble = new ResonantFilter(Passband.High, 0.7f);
-        var meter = new LoudnessMeter();
-        Span<float> block = stackalloc float[Block];
+        Reverb[] reverbs = [new(0), new(1)];
+        ResonantFilter[] rumbles = [new(Passband.High, 0.7f), new(Passband.High, 0.7f)];
+        float[] stereo = new float[Block * Ears];
+        float[] room = new float[Block];
+        float[] wet = new float[Block];
 
         // A loop is led in with its own end, so that echoes and filters meet its first sample as they will when it repeats.
         for (int at = loops ? -Math.Min(frames, 3 * Rate) : 0; at < frames;)
         {
             int first = at < 0 ? frames + at : at;
-            var mixed = block[..Math.Min(Block, frames - first)];
-            reverb.Answer(room.AsSpan(first, mixed.Length), mixed);
-            for (int i = 0; i < mixed.Length; i++)
+            int count = Math.Min(Block, frames - first);
+            var block = stereo.AsSpan(0, count * Ears);
+            PlayOut(first, block, room.AsSpan(0, count));
+            for (int ear = 0; ear < Ears; ear++)
             {
-                mixed[i] += samples[(first + i) * Ears + ear];
-            }
-
-            rumble.Apply(mixed, LowestHertz);
-            if (at >= 0)
-            {
-                for (int i = 0; i < mixed.Length; i++)
+                var mixed = wet.AsSpan(0, count);
+                reverbs[ear].Answer(room.AsSpan(0, count), mixed);
+                for (int i = 0; i < count; i++)
                 {
-                    samples[(first + i) * Ears + ear] = mixed[i];
+                    mixed[i] += block[i * Ears + ear];
                 }
 
-                meter.Hear(mixed);
+                rumbles[ear].Apply(mixed, LowestHertz);
+                for (int i = 0; i < count; i++)
+                {
+                    block[i * Ears + ear] = mixed[i];
+                }
             }
 
-            at += mixed.Length;
-        }
+            if (at >= 0)
+            {
+                finish(first, block);
+                tape?.Write(block);
+            }
 
-        return meter.LoudestMoment;
+            at += count;
+        }
     }
 
     private float Edge(int frame)

@@ -1,13 +1,15 @@
 namespace Dodozav.Art;
 
-/// <summary>The tape that a clip's notes are laid on. On a looping track, what rings past the end comes in at the beginning.</summary>
-/// <param name="samples">Both ears, interleaved. A song is long, so all the work is done in place.</param>
-internal sealed partial class Track(float[] samples, int frames, bool loops)
+/// <summary>
+/// The tape that a clip's notes are laid on. On a looping track, what rings past the end comes in at the beginning.
+/// Notes are only listed as they are laid: a song is long, so the tape is played out a block at a time when it is mastered.
+/// </summary>
+internal sealed partial class Track(int frames, bool loops)
 {
     private const int Rate = AudioClip.SampleRate;
     private const int Ears = AudioClip.Channels;
 
-    private readonly float[] room = new float[frames];
+    private readonly List<ILaid> laid = [];
     private readonly Dictionary<(Patch, float, float, int), float[]> takes = [];
     private readonly GameRandom random = new(frames);
 
@@ -67,42 +69,87 @@ internal sealed partial class Track(float[] samples, int frames, bool loops)
     }
 
     /// <summary>Dips all that has been laid down so far on every beat, which leaves room for a kick drum.</summary>
-    public void Pump(float beat, float depth)
-    {
-        const float Dive = 0.03f;
-        for (int i = 0; i < frames; i++)
-        {
-            float phase = (float)(i / ((double)beat * Rate) % 1);
-            float dip = phase < Dive ? phase / Dive : (1 - phase) / (1 - Dive);
-            float gain = 1 - depth * dip * dip * dip;
-            samples[i * Ears] *= gain;
-            samples[i * Ears + 1] *= gain;
-        }
-    }
+    public void Pump(float beat, float depth) => laid.Add(new Dip(beat, depth));
 
     private static AudioClip Clip(string name, float length, float loudness, Action<Track> write, bool loops) =>
-        new(name, length, samples =>
+        new(name, length, tape =>
         {
-            var track = new Track(samples, samples.Length / Ears, loops);
+            var track = new Track(tape.Length / Ears, loops);
             write(track);
-            track.Master(loudness);
+            track.takes.Clear();
+            track.Master(loudness, tape);
         });
 
     private void Lay(Patch patch, float at, float gain, float pan, Func<int, float[]> take)
     {
-        int start = (int)(at * Rate);
         float[] left = take(0);
-        Add(left, samples, Ears, start, gain * MathF.Min(1 - pan, 1));
-        Add(patch.IsWide ? take(1) : left, samples.AsSpan(1), Ears, start, gain * MathF.Min(1 + pan, 1));
-        Add(left, room, 1, start, gain * patch.Room);
+        float[] right = patch.IsWide ? take(1) : left;
+        laid.Add(new Note(left, right, (int)(at * Rate), gain * MathF.Min(1 - pan, 1), gain * MathF.Min(1 + pan, 1), gain * patch.Room));
     }
 
-    private void Add(float[] note, Span<float> tape, int stride, int start, float gain)
+    /// <summary>Plays out the frames from <paramref name="first"/> on: both ears into <paramref name="stereo"/>, and the room.</summary>
+    private void PlayOut(int first, Span<float> stereo, Span<float> room)
     {
-        int count = loops ? note.Length : Math.Min(note.Length, frames - start);
-        for (int i = 0, at = start % frames; i < count; i++, at = at + 1 == frames ? 0 : at + 1)
+        stereo.Clear();
+        room.Clear();
+        foreach (var entry in laid)
         {
-            tape[at * stride] += note[i] * gain;
+            entry.PlayOut(this, first, stereo, room);
+        }
+    }
+
+    /// <summary>Something on the tape, played out in the order in which it was laid.</summary>
+    private interface ILaid
+    {
+        void PlayOut(Track track, int first, Span<float> stereo, Span<float> room);
+    }
+
+    private sealed record Note(float[] Left, float[] Right, int Start, float LeftGain, float RightGain, float RoomGain) : ILaid
+    {
+        public void PlayOut(Track track, int first, Span<float> stereo, Span<float> room)
+        {
+            if (track.Misses(Start, Math.Max(Left.Length, Right.Length), first, room.Length))
+            {
+                return;
+            }
+
+            track.Add(Left, stereo, Ears, Start, LeftGain, first, room.Length);
+            track.Add(Right, stereo[1..], Ears, Start, RightGain, first, room.Length);
+            track.Add(Left, room, 1, Start, RoomGain, first, room.Length);
+        }
+    }
+
+    private sealed record Dip(float Beat, float Depth) : ILaid
+    {
+        private const float Dive = 0.03f;
+
+        public void PlayOut(Track track, int first, Span<float> stereo, Span<float> room)
+        {
+            for (int frame = first, i = 0; i < room.Length; frame++, i++)
+            {
+                float phase = (float)(frame / ((double)Beat * Rate) % 1);
+                float dip = phase < Dive ? phase / Dive : (1 - phase) / (1 - Dive);
+                float gain = 1 - Depth * dip * dip * dip;
+                stereo[i * Ears] *= gain;
+                stereo[i * Ears + 1] *= gain;
+            }
+        }
+    }
+
+    // Most notes lie well away from a block, and only those that run past the end come round again.
+    private bool Misses(int start, int length, int first, int count) =>
+        start + length <= frames && (start + length <= first || start >= first + count);
+
+    /// <summary>Adds what falls on <paramref name="count"/> frames of the tape from <paramref name="first"/> on, lap by lap.</summary>
+    private void Add(float[] note, Span<float> block, int stride, int start, float gain, int first, int count)
+    {
+        int length = loops ? note.Length : Math.Min(note.Length, frames - start);
+        for (int offset = first - start % frames; offset < length; offset += frames)
+        {
+            for (int i = Math.Max(offset, 0), end = Math.Min(offset + count, length); i < end; i++)
+            {
+                block[(i - offset) * stride] += note[i] * gain;
+            }
         }
     }
 }
