@@ -5,7 +5,7 @@ namespace Gyrolets.Engine.Tests;
 public sealed class StageTests : WorldTest
 {
     [Fact]
-    public async Task Whoever_draws_a_stage_has_the_engine_and_its_libraries_compiled_ahead_once()
+    public async Task Whoever_draws_a_stage_has_the_engine_and_its_physics_compiled_ahead_once()
     {
         long before = JitInfo.GetCompiledMethodCount();
         await World.Stage.BuildPreloads(World).WaitAsync(TimeSpan.FromMinutes(2), TestContext.Current.CancellationToken);

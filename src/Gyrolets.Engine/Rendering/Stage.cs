@@ -9,7 +9,7 @@ public sealed class Stage
     private readonly List<Drawable> drawables = [];
     private readonly List<Camera> cameras = [];
     private readonly List<Mesh> wanted = [];
-    private readonly List<Assembly> code = [typeof(Stage).Assembly, typeof(Jitter2.World).Assembly, typeof(SkiaSharp.SKCanvas).Assembly];
+    private readonly List<Assembly> code = [typeof(Stage).Assembly, typeof(Jitter2.World).Assembly];
 
     public static Vector2 ReferenceSize => new(1280, 720);
 
