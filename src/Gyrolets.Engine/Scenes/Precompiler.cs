@@ -17,40 +17,53 @@ internal static class Precompiler
     {
         foreach (var type in TypesOf(assembly))
         {
-            if (type.ContainsGenericParameters)
+            try
             {
-                continue;
+                Compile(type);
             }
+            catch (Exception error) when (CannotCompile(error))
+            {
+                // A type whose members cannot all be loaded: they are compiled when they are called, if they ever are.
+            }
+        }
+    }
 
-            foreach (var method in type.GetMethods(Declared))
-            {
-                Compile(method);
-            }
+    private static void Compile(Type type)
+    {
+        if (type.ContainsGenericParameters)
+        {
+            return;
+        }
 
-            foreach (var constructor in type.GetConstructors(Declared))
-            {
-                Compile(constructor);
-            }
+        foreach (var method in type.GetMethods(Declared))
+        {
+            Compile(method);
+        }
+
+        foreach (var constructor in type.GetConstructors(Declared))
+        {
+            Compile(constructor);
         }
     }
 
     private static void Compile(MethodBase method)
     {
-        if (method.IsAbstract || method.ContainsGenericParameters
-            || (method.MethodImplementationFlags & (MethodImplAttributes.Runtime | MethodImplAttributes.InternalCall)) != 0)
+        if (!method.IsAbstract && !method.ContainsGenericParameters
+            && (method.MethodImplementationFlags & (MethodImplAttributes.Runtime | MethodImplAttributes.InternalCall)) == 0)
         {
-            return;
-        }
-
-        try
-        {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
-        }
-        catch (Exception error) when (error is ArgumentException or TypeLoadException or BadImageFormatException or InvalidProgramException)
-        {
-            // Such a method is compiled when it is called, if it ever is.
+            try
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+            catch (Exception error) when (CannotCompile(error))
+            {
+                // It is compiled when it is called, if it ever is.
+            }
         }
     }
+
+    private static bool CannotCompile(Exception error) => error is ArgumentException or TypeLoadException or IOException
+        or BadImageFormatException or InvalidProgramException;
 
     private static IEnumerable<Type> TypesOf(Assembly assembly)
     {

@@ -48,6 +48,11 @@ internal sealed class BenchDevice : IDisposable
     private void Attach(World world)
     {
         outputs.Add(new SoundOutput(world.Audio, NullLogger.Instance));
+        if (!world.Audio.HasOutput && seen.Add("no sound"))
+        {
+            Console.WriteLine($"Timing without sound: {SDL_GetError()}");
+        }
+
         world.Scenes.Loaded += Memory.Release;
 
         // The player at the keyboard stands for one at a real one, whose code costs the game nothing.
