@@ -23,6 +23,7 @@ public static class GyroletsGame
         platform.GamesService.ScreenRequested += GamesServiceScreens.Show;
         platform.Ads.Showing += AdCard.Show;
         Soundtrack.Start(world);
+        world.Stage.Precompile(typeof(GyroletsGame).Assembly);
         world.Scenes.Load(SceneTable.All[0].Name);
     }
 

@@ -29,6 +29,7 @@ public sealed partial class Device : IDisposable
 
         World = new World(Log, this.options.Seed.Value);
         World.Input.ScreenSize = options.ScreenSize;
+        options.Starting?.Invoke(World);
         var services = Services;
         Do(world => GyroletsGame.Start(world, services));
         host.Frames.Add(this);

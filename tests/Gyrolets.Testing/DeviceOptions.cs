@@ -1,3 +1,4 @@
+using Gyrolets.Engine;
 using Gyrolets.Platform;
 
 namespace Gyrolets.Testing;
@@ -19,4 +20,7 @@ public sealed record DeviceOptions
 
     /// <summary>Writes preferences before the game starts.</summary>
     public Action<IPreferences>? Preferences { get; init; }
+
+    /// <summary>Runs on the new world before the game starts, as a window attaches its sound output there.</summary>
+    public Action<World>? Starting { get; init; }
 }

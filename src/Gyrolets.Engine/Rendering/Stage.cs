@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace Gyrolets.Engine.Rendering;
@@ -8,6 +9,7 @@ public sealed class Stage
     private readonly List<Drawable> drawables = [];
     private readonly List<Camera> cameras = [];
     private readonly List<Mesh> wanted = [];
+    private readonly List<Assembly> code = [typeof(Stage).Assembly, typeof(Jitter2.World).Assembly];
 
     public static Vector2 ReferenceSize => new(1280, 720);
 
@@ -40,16 +42,32 @@ public sealed class Stage
     /// <summary>Asks for meshes to be built ahead of their first draw. A stage that nobody draws builds nothing.</summary>
     public void Preload(IEnumerable<Mesh> meshes) => wanted.AddRange(meshes);
 
-    /// <summary>For whoever draws the stage: builds the meshes that were asked for, on a worker.</summary>
-    public void BuildPreloads(World world)
+    /// <summary>
+    /// Asks for an assembly's code to be compiled ahead of its first call, as the engine's own is. Only a stage that is drawn
+    /// needs its frames to be even, so one that nobody draws compiles nothing.
+    /// </summary>
+    public void Precompile(Assembly assembly) => code.Add(assembly);
+
+    /// <summary>For whoever draws the stage: builds the meshes and compiles the code that were asked for, on workers.</summary>
+    /// <returns>The work that this call began, which the world reports on should it fail.</returns>
+    public Task BuildPreloads(World world)
     {
-        if (wanted.Count > 0)
+        if (wanted.Count == 0 && code.Count == 0)
         {
-            world.Run(Build([.. wanted]));
-            wanted.Clear();
+            return Task.CompletedTask;
         }
 
+        var work = Task.WhenAll(Build([.. wanted]), Compile([.. code]));
+        wanted.Clear();
+        code.Clear();
+        world.Run(work);
+        return work;
+
         static Task Build(Mesh[] meshes) => Task.Run(() => Array.ForEach(meshes, mesh => _ = mesh.Data));
+
+        // A long job of its own, so that it holds up none of the short ones that the pool runs.
+        static Task Compile(Assembly[] assemblies) =>
+            Task.Factory.StartNew(() => Array.ForEach(assemblies, Precompiler.Compile), TaskCreationOptions.LongRunning);
     }
 
     internal void Add(Drawable drawable) => drawables.Add(drawable);

@@ -43,8 +43,9 @@ internal static class FrameBench
             {
                 screen.Quality = quality;
                 TimeEmptyFrame(timer);
-                TimeMenusAndBattle(timer);
-                TimeBeastAndResult(timer);
+                using var devices = new BenchDevice();
+                TimeMenusAndBattle(timer, devices);
+                TimeBeastAndResult(timer, devices);
             }
         });
         return command;
@@ -57,32 +58,35 @@ internal static class FrameBench
         timer.Time("empty", world, () => world.Tick(1.0 / FrameTimer.FramesPerSecond), seconds: 2, Opening);
     }
 
-    private static void TimeMenusAndBattle(FrameTimer timer)
+    private static void TimeMenusAndBattle(FrameTimer timer, BenchDevice devices)
     {
         using var host = new TestHost();
-        using var player = Device.Returning(host);
+        using var player = Device.Returning(host, options: devices.Options);
+        timer.Firsts = devices.Watch(player);
         timer.Time("lobby", player, seconds: 2, Opening);
         timer.Time("page", player.Click("Challenges"), seconds: 2, Opening);
         timer.Time("selection", player.Press(Key.Escape).Play(1).ChooseMode(), seconds: 3, 2 * Opening);
 
         timer.Time("search", player.OpenArena(Duv), seconds: 1, Opening);
         timer.Time("countdown", player.Search().SeatBot(Zizar), seconds: 3, Opening);
+        WarmUpChaser(player);
         using (new Chaser(player.WaitForRound()))
         {
             timer.Time("battle", player, seconds: 6);
-            timer.Time("flame", player.Fire(Key.J), seconds: 3);
-            timer.Time("dragon", player.WaitUntil(() => !player.BasicPowerIsOn).WaitForRound().Fire(Key.L), seconds: 4);
+            timer.Time("flame", Pressing(player, Key.J), seconds: 3);
+            timer.Time("dragon", Pressing(player.WaitUntil(() => !player.BasicPowerIsOn).WaitForRound(), Key.L), seconds: 4);
         }
     }
 
-    private static void TimeBeastAndResult(FrameTimer timer)
+    private static void TimeBeastAndResult(FrameTimer timer, BenchDevice devices)
     {
         using var host = new TestHost();
-        using var summoner = Device.Returning(host, new Profile { Owned = [Vori] }).StartBotMatch(Vori, Duv);
+        using var summoner = Device.Returning(host, new Profile { Owned = [Vori] }, devices.Options).StartBotMatch(Vori, Duv);
+        timer.Firsts = devices.Watch(summoner);
         timer.Time("arena", summoner, seconds: 1, Opening);
         using (new Chaser(summoner))
         {
-            timer.Time("beast", summoner.Fire(Key.L), seconds: 8);
+            timer.Time("beast", Pressing(summoner, Key.L), seconds: 8);
         }
 
         while (summoner.WaitUntil(() => summoner.Match is { IsOver: true } or { IsFighting: true }).Match.IsFighting)
@@ -91,5 +95,26 @@ internal static class FrameBench
         }
 
         timer.Time("result", summoner, seconds: 3, 2 * Opening);
+        timer.Firsts = null;
+    }
+
+    /// <summary>
+    /// Lets the bench's player make its first moves before the round, out of time, since a real one at the keyboard costs the
+    /// game nothing.
+    /// </summary>
+    private static void WarmUpChaser(Device player)
+    {
+        using (new Chaser(player))
+        {
+            player.Step();
+        }
+    }
+
+    /// <summary>Fills the charge and has a power's key pressed in the first timed frame, so that its first use is timed.</summary>
+    private static Device Pressing(Device player, Key key)
+    {
+        player.FillCharge().World.Input.Post(new(InputKind.KeyDown, Key: key));
+        player.World.Input.Post(new(InputKind.KeyUp, Key: key));
+        return player;
     }
 }
