@@ -1,57 +1,129 @@
 using System.Diagnostics;
+using static Gyrolets.Testing.WindowlessGame;
 
 namespace Gyrolets.Host.Tests;
 
 public sealed class KilledGameTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    private static readonly string Journal = Store.FileName + "-wal";
+    private static readonly string Preferences = FilePreferences.FileName;
 
     private readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public async Task A_game_killed_while_it_writes_comes_back_with_its_account_and_every_coin_that_it_confirmed()
+    public async Task A_game_killed_while_it_writes_buys_or_fights_comes_back_with_its_account_and_books_that_add_up()
     {
-        // Each life ends as a file of that name is touched for the so-manieth time: first at its making, then in full flow.
-        (string File, int Touches)[] deaths =
+        // Each life ends as a file of that name is touched for the so-manieth time after the game has printed a line that begins
+        // so: first at its making, then in full flow; while the host takes a payment and as the device stores the answer; in a
+        // round, and while the rewards of the match are saved.
+        Death[] deaths =
         [
-            ("device-id", 1), (Store.FileName + "-wal", 2), (AccountsClient.FileName, 1),
-            (FilePreferences.FileName, 300), (Store.FileName + "-wal", 200), (FilePreferences.FileName, 101),
+            new(Earning, "device-id", 1), new(Earning, Journal, 2), new(Earning, AccountsClient.FileName, 1),
+            new(Earning, Preferences, 300), new(Earning, Journal, 200), new(Earning, Preferences, 101),
+            new(Shopping, Journal, 1, "PAYING"), new(Shopping, Preferences, 1, "PAYING"), new(Shopping, Journal, 2, "PAYING"),
+            new(Shopping, Preferences, 2, "PAYING"), new(Shopping, Journal, 1, "GIVEN"), new(Shopping, Journal, 3, "PAYING"),
+            new(Fighting, Journal, 3, "BEATING"), new(Fighting, Preferences, 1, "BEATING the bot in round 2"),
+            new(Fighting, Journal, 1, "BEATING the bot in round 2"),
+            new(Resting, "", 0, "BOOKS"),
         ];
-        List<string[]> confirmed = [];
-        foreach (var (file, touches) in deaths)
+        List<string[]> lives = [];
+        foreach (var death in deaths)
         {
-            confirmed.AddRange((await LiveUntil(file, touches)).Select(line => line.Split(' ')));
+            lives.Add(await Live(death));
         }
 
-        var balances = confirmed.ConvertAll(line => int.Parse(line[1]));
-        Assert.Single(confirmed.DistinctBy(line => line[0]));
+        var said = lives.SelectMany(lines => lines).Select(line => line.Split(' ')).ToList();
+        Assert.Single(said.Where(line => line[0] is "EARNED" or "WORTH" or "BOOKS").DistinctBy(line => line[1]));
+        Assert.All(said.Where(line => line[0] == "BOOKS"), line => Assert.Equal("agree", string.Join(' ', line[2..])));
+        var balances = said.Where(line => line[0] == "EARNED").Select(line => int.Parse(line[2])).ToList();
         Assert.All(balances.Zip(balances.Skip(1)), step => Assert.True(step.First < step.Second, $"The balance went {step}."));
-        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged*", SearchOption.AllDirectories));
+        CheckWorth(said);
+        Assert.Contains(lives, lines => lines.LastOrDefault("").StartsWith("PAYING", StringComparison.Ordinal));
+        Assert.Contains(lives, lines => lines.LastOrDefault("").StartsWith("BEATING", StringComparison.Ordinal));
 
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged*", SearchOption.AllDirectories));
         using var store = new Store(Path.Combine(DataFolders.Host(folder.Path), Store.FileName));
         Assert.Equal("ok", store.Text("PRAGMA integrity_check"));
     }
 
-    private async Task<string[]> LiveUntil(string file, int touches)
+    /// <summary>A purchase leaves the worth as it was; a gift may have been made or not, if the game died while it was asked.</summary>
+    private static void CheckWorth(List<string[]> said)
+    {
+        long? worth = null;
+        long given = 0;
+        foreach (var line in said)
+        {
+            if (line[0] == "GIVEN")
+            {
+                given = long.Parse(line[1]);
+            }
+            else if (line[0] == "WORTH")
+            {
+                long now = long.Parse(line[2]);
+                Assert.True(worth is null || now == worth || now == worth + given, $"The worth went from {worth} to {now}.");
+                (worth, given) = (now, 0);
+            }
+        }
+
+        Assert.NotNull(worth);
+    }
+
+    private async Task<string[]> Live(Death death)
     {
         var due = new TaskCompletionSource();
+        var (touches, armed) = (death.Touches, death.After is null);
+        List<string> lines = [];
         Directory.CreateDirectory(DataFolders.Host(folder.Path));
         Directory.CreateDirectory(DataFolders.Player(folder.Path, server: null));
-        using var watcher = new FileSystemWatcher(folder.Path, $"{file}*") { IncludeSubdirectories = true, EnableRaisingEvents = true };
-        using var game = Process.Start(new ProcessStartInfo(HostProcess.Dotnet, [typeof(WindowlessGame).Assembly.Location, folder.Path])
+        using var watcher = new FileSystemWatcher(folder.Path, $"{death.File}*") { IncludeSubdirectories = true };
+        string[] arguments = [typeof(WindowlessGame).Assembly.Location, folder.Path, death.Errand];
+        using var game = Process.Start(new ProcessStartInfo(HostProcess.Dotnet, arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
-        watcher.Changed += (_, _) => _ = --touches == 0 && due.TrySetResult();
-        var (output, errors) = (game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
+        watcher.Changed += (_, _) => _ = Volatile.Read(ref armed) && Interlocked.Decrement(ref touches) == 0 && due.TrySetResult();
+        watcher.EnableRaisingEvents = death.Touches > 0;
+        game.OutputDataReceived += (_, output) =>
+        {
+            if (output.Data is not { } line)
+            {
+                return;
+            }
+
+            lock (lines)
+            {
+                lines.Add(line);
+            }
+
+            if (death.After is { } after && line.StartsWith(after, StringComparison.Ordinal))
+            {
+                Volatile.Write(ref armed, true);
+                _ = death.Touches == 0 && due.TrySetResult();
+            }
+        };
+        game.BeginOutputReadLine();
+        var errors = game.StandardError.ReadToEndAsync();
 
         var first = await Task.WhenAny(due.Task, errors, Task.Delay(Patience));
         game.Kill();
         await game.WaitForExitAsync();
-        Assert.True(first == due.Task, $"The game did not get as far as {file}. {await errors}");
-        return (await output).Split(Environment.NewLine)[..^1];
+        string[] said;
+        lock (lines)
+        {
+            said = [.. lines];
+        }
+
+        Assert.True(first == due.Task, $"The game did not get as far as {death}. {await errors}{string.Join(Environment.NewLine, said)}");
+        return said;
     }
+
+    /// <param name="Errand">What the game does in this life.</param>
+    /// <param name="File">Its death comes as this file is touched.</param>
+    /// <param name="Touches">For the so-manieth time, or 0 for as soon as it has said <paramref name="After"/>.</param>
+    /// <param name="After">The beginning of a line that it prints, from which the touches count.</param>
+    private sealed record Death(string Errand, string File, int Touches, string? After = null);
 }

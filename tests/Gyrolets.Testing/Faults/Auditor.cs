@@ -21,7 +21,7 @@ public sealed class Auditor
     /// <summary>A match pays once, and once more for an ad.</summary>
     private const int PaymentsPerMatch = 2;
 
-    private static readonly int[] Prices = [costVadGyro, costSolkarGyro, costHealerGyro, costShieldGyro, costVoridevavoraGyro];
+    internal static readonly int[] Prices = [costVadGyro, costSolkarGyro, costHealerGyro, costShieldGyro, costVoridevavoraGyro];
 
     /// <summary>Of levels 2 and 3, by Gyrolet.</summary>
     private static readonly int[][] LevelCosts =
@@ -49,10 +49,22 @@ public sealed class Auditor
         }
     }
 
+    /// <summary>The coins, counts, locks and levels that a device mirrors. Only inside a copy of the game.</summary>
+    internal static ProfileNumber[] Books =>
+        [FirebaseSaveLoad.Coins, FirebaseSaveLoad.Matches, FirebaseSaveLoad.Wins, XP_Levels.Experience, .. GyroletLock.All, .. StatLevel.All];
+
+    /// <summary>
+    /// The coins, and the price of every Gyrolet and level that the device holds. Buying changes nothing of it. Only inside a
+    /// copy of the game.
+    /// </summary>
+    internal static long Worth => FirebaseSaveLoad.myCoins
+        + GyroletLock.All.Index().Where(held => held.Item.Value == GyroletLock.Owned).Sum(held => (long)Prices[held.Index])
+        + StatLevel.All.Sum(stat => Enumerable.Range(StatLevel.Lowest + 1, Math.Max(stat.Value - StatLevel.Lowest, 0))
+            .Sum(level => (long)CostOf(stat, level)));
+
     /// <summary>What the device believes and the cloud does not, of its coins, counts, locks and levels; empty if they agree.</summary>
     public static string Differences(Device player) => string.Join(", ", player
-        .Ask(_ => ((ProfileNumber[])[FirebaseSaveLoad.Coins, FirebaseSaveLoad.Matches, FirebaseSaveLoad.Wins, XP_Levels.Experience,
-            .. GyroletLock.All, .. StatLevel.All]).Select(number => (number.Path, number.Value)).ToArray())
+        .Ask(_ => Books.Select(number => (number.Path, number.Value)).ToArray())
         .Where(number => player.GetProfile(number.Path).AsInt is { } held && held != number.Value)
         .Select(number => $"{number.Path} is {number.Value} on the device and {player.GetProfile(number.Path)} in the cloud"));
 
@@ -63,7 +75,7 @@ public sealed class Auditor
         return call.Operation == Operations.Update.Name ? new Change(this, call.Body.Deserialize(Operations.Update.RequestType)!) : null;
     }
 
-    private static int CostOf(StatLevel stat, long level) => (!stat.Path.EndsWith("Ultimate", StringComparison.Ordinal)
+    internal static int CostOf(StatLevel stat, long level) => (!stat.Path.EndsWith("Ultimate", StringComparison.Ordinal)
         ? LevelCosts[(int)stat.Gyrolet]
         : stat.Gyrolet == GYROLET_TYPE.VORIDEVAVORA ? BeastCosts : DragonCosts)[level - 2];
 

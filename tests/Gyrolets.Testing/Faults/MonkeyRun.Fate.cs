@@ -28,6 +28,11 @@ public sealed partial class MonkeyRun
     private (string, Action)[] Mishaps(Monkey monkey) =>
     [
         ("the host stops", host.Stop),
+        ("the host restarts and forgets its rooms", () =>
+        {
+            host.Kill();
+            host.Start();
+        }),
         ("the link is cut", monkey.Device.Link.Cut),
         ("the room connection breaks", monkey.Device.Link.Rooms.Break),
         ("the next answer is lost", () => monkey.Device.Link.LoseNextAnswer(Dice.Pick(AnswersToLose))),

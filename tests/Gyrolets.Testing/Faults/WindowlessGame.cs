@@ -1,5 +1,4 @@
 using Dodozav;
-using Dodozav.Account;
 using Dodozav.Foundation;
 using Gyrolets.Engine;
 using Gyrolets.Engine.Input;
@@ -10,49 +9,71 @@ using Gyrolets.Platform;
 namespace Gyrolets.Testing;
 
 /// <summary>
-/// The game as a process, with its own host and its real files but no window. It goes to the lobby and there earns one coin
-/// after another, so that it is nearly always writing. It prints "ACCOUNT BALANCE" for each, and ends on an error in its log.
+/// The game as a process, with its own host and its real files but no window, there to be killed. Once the lobby has settled
+/// it says whether the device agrees with the cloud, and then goes about its errand, so that it is nearly always writing:
+/// earning one coin after another, buying Gyrolets and levels, or fighting the bot. Each line that it prints begins with a
+/// word in capitals, and it ends on an error in its log.
 /// </summary>
-public static class WindowlessGame
+public static partial class WindowlessGame
 {
+    public const string Earning = "earn";
+    public const string Shopping = "shop";
+    public const string Fighting = "fight";
+
+    /// <summary>Only goes to the lobby and says whether the device agrees with the cloud.</summary>
+    public const string Resting = "rest";
+
     private const double FrameSeconds = 0.05;
     private const int FramesBetweenGlances = 10;
+
+    /// <summary>So long in the bare lobby, and its first reads have all been answered.</summary>
+    private const int SettlingFrames = 200;
 
     /// <summary>It is there to be killed, but must not outlive a test that failed to.</summary>
     private static readonly TimeSpan LongestLife = TimeSpan.FromMinutes(2);
 
     private static void Main(string[] args)
     {
-        var (folder, log, end) = (args[0], new DeviceLog(), DateTime.UtcNow + LongestLife);
+        var (folder, errand, log, end) = (args[0], args.Length > 1 ? args[1] : Earning, new DeviceLog(), DateTime.UtcNow + LongestLife);
         using var platform = GamePlatform.Start(folder, server: null, new TestDevice { UniqueId = DeviceId.Load(folder) }, log);
         using var world = new World(log, seed: 1);
         GyroletsGame.Start(world, platform);
-        var earning = Task.CompletedTask;
+        var (busy, judged, settled) = (Task.CompletedTask, false, 0);
         for (int frame = 0; DateTime.UtcNow < end; frame++)
         {
             world.Tick(FrameSeconds);
             log.ThrowIfUnexpectedError();
             Thread.Sleep(1);
-            if (world.Scenes.ActiveName == DefaultValues.SCENE_MAIN_MENU && earning.IsCompleted)
+            settled = IsHome(world) ? settled + 1 : 0;
+            bool glance = frame % FramesBetweenGlances == 0;
+            if (!busy.IsCompleted)
             {
-                world.Invoke(() => earning = Earn());
+                continue;
             }
-            else if (frame % FramesBetweenGlances == 0)
+
+            if (!judged)
             {
-                world.Invoke(() => MoveOn(world));
+                judged = settled >= SettlingFrames;
+                world.Invoke(() => busy = judged ? Judge() : glance ? MoveOn(world, Errand.Home) : busy);
+                continue;
             }
+
+            world.Invoke(() => busy = errand switch
+            {
+                Fighting => Fight(world, glance),
+                Earning or Shopping when !IsHome(world) => glance ? MoveOn(world, Errand.Home) : busy,
+                Earning => Earn(),
+                Shopping => Shop(),
+                _ => busy,
+            });
         }
     }
 
-    private static async Task Earn()
-    {
-        if ((await FirebaseSaveLoad.RetrieveDataFromFirebase(1)).Succeeded)
-        {
-            Console.WriteLine($"{CloudProfile.AccountId} {FirebaseSaveLoad.myCoins}");
-        }
-    }
+    private static bool IsHome(World world) => world.Scenes.ActiveName == DefaultValues.SCENE_MAIN_MENU
+        && world.Ui.Reachable<Button>() is var buttons && buttons.Exists(button => button.Name == "Help")
+        && buttons.Exists(button => button.Name == "Play");
 
-    private static void MoveOn(World world)
+    private static Task MoveOn(World world, Errand errand)
     {
         if (world.Ui.Reachable<InputField>() is [var name])
         {
@@ -63,7 +84,11 @@ public static class WindowlessGame
         }
         else
         {
-            Errand.Home.NextButton(world)?.Click();
+            errand.NextButton(world)?.Click();
         }
+
+        return Task.CompletedTask;
     }
+
+    private static void Say(string line) => Console.WriteLine(line);
 }

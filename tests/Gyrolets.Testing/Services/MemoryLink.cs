@@ -24,7 +24,7 @@ public sealed class MemoryLink(TestHost host, string peer) : IHostLink
 
     /// <summary>The line to the rooms. It shares this link's delay, and goes silent while this link is down.</summary>
     public MemoryRoomLine Rooms => field ??=
-        new(host.Services.Rooms, host.Clock, () => host.Services.Authenticate(token?.Invoke())) { Token = () => token?.Invoke() };
+        new(host.Rooms, host.Clock, () => host.Services.Authenticate(token?.Invoke())) { Token = () => token?.Invoke() };
 
     /// <summary>Fails every call whose JSON it matches, before the host sees it: <c>call => call.Contains("coins")</c>.</summary>
     public Func<string, bool>? FailCalls { get; set; }

@@ -9,9 +9,11 @@ namespace Gyrolets.Testing;
 /// </summary>
 public sealed class MemoryRoomLine(Relay relay, TimeProvider time, Func<string?> account) : IRoomDialer
 {
-    private readonly Relay relay = relay;
     private readonly TimeProvider time = time;
     private Link? current;
+
+    /// <summary>Where the next connection leads. A host that has restarted has another one.</summary>
+    public Relay Relay { get; set; } = relay;
 
     /// <summary>The token that the account was known by, where there is a real sign-in.</summary>
     public Func<string?>? Token { get; init; }
@@ -47,6 +49,7 @@ public sealed class MemoryRoomLine(Relay relay, TimeProvider time, Func<string?>
     private sealed class Link : IRoomLink, IRelayLink
     {
         private readonly MemoryRoomLine line;
+        private readonly Relay relay;
         private readonly ITimer timer;
 
         // An entry without a packet is the end of the stream.
@@ -58,7 +61,7 @@ public sealed class MemoryRoomLine(Relay relay, TimeProvider time, Func<string?>
 
         public Link(MemoryRoomLine line, string? account)
         {
-            (this.line, unopenedAccount, token) = (line, account, line.Token?.Invoke() ?? "");
+            (this.line, relay, unopenedAccount, token) = (line, line.Relay, account, line.Token?.Invoke() ?? "");
             timer = line.time.CreateTimer(_ => Deliver(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
             Ended = account is null ? DisconnectReason.NotSignedIn : null;
         }
@@ -95,7 +98,7 @@ public sealed class MemoryRoomLine(Relay relay, TimeProvider time, Func<string?>
         {
             Ended ??= DisconnectReason.Lost;
             abandoned = true;
-            line.relay.Closed(this);
+            relay.Closed(this);
         }
 
         public void Deliver()
@@ -109,12 +112,12 @@ public sealed class MemoryRoomLine(Relay relay, TimeProvider time, Func<string?>
                 }
 
                 if (Interlocked.Exchange(ref unopenedAccount, null) is { } account)
-                    line.relay.Open(this, account, token);
+                    relay.Open(this, account, token);
                 using var packet = toHost.Dequeue().Packet;
                 if (packet is { } arrived)
-                    line.relay.Receive(this, arrived.Bytes);
+                    relay.Receive(this, arrived.Bytes);
                 else
-                    line.relay.Closed(this);
+                    relay.Closed(this);
             }
         }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Gyrolets.Host;
+using Gyrolets.Host.Rooms;
 using Gyrolets.Platform;
 using Gyrolets.Platform.Wire;
 using Microsoft.Extensions.Logging;
@@ -16,6 +17,9 @@ public sealed class TestHost : IDisposable
 
     private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("gyrolets-");
     private readonly Dictionary<string, object?> config = [];
+    private readonly List<MemoryLink> connected = [];
+    private readonly List<Relay> forgotten = [];
+    private readonly ILoggerFactory logs;
     private int folders;
     private int links;
     private int seeds;
@@ -24,19 +28,24 @@ public sealed class TestHost : IDisposable
     {
         Clock = new FakeTimeProvider(start ?? DefaultStart);
         Frames = new FrameSchedule(Clock);
+        this.logs = logs ?? NullLoggerFactory.Instance;
         Services = new HostServices(new HostOptions(DataFolders.Host(root.FullName))
         {
             Time = Clock,
-            Logs = logs ?? NullLoggerFactory.Instance,
+            Logs = this.logs,
             InMemory = true,
             PasswordIterations = 1,
         });
+        Rooms = Services.Rooms;
     }
 
     /// <summary>The clock of the host and of all its devices. It moves only when told to.</summary>
     public FakeTimeProvider Clock { get; }
 
     public HostServices Services { get; }
+
+    /// <summary>The relay that seats players now. One that has been killed starts with an empty one.</summary>
+    public Relay Rooms { get; private set; }
 
     public bool IsRunning { get; private set; } = true;
 
@@ -59,6 +68,24 @@ public sealed class TestHost : IDisposable
     public void Stop() => IsRunning = false;
 
     public void Start() => IsRunning = true;
+
+    /// <summary>
+    /// The host's process dies, as it would at a crash or a restart: every room connection breaks, and until <see cref="Start"/>
+    /// nothing gets through. It comes back with what it had stored, but with no room and no player in one.
+    /// </summary>
+    public void Kill()
+    {
+        Stop();
+        forgotten.Add(Rooms);
+        Services.Accounts.SignedOut -= Rooms.SignOut;
+        Rooms = new Relay(Clock, logs.CreateLogger("Host"));
+        Services.Accounts.SignedOut += Rooms.SignOut;
+        foreach (var link in connected)
+        {
+            link.Rooms.Relay = Rooms;
+            link.Rooms.Break();
+        }
+    }
 
     /// <summary>Sets one key of the remote configuration (an int, bool or text), by way of the operator's file.</summary>
     public void SetConfig(string key, object? value)
@@ -84,6 +111,7 @@ public sealed class TestHost : IDisposable
         folder ??= NewFolder();
         device ??= new TestDevice { UniqueId = Path.GetFileName(folder) };
         var link = new MemoryLink(this, peer: $"peer-{++links}");
+        connected.Add(link);
         var setup = new DeviceSetup(folder, device, settings ?? new Settings(), Clock, logs ?? NullLoggerFactory.Instance);
         var services = PlatformFactory.Create(setup, link);
         services.MainThread.Pumping += link.Step;
@@ -93,6 +121,9 @@ public sealed class TestHost : IDisposable
     public void Dispose()
     {
         Stop();
+        forgotten.ForEach(relay => relay.Dispose());
+        if (Rooms != Services.Rooms)
+            Rooms.Dispose();
         Services.Dispose();
         root.Delete(recursive: true);
     }
