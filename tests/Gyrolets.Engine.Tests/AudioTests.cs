@@ -54,6 +54,35 @@ public sealed class AudioTests : WorldTest
             return buffer[^1];
         }
     }
+    [Fact]
+    public async Task A_clip_is_forgotten_only_while_no_voice_plays_it_and_renders_again_when_played()
+    {
+        int renders = 0;
+        var song = new AudioClip("Song", 0.05f, tape =>
+        {
+            renders++;
+            tape.Write([.. Enumerable.Repeat(0.25f, tape.Length)]);
+        });
+        await song.Render();
+        World.Audio.HasOutput = true;
+        var source = new AudioSource(song) { Loop = true };
+        World.Spawn(new Node().With(source));
+
+        source.Play();
+        Assert.False(World.Audio.Forget(song));
+        source.Stop();
+        World.Audio.Mix(new float[AudioClip.SampleRate / 2]);
+        Assert.True(World.Audio.Forget(song));
+        Assert.False(World.Audio.Forget(song));
+
+        source.Play();
+        await song.Render();
+        float[] heard = new float[AudioClip.SampleRate / 2];
+        World.Audio.Mix(heard);
+        Assert.Equal(2, renders);
+        Assert.Equal(0.25f, heard[^1], 0.001f);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(0.37f)]

@@ -31,6 +31,18 @@ public sealed class AudioClip(string name, float length, Action<SampleWriter> re
 
     public override string ToString() => name;
 
+    /// <summary>Lets go of finished samples, so that the next use renders them again. For the mixer, while no voice plays them.</summary>
+    internal bool Forget()
+    {
+        if (rendering is not { IsCompleted: true })
+        {
+            return false;
+        }
+
+        rendering = null;
+        return true;
+    }
+
     private Task<PackedSamples> BeginRendering() => LazyInitializer.EnsureInitialized(ref rendering, ref gate, () => Task.Run(() =>
     {
         var writer = new SampleWriter((int)Math.Round((double)length * SampleRate) * Channels);

@@ -49,6 +49,25 @@ public sealed class AudioMixer
         }
     }
 
+    /// <summary>
+    /// Gives a rendered clip's samples back once no voice plays it, and tells whether it did. A song is some ten megabytes: keep
+    /// only those that may soon be heard, since the next play of a forgotten one waits for it to be rendered again.
+    /// </summary>
+    public bool Forget(AudioClip clip)
+    {
+        lock (gate)
+        {
+            if (Array.Exists(voices, voice => voice.Plays(clip)) || !clip.Forget())
+            {
+                return false;
+            }
+        }
+
+        // A steady game allocates nothing, so nothing else would collect them.
+        world.Run(Task.Run(() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive)));
+        return true;
+    }
+
     /// <summary>Fills the buffer with the next interleaved left and right samples, all within -1 to 1.</summary>
     public void Mix(Span<float> buffer)
     {

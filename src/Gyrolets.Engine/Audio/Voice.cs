@@ -29,6 +29,8 @@ internal sealed class Voice
 
     public bool IsFree => clip is null;
 
+    public bool Plays(AudioClip sound) => clip == sound;
+
     public void Start(AudioClip sound, MixerGroup output, AudioSource? source, bool oneShot, float loudness, float speed)
     {
         (clip, group, Source, IsOneShot, volume, pitch) = (sound, output, source, oneShot, loudness, speed);

@@ -9,7 +9,10 @@ internal static class Soundtrack
     public static void Start(World world)
     {
         var source = new AudioSource { Loop = true, Group = AudioController.MusicVolume, FadeIn = CrossFade, FadeOut = CrossFade };
-        world.Spawn(new Node("Music").With(source, new ResourcesSceneMusic { source = source, musicOf = MusicOf }));
+        world.Spawn(new Node("Music").With(
+            source,
+            new ResourcesSceneMusic { source = source, musicOf = MusicOf },
+            new SongKeeper { source = source, musicOf = MusicOf, songs = [Sounds.MenuMusic, Sounds.BattleMusic] }));
         world.Audio.Preload(Sounds.All);
 
         // Backdrops that merely catch a click show no hover, and make no sound either.
