@@ -11,6 +11,12 @@ internal sealed class FrameRenderer : IDisposable
 
     private const int Multisamples = 4;
 
+    /// <summary>
+    /// At the lowest level, the arena's floor is painted at half its size: in a software driver that saves sixteen megabytes, and
+    /// the screen seldom shows its finest markings.
+    /// </summary>
+    private const int LargestLowTexture = 1024;
+
     /// <summary>Ink, as the scene stores it.</summary>
     private static readonly Vector4 NoScene = new(0.0008f, 0.002f, 0.015f, 1);
 
@@ -49,6 +55,7 @@ internal sealed class FrameRenderer : IDisposable
         float scale = Math.Min(width / Stage.ReferenceSize.X, height / Stage.ReferenceSize.Y);
         (world.Input.ScreenSize, stage.ViewSize) = (size, size / scale);
         (views.Quality, views.Scale) = (quality, scale);
+        scene.LargestTexture = quality == Quality.Low ? LargestLowTexture : int.MaxValue;
         views.DrawAhead(stage);
         gl.ResetState();
 

@@ -13,19 +13,21 @@ internal sealed unsafe class GpuTexture(GL gl, Texture texture, bool inSoftware)
 
     private uint handle;
     private int version;
+    private int largestSide;
 
-    public uint Refresh()
+    /// <param name="largestSide">The longest side that the copy may have; a larger picture is painted smaller.</param>
+    public uint Refresh(int largestSide)
     {
-        if (handle != 0 && version == texture.Version)
+        if (handle != 0 && version == texture.Version && this.largestSide == largestSide)
         {
             return handle;
         }
 
         Dispose();
-        version = texture.Version;
+        (version, this.largestSide) = (texture.Version, largestSide);
         var minify = inSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
         handle = gl.NewTexture(minify, GLEnum.Linear, texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
-        using var bitmap = texture.Paint();
+        using var bitmap = texture.Paint(largestSide);
         gl.Upload(InternalFormat.Rgba8, bitmap.Width, bitmap.Height, PixelFormat.Rgba, (void*)bitmap.GetPixels());
         gl.GenerateMipmap(TextureTarget.Texture2D);
         if (inSoftware)

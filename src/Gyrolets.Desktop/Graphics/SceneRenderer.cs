@@ -49,6 +49,12 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
         gl.ClearTo(transparent ? Vector4.Zero : sky with { W = 1 });
     }
 
+    /// <summary>
+    /// The longest side of a texture's copy. It follows the level that the player chose, not the quality of a single picture,
+    /// since a copy of another size is painted and uploaded anew.
+    /// </summary>
+    public int LargestTexture { get; set; } = int.MaxValue;
+
     /// <summary>Draws the given layers, lit by the lights on all of the camera's.</summary>
     public void Draw(Camera camera, int layerMask, Quality quality, Surface target)
     {
@@ -194,7 +200,7 @@ internal sealed class SceneRenderer(GL gl, bool inSoftware) : IDisposable
         parts.Clear();
     }
 
-    private uint Handle(Texture? texture) => texture is null ? 0 : textures[texture].Refresh();
+    private uint Handle(Texture? texture) => texture is null ? 0 : textures[texture].Refresh(LargestTexture);
 
     private static MeshShader VariantFor(Material material, bool blends) =>
         material.Shading switch { Shading.Glossy => MeshShader.Glossy, Shading.Matte => MeshShader.Matte, _ => MeshShader.Unlit }

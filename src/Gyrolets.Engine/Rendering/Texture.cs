@@ -17,13 +17,20 @@ public sealed class Texture(int width, int height, Action<SKCanvas> paint)
     /// <summary>Has the picture painted anew before its next draw.</summary>
     public void Invalidate() => Version++;
 
-    /// <summary>Paints the picture as premultiplied RGBA. The caller owns the bitmap.</summary>
-    public SKBitmap Paint()
+    /// <summary>
+    /// Paints the picture as premultiplied RGBA, shrunk if need be so that neither side is longer than <paramref name="largestSide"/>.
+    /// The caller owns the bitmap.
+    /// </summary>
+    public SKBitmap Paint(int largestSide = int.MaxValue)
     {
-        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        float scale = Math.Min(1, (float)largestSide / Math.Max(width, height));
+        var bitmap = new SKBitmap(Shrunk(width), Shrunk(height), SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
+        canvas.Scale(scale);
         paint(canvas);
         return bitmap;
+
+        int Shrunk(int side) => Math.Max((int)MathF.Round(side * scale), 1);
     }
 }
