@@ -97,8 +97,9 @@ internal sealed class FrameRenderer : IDisposable
             return (Finish.Plain, null);
         }
 
-        // In software, multisampling doubles the cost of a scene. Unless most of it is cached, the lower levels smooth afterwards.
-        bool multisamples = !inSoftware || quality == Quality.High || behind is not null;
+        // In software, multisampling doubles the cost of a scene, and costs some five milliseconds even where most of it is cached.
+        // So the lowest level always smooths afterwards, and the middle one does unless the backdrop is cached.
+        bool multisamples = !inSoftware || quality == Quality.High || (behind is not null && quality > Quality.Low);
         var target = multisamples ? multisampled : picture;
         target.Bind(width, height, multisamples ? Multisamples : 0);
         if (behind is null)
