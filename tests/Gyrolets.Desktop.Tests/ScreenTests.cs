@@ -119,6 +119,26 @@ public sealed class ScreenTests : IDisposable
         Assert.Equal("R", Middle(screen));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_live_view_shows_each_change_a_frame_later(bool asHardware)
+    {
+        using var screen = Open(asHardware: asHardware);
+        var studio = new Camera { Target = new RenderTarget(1280, 720), LayerMask = Layers.Mask(5) };
+        world.Spawn(new Node().Placed(0, 0, -3).With(studio));
+        var subject = world.Spawn(Tile(Color.White).OnLayer(5)).Require<MeshRenderer>();
+        world.Spawn(new Canvas().Add(new CameraView(studio)));
+        Assert.Equal("RGB", Middle(screen));
+
+        subject.Tint = Red;
+        Assert.Equal("RGB", Middle(screen));
+        Assert.Equal("R", Middle(screen));
+        subject.Tint = Blue;
+        Assert.Equal("R", Middle(screen));
+        Assert.Equal("B", Middle(screen));
+    }
+
     [Fact]
     public void Only_the_higher_levels_bloom()
     {

@@ -5,7 +5,11 @@ using SkiaSharp;
 
 namespace Gyrolets.Desktop.Graphics;
 
-/// <summary>Draws the 3D views inside the UI, supersampled, at the moment the UI asks for them.</summary>
+/// <summary>
+/// Draws the 3D views inside the UI, supersampled. A still one is drawn when the UI asks for it. A live one shows what was drawn a
+/// frame before, which the driver has finished meanwhile: a software driver would otherwise stop for each view until its pixels
+/// were all worked out, some two milliseconds.
+/// </summary>
 internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Action afterDrawing) : IViewRenderer, IDisposable
 {
     private const int IdleSeconds = 5;
@@ -59,36 +63,54 @@ internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Ac
         var view = views[camera];
         var size = Vector2.Max(Vector2.Round(target.Size * Scale), Vector2.One);
         var wanted = (size, target.Version, target.Live ? frame : -1);
-        if (view.Image is null || view.Shows != wanted)
+        if (view.Image is not null && view.Shows == wanted)
         {
-            view.Image?.Dispose();
-            view.Image = Draw(camera, target, view, (int)size.X, (int)size.Y);
-            view.Shows = wanted;
+            return view.Image;
         }
 
+        var (width, height) = ((int)size.X, (int)size.Y);
+        gl.ResetState();
+        if (!target.Live || view.Pending != (size, target.Version))
+        {
+            DrawScene(camera, target, view, width, height);
+        }
+
+        view.Image?.Dispose();
+        view.Image = ReadBack(view, width, height);
+        view.Shows = wanted;
+        if (target.Live)
+        {
+            // The next frame shows this one: by then the driver has finished it, and reading it back does not wait.
+            DrawScene(camera, target, view, width, height);
+            view.Pending = (size, target.Version);
+        }
+        else
+        {
+            view.Scene.Dispose();
+            view.Finished.Dispose();
+            view.Pending = null;
+        }
+
+        afterDrawing();
         return view.Image;
     }
 
-    private SKImage Draw(Camera camera, RenderTarget target, View view, int width, int height)
+    private void DrawScene(Camera camera, RenderTarget target, View view, int width, int height)
     {
         var quality = target.Live ? Quality : Quality.High;
         int scale = !target.Live || width * height <= SupersampledUpTo[(int)quality] ? 2 : 1;
-        gl.ResetState();
         view.Scene.Bind(width * scale, height * scale);
         scene.Clear(camera, target.Transparent);
-
         scene.Draw(camera, camera.LayerMask, quality, view.Scene);
+        gl.Flush();
+    }
+
+    private SKImage ReadBack(View view, int width, int height)
+    {
         view.Finished.Bind(width, height);
         passes.Apply(Finish.View, view.Scene);
         using var bitmap = gl.ReadBitmap(width, height, SKAlphaType.Premul);
         bitmap.SetImmutable();
-        if (!target.Live)
-        {
-            view.Scene.Dispose();
-            view.Finished.Dispose();
-        }
-
-        afterDrawing();
         return SKImage.FromBitmap(bitmap);
     }
 
@@ -98,6 +120,9 @@ internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Ac
         public Surface Finished { get; } = new(gl, InternalFormat.Rgba8);
         public SKImage? Image { get; set; }
         public (Vector2 Size, int Version, long Frame) Shows { get; set; }
+
+        /// <summary>What the scene surface holds, drawn but not yet read back, for a live view.</summary>
+        public (Vector2 Size, int Version)? Pending { get; set; }
 
         public void Dispose()
         {
