@@ -22,6 +22,17 @@ public sealed class MatchmakingTests : MatchTest
         Assert.False(player.WaitForRound().Ask(_ => DefaultValues.FIRST_SIGN_IN));
     }
 
+    [Theory]
+    [InlineData(Duv, false)]
+    [InlineData(Zizar, false)]
+    [InlineData(4, true)]
+    public void The_search_screen_names_the_attack_key_only_for_the_Gyrolet_that_has_it(int gyrolet, bool named)
+    {
+        using var player = Player().OpenArena(gyrolet).WaitFor("Quick match");
+        Assert.Equal(named, player.Sees("Vori's attack"));
+        Assert.True(player.Sees("Ultimate"));
+    }
+
     [Fact]
     public void The_bot_is_not_seated_while_the_host_cannot_be_told_to_shut_the_room()
     {

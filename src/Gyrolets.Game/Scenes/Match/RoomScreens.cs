@@ -11,11 +11,11 @@ internal sealed class RoomScreens : Element
         Search = Group(
             Title("Quick match", "Three rounds. Hit faster than your rival to drain their spin."),
             SearchButton.Sized(360, 84).Moved(0, 56),
-            Keys());
+            Keys(attackKeys));
         CreateRoom = BigButton("Create room", Icon.Plus, Tone.Primary, null, out var create).Moved(0, 40);
         JoinRoom = BigButton("Join room", Icon.RightToBracket, Tone.Normal, null, out var join, fromRight: true).Moved(0, 140);
         (CreateAnimation, JoinAnimation) = (create, join);
-        var friends = Group(Title("Play a friend", "One of you creates a room, the other joins it by its number."), Keys());
+        var friends = Group(Title("Play a friend", "One of you creates a room, the other joins it by its number."), Keys(attackKeys));
         Share = Row(Pill(ShareText).Sized(0, 44).Padded(20, 0), ShareButton.Sized(132, 44));
         Waiting = Pill(Row(
             Spinner(30),
@@ -34,8 +34,16 @@ internal sealed class RoomScreens : Element
             Switch.Inactive(),
             PlayAgainWait.Sized(0, 76).Padded(32, 0).Moved(0, -60).Inactive(),
             Inform.Inactive());
-        this.EveryFrame(_ => friends.SetActive(CreateRoom.ActiveSelf && !JoinBox.ActiveSelf));
+        this.EveryFrame(_ =>
+        {
+            friends.SetActive(CreateRoom.ActiveSelf && !JoinBox.ActiveSelf);
+            bool attacks = PlayerProperties.ChoiceOf(Services.Rooms.Me) == (int)Gyrolets.VORI_DEVAVORA;
+            attackKeys.ForEach(keys => keys.SetActive(attacks));
+        });
     }
+
+    /// <summary>The key of Vori Devavora's attack, which no other Gyrolet has.</summary>
+    private readonly List<Element> attackKeys = [];
 
     public StatusLines Inform { get; } = new();
 
@@ -82,12 +90,13 @@ internal sealed class RoomScreens : Element
         Text(headline, MatchSkins.Banner).Moved(0, -100),
         Message(line).Moved(0, -42));
 
-    private static Image Keys() => Pill(Row(
-            Keys("Steer", "W", "A", "S", "D"),
-            Keys("Power", "J"),
-            Keys("Vori's attack", "K"),
-            Keys("Ultimate", "L")).Spaced(32))
-        .Sized(0, 56).Padded(30, 0).Docked(Align.Bottom, 0, -Theme.Margin);
+    private static Image Keys(List<Element> attackKeys)
+    {
+        var attack = Keys("Vori's attack", "K");
+        attackKeys.Add(attack);
+        return Pill(Row(Keys("Steer", "W", "A", "S", "D"), Keys("Power", "J"), attack, Keys("Ultimate", "L")).Spaced(32))
+            .Sized(0, 56).Padded(30, 0).Docked(Align.Bottom, 0, -Theme.Margin);
+    }
 
     private static Stack Keys(string action, params string[] keys) =>
         Row([.. keys.Select(KeyCap), Caption(action).Moved(4, 0)]).Spaced(7);
