@@ -38,7 +38,10 @@ internal sealed class RoomScreens : Element
         {
             friends.SetActive(CreateRoom.ActiveSelf && !JoinBox.ActiveSelf);
             bool attacks = PlayerProperties.ChoiceOf(Services.Rooms.Me) == (int)Gyrolets.VORI_DEVAVORA;
-            attackKeys.ForEach(keys => keys.SetActive(attacks));
+            foreach (var keys in attackKeys)
+            {
+                keys.SetActive(attacks);
+            }
         });
     }
 
