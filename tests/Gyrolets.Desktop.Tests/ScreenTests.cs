@@ -122,7 +122,7 @@ public sealed class ScreenTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_live_view_shows_each_change_a_frame_later(bool asHardware)
+    public void A_live_view_shows_each_change_a_frame_later_unless_drawing_paused(bool asHardware)
     {
         using var screen = Open(asHardware: asHardware);
         var studio = new Camera { Target = new RenderTarget(1280, 720), LayerMask = Layers.Mask(5) };
@@ -137,6 +137,13 @@ public sealed class ScreenTests : IDisposable
         subject.Tint = Blue;
         Assert.Equal("R", Middle(screen));
         Assert.Equal("B", Middle(screen));
+
+        // After a spell without drawing, the first picture is up to date.
+        subject.Tint = Red;
+        world.Tick(1 / 60.0);
+        world.Tick(1 / 60.0);
+        world.Tick(1 / 60.0);
+        Assert.Equal("R", Middle(screen));
     }
 
     [Fact]

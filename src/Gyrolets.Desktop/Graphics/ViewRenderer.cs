@@ -14,6 +14,9 @@ internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Ac
 {
     private const int IdleSeconds = 5;
 
+    /// <summary>A picture that was drawn longer ago, as before a pause in drawing, is drawn again.</summary>
+    private const int MostTicksBehind = 2;
+
     /// <summary>For each quality, the most pixels that a live view may have and still be supersampled.</summary>
     private static readonly int[] SupersampledUpTo = [100_000, 200_000, 400_000];
 
@@ -70,7 +73,10 @@ internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Ac
 
         var (width, height) = ((int)size.X, (int)size.Y);
         gl.ResetState();
-        if (!target.Live || view.Pending != (size, target.Version))
+        long tick = camera.World.Time.Frame;
+        bool drawnAhead = target.Live && view.Pending is { } pending && (pending.Size, pending.Version) == (size, target.Version)
+            && tick - pending.Tick <= MostTicksBehind;
+        if (!drawnAhead)
         {
             DrawScene(camera, target, view, width, height);
         }
@@ -82,7 +88,7 @@ internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Ac
         {
             // The next frame shows this one: by then the driver has finished it, and reading it back does not wait.
             DrawScene(camera, target, view, width, height);
-            view.Pending = (size, target.Version);
+            view.Pending = (size, target.Version, tick);
         }
         else
         {
@@ -121,8 +127,8 @@ internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Ac
         public SKImage? Image { get; set; }
         public (Vector2 Size, int Version, long Frame) Shows { get; set; }
 
-        /// <summary>What the scene surface holds, drawn but not yet read back, for a live view.</summary>
-        public (Vector2 Size, int Version)? Pending { get; set; }
+        /// <summary>What the scene surface holds, drawn but not yet read back, for a live view; and the tick it shows.</summary>
+        public (Vector2 Size, int Version, long Tick)? Pending { get; set; }
 
         public void Dispose()
         {
