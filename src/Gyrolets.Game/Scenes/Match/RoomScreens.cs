@@ -34,9 +34,11 @@ internal sealed class RoomScreens : Element
             Switch.Inactive(),
             PlayAgainWait.Sized(0, 76).Padded(32, 0).Moved(0, -60).Inactive(),
             Inform.Inactive());
-        this.EveryFrame(_ =>
+        this.EveryFrame(_ => friends.SetActive(CreateRoom.ActiveSelf && !JoinBox.ActiveSelf));
+
+        // The Gyrolet is chosen before the match scene opens, and stays for all of it.
+        this.WhenStarted(_ =>
         {
-            friends.SetActive(CreateRoom.ActiveSelf && !JoinBox.ActiveSelf);
             bool attacks = PlayerProperties.ChoiceOf(Services.Rooms.Me) == (int)Gyrolets.VORI_DEVAVORA;
             foreach (var keys in attackKeys)
             {
