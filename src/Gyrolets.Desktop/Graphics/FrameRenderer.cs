@@ -12,8 +12,8 @@ internal sealed class FrameRenderer : IDisposable
     private const int Multisamples = 4;
 
     /// <summary>
-    /// At the lowest level, the arena's floor is painted at half its size: in a software driver that saves sixteen megabytes, and
-    /// the screen seldom shows its finest markings.
+    /// The longest side of a texture at the lowest level. Only the arena's floors are larger: the match's, painted at half its
+    /// size, takes sixteen megabytes less in a software driver, and the screen seldom shows its finest markings.
     /// </summary>
     private const int LargestLowTexture = 1024;
 
