@@ -64,7 +64,10 @@ public sealed partial class BattleScript : IParticleListener
         LoseSpin(damageFromFlame);
     }
 
-    /// <summary>Only flames report their particles. Each device that sees one strike reports the burn, owner or not.</summary>
+    /// <summary>
+    /// Only flames report their particles. Each device that sees one strike reports the burn, owner or not, and both take it
+    /// at the flame owner's stat, which its copy on every device holds.
+    /// </summary>
     void IParticleListener.OnParticleContact(Node emitter)
     {
         if (Node.Get<FlameThrower>() is { flamePowerupActive: true })
@@ -75,9 +78,10 @@ public sealed partial class BattleScript : IParticleListener
             if (emitter.Get<Offline_Battle>() is { vadPowerupActive: true } bot && !winLookerScript.roundOver)
                 DamageFromFlame(bot.vadBasicDamageAmt * Time.Delta);
         }
-        else if (!IsInOrb && winLookerScript.otherPlayerBattleScript.IfExists() is { } opponent)
+        else if (!IsInOrb && winLookerScript.otherPlayerBattleScript.IfExists() is not null
+            && emitter.Get<BattleScript>() is { } flameOwner)
         {
-            View.CallAll(nameof(DamageFromFlame), opponent.vadDamage * Time.Delta);
+            View.CallAll(nameof(DamageFromFlame), flameOwner.vadDamage * Time.Delta);
         }
     }
 

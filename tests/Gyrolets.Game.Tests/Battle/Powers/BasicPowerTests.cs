@@ -8,9 +8,12 @@ namespace Gyrolets.Game.Tests;
 
 public sealed class BasicPowerTests : DuelTest
 {
-    [Fact]
-    public void A_flame_lasts_whole_seconds_and_each_device_that_sees_it_strike_reports_the_burn()
+    [Theory]
+    [InlineData(220)]
+    [InlineData(400)]
+    public void A_flame_lasts_whole_seconds_and_each_device_that_sees_it_strike_reports_the_flame_owners_burn(int victimsOwnBurn)
     {
+        Bo.Do(_ => GyroletInfo.gyroletDamageForVad = victimsOwnBurn);
         Begin(Duv, Zida, gap: 0.42f);
         var before = AgreedSpin();
 
