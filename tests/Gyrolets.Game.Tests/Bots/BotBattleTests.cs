@@ -1,6 +1,7 @@
 using Dodozav.Art;
 using Dodozav.Battle;
 using Dodozav.Bots;
+using Gyrolets.Engine.Input;
 using Gyrolets.Testing;
 using static Dodozav.Bots.Offline_Battle;
 
@@ -60,6 +61,18 @@ public sealed class BotBattleTests : GameTest
         Assert.Equal(shown, PowersOn(Clash(player, playerSpeed: 0, botSpeed: 1.5f)));
         Assert.Equal(shown, PowersOn(player.Play(seconds - 0.6)));
         Assert.Equal("", PowersOn(player.Play(0.8)));
+    }
+
+    [Fact]
+    public void A_flame_that_lands_on_the_bot_earns_its_owner_50_points()
+    {
+        using var player = Facing(1);
+        float before = player.Pin(-0.21f).Place(player.OpponentTop!, 0.21f).Match.OpponentHealth;
+
+        player.Fire(Key.J).Play(5.5);
+
+        Assert.Equal(50, player.Ask(world => world.Find<SpinningTopsGameManager>()!.MyGyrolet!.myScore));
+        Assert.True(player.Match.OpponentHealth < before);
     }
 
     [Fact]

@@ -52,16 +52,18 @@ public sealed partial class BattleScript : IParticleListener
     public void DamageFromFlame(float damageFromFlame)
     {
         DrainReported += damageFromFlame;
-        if (isDead)
-            return;
+        if (!isDead)
+            LoseSpin(damageFromFlame);
+    }
 
-        if (View.IsMine && FlameThrower.counterForVad == 1)
+    /// <summary>The owner's copy scores once for the presses that came before its flame struck.</summary>
+    public void FlameLanded()
+    {
+        if (View.IsMine && FlameThrower.counterForVad > 0)
         {
             myScore += damageDueToFlame;
             FlameThrower.counterForVad = 0;
         }
-
-        LoseSpin(damageFromFlame);
     }
 
     /// <summary>
@@ -82,6 +84,7 @@ public sealed partial class BattleScript : IParticleListener
             && emitter.Get<BattleScript>() is { } flameOwner)
         {
             View.CallAll(nameof(DamageFromFlame), flameOwner.vadDamage * Time.Delta);
+            flameOwner.FlameLanded();
         }
     }
 
