@@ -22,6 +22,24 @@ public sealed class BotBattleTests : GameTest
     }
 
     [Theory]
+    [InlineData(false, 1, 288)]
+    [InlineData(true, 1, 288)]
+    [InlineData(false, 1.5f, 380)]
+    [InlineData(true, 1.5f, 380)]
+    public void Spikes_add_nothing_to_what_a_struck_Vori_Devavora_takes_from_the_bot(bool spikes, float speed, float loss)
+    {
+        using var player = Facing(0, gyrolet: 4);
+        if (spikes)
+            player.Fire(Key.K);
+
+        float before = player.Match.Health;
+        Clash(player, playerSpeed: speed, botSpeed: 2.5f);
+
+        Assert.Equal(spikes, player.Ask(world => world.Find<Voridevavora_Script>()!.attack));
+        Assert.Equal(loss, before - player.Match.Health, tolerance: 8f);
+    }
+
+    [Theory]
     [InlineData(800, 960)]
     [InlineData(900, 400)]
     public void A_freak_blow_counts_as_a_hard_one(float blow, float loss)
