@@ -44,6 +44,20 @@ public sealed class ConductTests : GameTest
     }
 
     [Theory]
+    [InlineData(50)]
+    [InlineData(0)]
+    public void A_fine_that_the_balance_cannot_cover_is_named_as_what_was_taken(int coins)
+    {
+        using var player = Device.Returning(Host, new Profile { Coins = coins });
+        player.SetProfile(Abandons, 2).SetProfile("Penalty", 1).OpenSelection().WaitFor("3rd Warning").Settle();
+
+        int taken = coins - Number(player, "coins");
+        Assert.True(player.Sees($"Deducted  {taken} coins  as a penalty!"));
+        var popup = Assert.Single(Host.Analytics, sent => sent.Name == "gyrolet_selection_abandon_popup").Properties;
+        Assert.Equal((3, taken), (popup.GetProperty("warning_count").GetInt32(), popup.GetProperty("coins_deducted").GetInt32()));
+    }
+
+    [Theory]
     [InlineData("1_0", "Account suspended", false)]
     [InlineData("2_0", "Account banned", false)]
     [InlineData("3_0", null, false)]
