@@ -14,6 +14,7 @@ public sealed partial class winnerLooker
 
     public static void TrackTodaysMatchCount()
     {
+        StartCountingToday();
         if (!Events_DailyChallenges.CalculateProgress_MatchCount())
         {
             Events_DailyChallenges.UpdateTodaysMatchCount(Events_DailyChallenges.todaysMatchCount + 1);
@@ -23,6 +24,7 @@ public sealed partial class winnerLooker
 
     public static void TrackTodaysWinCount()
     {
+        StartCountingToday();
         if (!Events_DailyChallenges.CalculateProgress_WinCount())
         {
             Events_DailyChallenges.UpdateTodaysWinCount(Events_DailyChallenges.todaysWinCount + 1);
@@ -47,6 +49,35 @@ public sealed partial class winnerLooker
 
         Services.World.Run(Events_WeeklyChallenges.PostWeeklyEventsToFirebase(record =>
             goals.Any(goal => goal.IsRunning(record)) ? goals.Aggregate(record, (counted, goal) => goal.Raised(counted)) : null));
+    }
+
+    /// <summary>
+    /// Counts a finished match toward the day and the week in which it ends, by the host's clock: the time is asked afresh,
+    /// since the last answer may be of the lobby before the match. A failed request leaves the last answer.
+    /// </summary>
+    private static async Task CountTowardChallenges(bool iWon)
+    {
+        if (TimeManager.instance is { } time)
+        {
+            await time.Refresh();
+        }
+
+        TrackTodaysMatchCount();
+        if (iWon)
+        {
+            TrackTodaysWinCount();
+        }
+
+        WeeklyChallengesUpdate(iWon);
+    }
+
+    // The counts on the device belong to one host day; a match on a later day starts them afresh.
+    private static void StartCountingToday()
+    {
+        if (TimeManager.instance is { } time && time._getCurrentWeekNumber() > 0)
+        {
+            Events_DailyChallenges.CountOn(DateOnly.FromDateTime(time.DateTimeFormat()));
+        }
     }
 
     private static void ReportProgress(
