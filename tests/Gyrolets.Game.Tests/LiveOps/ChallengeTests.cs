@@ -69,6 +69,15 @@ public sealed class ChallengeTests : ChallengesTest
         Assert.Equal(["1/3", "0/3"], player.Texts.Where(text => text is [_, '/', '3']).Order().Reverse());
     }
 
+    [Fact]
+    public void A_match_after_the_weeks_turn_counts_toward_the_new_week_before_any_lobby_has_started_it()
+    {
+        using var player = With(Weekly, "4/0_1/0_2_0_10");
+        Host.Clock.Advance(TimeSpan.FromDays(7));
+        player.StartBotMatch().EndMatch(won: false);
+        Assert.Equal("1/0_0/0_2_0_11", Record(player, Weekly));
+    }
+
     [Theory]
     [InlineData("0/2_9/0_2_1_10", 6, "0/2_9/0_2_1_10", "9/12", 1)]
     [InlineData("0/1_9/0_2_1_10", 7, "0/0_0/0_2_1_11", "0/12", 1)]

@@ -40,15 +40,20 @@ public sealed partial class winnerLooker
             return;
         }
 
+        // A match after the week's turn counts toward the new week, although no lobby may have started it yet.
+        int week = TimeManager.instance?._getCurrentWeekNumber() ?? 0;
         WeeklyGoal[] goals = IWon ? [WeeklyMatches, WeeklyWins] : [WeeklyMatches];
-        foreach (var goal in goals.Where(goal => goal.IsRunning(known)))
+        int[] current = Events_WeeklyChallenges.InWeek(known, week);
+        foreach (var goal in goals.Where(goal => goal.IsRunning(current)))
         {
-            string progress = $"{known[goal.Count] + 1}/{goal.Target}";
+            string progress = $"{current[goal.Count] + 1}/{goal.Target}";
             ReportProgress(goal.Challenge, ChallengeAnalytics.ChallengeType.WEEKLY, ("progress", progress));
         }
 
-        Services.World.Run(Events_WeeklyChallenges.PostWeeklyEventsToFirebase(record =>
-            goals.Any(goal => goal.IsRunning(record)) ? goals.Aggregate(record, (counted, goal) => goal.Raised(counted)) : null));
+        Services.World.Run(Events_WeeklyChallenges.PostWeeklyEventsToFirebase(stored =>
+            Events_WeeklyChallenges.InWeek(stored, week) is var record && goals.Any(goal => goal.IsRunning(record))
+                ? goals.Aggregate(record, (counted, goal) => goal.Raised(counted))
+                : null));
     }
 
     /// <summary>
