@@ -111,6 +111,21 @@ public sealed class LiveEventTests : GameTest
     }
 
     [Fact]
+    public void A_reward_pays_once_for_the_account_though_the_device_forgets_it()
+    {
+        Host.StartEvent();
+        var first = CompleteUltimates(Device.Returning(Host, LevelFive)).OpenEvents().Click("Collect").Settle();
+        Assert.Equal(5750, Coins(first));
+        File.Delete(first.Ask(_ => SaveSystem.path));
+
+        using var player = CompleteUltimates(first.Restart().WaitForLobby()).OpenEvents();
+        player.Click("Collect").Settle();
+        Assert.Equal(5750, Coins(player));
+        Assert.Contains("Collected", player.Texts);
+        Assert.Single(Host.Analytics, sent => sent.Name == "events_collect_clicked");
+    }
+
+    [Fact]
     public void Only_the_first_lobby_of_a_new_sign_in_clears_the_progress()
     {
         Host.StartEvent();
