@@ -31,8 +31,11 @@ public sealed class RoundBellTests : MatchTest
         {
             Separate(ada.WaitForRound(), bo.WaitForRound());
             ada.WaitUntil(() => SecondsLeft(ada) <= 15 || SecondsLeft(bo) <= 15, MatchRoads.RoundSeconds);
-            var first = SecondsLeft(ada) <= 15 ? ada : bo;
-            Take(first, first, behind);
+            if (behind > 0)
+            {
+                var first = SecondsLeft(ada) <= 15 ? ada : bo;
+                Take(first, first, behind);
+            }
 
             while (!(HasRung(ada) || HasRung(bo)))
             {
