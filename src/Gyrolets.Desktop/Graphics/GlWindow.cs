@@ -1,3 +1,4 @@
+using Gyrolets.Platform;
 using SDL;
 using static SDL.SDL3;
 
@@ -83,15 +84,28 @@ public sealed unsafe class GlWindow : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         }
 
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-        {
-            throw new GraphicsUnavailableException($"There is no display to open a window on: {SDL_GetError()}");
-        }
+        var started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        var reason = started ? null : SDL_GetError();
 
         // Without a display SDL falls back to drivers that show nothing.
-        if (!hidden && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        if (!started || (!hidden && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
         {
-            throw new GraphicsUnavailableException("There is no display to open a window on.");
+            // SDL skips a display whose libraries it cannot load, as if there were none.
+            if (!hidden && SystemLibraries.FirstMissing(DisplayLibraries()) is { } missing)
+            {
+                throw new GraphicsUnavailableException($"There is a display, but no {missing} on this system to open a window on it.");
+            }
+
+            throw new GraphicsUnavailableException(
+                reason is null ? "There is no display to open a window on." : $"There is no display to open a window on: {reason}");
         }
     }
+
+    /// <summary>What SDL needs to reach the display that the environment names: X first, as the packages we ask for are X's.</summary>
+    private static string[] DisplayLibraries() =>
+        !OperatingSystem.IsLinux() ? []
+        : Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } ? ["libX11.so.6", "libXext.so.6"]
+        : Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 }
+            ? ["libwayland-client.so.0", "libwayland-egl.so.1", "libwayland-cursor.so.0", "libxkbcommon.so.0"]
+        : [];
 }
