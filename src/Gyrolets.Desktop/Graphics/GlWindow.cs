@@ -13,7 +13,8 @@ public sealed unsafe class GlWindow : IDisposable
     private readonly SDL_GLContextState* context;
 
     /// <param name="hidden">Never shown, and so in no need of a display.</param>
-    public GlWindow(string title, int width, int height, bool hidden)
+    /// <param name="last">Where the window was at the end of the last run, if it is to open there again.</param>
+    public GlWindow(string title, int width, int height, bool hidden, WindowPlace? last = null)
     {
         StartVideo(hidden);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -21,10 +22,10 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
-        var flags = hidden
-            ? SDL_WindowFlags.SDL_WINDOW_HIDDEN
-            : SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        Handle = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | flags);
+        var place = hidden ? new WindowPlace(width, height) : WindowPlace.Choose(last, UsableAreas(), width, height);
+        var flags = SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            | (hidden ? 0 : SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        Handle = SDL_CreateWindow(title, place.Width, place.Height, SDL_WindowFlags.SDL_WINDOW_OPENGL | flags);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null)
         {
@@ -32,6 +33,34 @@ public sealed unsafe class GlWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(Handle, 320, 180);
+        if (!hidden)
+        {
+            if (place is { X: { } x, Y: { } y })
+            {
+                SDL_SetWindowPosition(Handle, x, y);
+            }
+
+            SDL_ShowWindow(Handle);
+        }
+    }
+
+    /// <summary>Where the window lies now, to open there next time; null while it is full screen, maximized or minimized.</summary>
+    public WindowPlace? Place
+    {
+        get
+        {
+            const SDL_WindowFlags Unkept = SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
+                | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+            int width, height, x = 0, y = 0;
+            if ((SDL_GetWindowFlags(Handle) & Unkept) != 0 || !SDL_GetWindowSize(Handle, &width, &height))
+            {
+                return null;
+            }
+
+            // Wayland does not tell a window where it is.
+            var placed = SDL_GetCurrentVideoDriver() != "wayland" && SDL_GetWindowPosition(Handle, &x, &y);
+            return placed ? new(width, height, x, y) : new(width, height);
+        }
     }
 
     public SDL_Window* Handle { get; }
@@ -72,6 +101,24 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>The part of each display that windows may take, the main display's first.</summary>
+    private static List<DesktopArea> UsableAreas()
+    {
+        var main = SDL_GetPrimaryDisplay();
+        List<DesktopArea> areas = [];
+        using var displays = SDL_GetDisplays();
+        for (int i = 0; displays is not null && i < displays.Count; i++)
+        {
+            SDL_Rect area;
+            if (SDL_GetDisplayUsableBounds(displays[i], &area) && area.w > 0 && area.h > 0)
+            {
+                areas.Insert(displays[i] == main ? 0 : areas.Count, new(area.x, area.y, area.w, area.h));
+            }
+        }
+
+        return areas;
     }
 
     // GLX answers for any name at all, and Skia would call what it gets for the EGL ones.
