@@ -30,8 +30,9 @@ public sealed record HostOptions(string DataFolder)
     /// <summary>Sign-ins, new accounts, codes and resets from one network address, which a whole household may share.</summary>
     public Rate SignInsPerPeer { get; init; } = new(60, TimeSpan.FromSeconds(2));
 
-    /// <summary>Wrong passwords for one account, from anywhere.</summary>
-    public Rate GuessesPerEmail { get; init; } = new(10, TimeSpan.FromMinutes(1));
+    /// <summary>Wrong passwords for one e-mail address from one network address. Elsewhere the owner can still sign in.</summary>
+    public Rate GuessesPerEmailAndPeer { get; init; } = new(10, TimeSpan.FromMinutes(1));
 
+    /// <summary>Reset mails for one e-mail address, whether or not it has an account.</summary>
     public Rate ResetsPerEmail { get; init; } = new(3, TimeSpan.FromMinutes(10));
 }

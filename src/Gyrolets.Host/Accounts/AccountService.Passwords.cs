@@ -1,4 +1,5 @@
 using System.Net.Mail;
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.Extensions.Options;
 
@@ -15,11 +16,14 @@ public sealed partial class AccountService
     // The sign-up form signs in straight after it has made the account; that sign-in must still find it new.
     private const long SignUpGraceMilliseconds = 60_000;
 
-    private readonly PasswordHasher<string> hasher =
-        new(Options.Create(new PasswordHasherOptions { IterationCount = options.PasswordIterations }));
+    private readonly PasswordHasher<string> hasher = Hasher(options.PasswordIterations);
+
+    // What a sign-in for an unknown address is checked against, so that it takes as long as a wrong password.
+    private readonly Lazy<string> decoy =
+        new(() => Hasher(options.PasswordIterations).HashPassword("", RandomNumberGenerator.GetHexString(32)));
 
     private readonly Tokens resets = new(store, options.Time, "reset", TimeSpan.FromMinutes(ResetMinutes), perSubject: 1);
-    private readonly Throttle guesses = new(options.GuessesPerEmail, options.Time);
+    private readonly Throttle guesses = new(options.GuessesPerEmailAndPeer, options.Time);
     private readonly Throttle resetMails = new(options.ResetsPerEmail, options.Time);
 
     public Session CreateWithEmail(EmailLogin login)
@@ -31,24 +35,35 @@ public sealed partial class AccountService
             FailureKind.Invalid,
             "The e-mail address is not valid.");
 
+        // Checked before the slow hash too, so that a taken address costs nothing.
+        const string Taken = "This e-mail address has an account already.";
+        Refusal.Unless(FindByEmail(email) is null, FailureKind.AlreadyExists, Taken);
         var hash = Hash(login.Password);
         return store.Transact(() =>
         {
-            Refusal.Unless(FindByEmail(email) is null, FailureKind.AlreadyExists, "This e-mail address has an account already.");
+            Refusal.Unless(FindByEmail(email) is null, FailureKind.AlreadyExists, Taken);
             return Open(Create(AccountKind.Email, email, name: "", hash));
         });
     }
 
-    public Session SignInWithEmail(EmailLogin login)
+    /// <summary>
+    /// Wrong guesses are counted for each address and account, so that a stranger elsewhere cannot lock the owner out. An
+    /// address that nobody has an account with is answered in the same words and after the same hashing.
+    /// </summary>
+    /// <param name="peer">The network address that the guess comes from.</param>
+    public Session SignInWithEmail(EmailLogin login, string peer = "")
     {
         const string Wrong = "Wrong e-mail address or password.";
-        var id = FindByEmail(login.Email)?.Account.Id ?? throw new Refusal(FailureKind.Denied, Wrong);
-        guesses.Take(id);
+        var email = Normalise(login.Email);
+        Refusal.UnlessName(email, MaxEmailLength, "e-mail address");
+        var guesser = $"{email}\n{peer}";
+        guesses.Take(guesser);
 
-        var hash = PasswordHash(id);
+        var id = FindByEmail(email)?.Account.Id;
+        var hash = id is null ? decoy.Value : PasswordHash(id);
         var verdict = hasher.VerifyHashedPassword("", hash, login.Password);
-        Refusal.Unless(verdict != PasswordVerificationResult.Failed, FailureKind.Denied, Wrong);
-        guesses.Forget(id);
+        Refusal.Unless(id is not null && verdict != PasswordVerificationResult.Failed, FailureKind.Denied, Wrong);
+        guesses.Forget(guesser);
 
         var stronger = verdict == PasswordVerificationResult.SuccessRehashNeeded ? Hash(login.Password) : null;
         return store.Transact(() =>
@@ -65,11 +80,16 @@ public sealed partial class AccountService
         });
     }
 
+    /// <summary>Answers alike whether or not the address has an account, and mails only if it has.</summary>
     /// <param name="page">The host's own reset page. It never comes from the request, which could name any site.</param>
     public void SendPasswordReset(string email, Uri page)
     {
-        var record = FindByEmail(email) ?? throw new Refusal(FailureKind.NotFound, "No account has this e-mail address.");
-        resetMails.Take(record.Account.Id);
+        email = Normalise(email);
+        Refusal.UnlessName(email, MaxEmailLength, "e-mail address");
+        resetMails.Take(email);
+        if (FindByEmail(email) is not { } record)
+            return;
+
         var token = store.Transact(() => resets.Issue(record.Account.Id));
         mailer.Send(record.Login!, "Reset your Gyrolets password", $"""
             Hello,
@@ -98,11 +118,13 @@ public sealed partial class AccountService
             sessions.RevokeAll(id);
             return id;
         });
-        guesses.Forget(account);
         SignedOut?.Invoke(account, null);
     }
 
     private static string Normalise(string email) => email.Trim().ToLowerInvariant();
+
+    private static PasswordHasher<string> Hasher(int iterations) =>
+        new(Options.Create(new PasswordHasherOptions { IterationCount = iterations }));
 
     private string Hash(string password)
     {

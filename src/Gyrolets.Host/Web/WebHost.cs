@@ -32,10 +32,12 @@ public sealed class WebHost : IAsyncDisposable
     private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
 
     private readonly WebApplication app;
+    private readonly WebEndpoints endpoints;
 
-    private WebHost(WebApplication app, HostServices services, ServerAddress address)
+    private WebHost(WebApplication app, WebEndpoints endpoints, HostServices services, ServerAddress address)
     {
         this.app = app;
+        this.endpoints = endpoints;
         Services = services;
         Address = address;
     }
@@ -49,23 +51,25 @@ public sealed class WebHost : IAsyncDisposable
     {
         var services = new HostServices(options);
         WebApplication? app = null;
+        var endpoints = new WebEndpoints(services);
         try
         {
             var needsTls = listen.Tls || listen.PublicName is not null || !IPAddress.IsLoopback(listen.EndPoint.Address);
             var selfSigned = needsTls && listen.Certificates is null;
             var certificates = selfSigned ? [Certificates.LoadOrCreate(options.DataFolder)] : listen.Certificates;
-            app = Build(services, listen.EndPoint, certificates);
+            app = Build(services, endpoints, listen.EndPoint, certificates);
             await app.StartAsync().ConfigureAwait(false);
 
             services.PublicRoot = PublicAddress.Of(new Uri(app.Urls.First()), listen);
             var fingerprint = selfSigned ? certificates![0].GetCertHashString(HashAlgorithmName.SHA256).ToLowerInvariant() : null;
-            return new WebHost(app, services, new ServerAddress(services.PublicRoot, fingerprint));
+            return new WebHost(app, endpoints, services, new ServerAddress(services.PublicRoot, fingerprint));
         }
         catch
         {
             if (app is not null)
                 await app.DisposeAsync().ConfigureAwait(false);
 
+            endpoints.Dispose();
             services.Dispose();
             throw;
         }
@@ -78,10 +82,12 @@ public sealed class WebHost : IAsyncDisposable
         using var patience = new CancellationTokenSource(ShutdownTimeout);
         await app.StopAsync(patience.Token).ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
+        endpoints.Dispose();
         Services.Dispose();
     }
 
-    private static WebApplication Build(HostServices services, IPEndPoint endPoint, X509Certificate2Collection? certificates)
+    private static WebApplication Build(
+        HostServices services, WebEndpoints endpoints, IPEndPoint endPoint, X509Certificate2Collection? certificates)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
@@ -108,7 +114,7 @@ public sealed class WebHost : IAsyncDisposable
 
         var app = builder.Build();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
-        app.Run(new WebEndpoints(services).Serve);
+        app.Run(endpoints.Serve);
         return app;
     }
 
