@@ -35,4 +35,10 @@ public sealed record HostOptions(string DataFolder)
 
     /// <summary>Reset mails for one e-mail address, whether or not it has an account.</summary>
     public Rate ResetsPerEmail { get; init; } = new(3, TimeSpan.FromMinutes(10));
+
+    /// <summary>New accounts from one network address.</summary>
+    public Rate AccountsPerPeer { get; init; } = new(20, TimeSpan.FromMinutes(5));
+
+    /// <summary>Free disk space below which the host takes no new accounts and lets nothing grow.</summary>
+    public long DiskReserve { get; init; } = 256L << 20;
 }

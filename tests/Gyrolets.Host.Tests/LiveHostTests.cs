@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
 
 namespace Gyrolets.Host.Tests;
 
@@ -147,6 +148,46 @@ public sealed class LiveHostTests : IDisposable
         Assert.DoesNotContain(log.Lines, line => secrets.Any(line.Text.Contains));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(withSecret));
+    }
+
+    [Fact]
+    public void A_store_of_the_earlier_layout_opens_with_all_it_held()
+    {
+        var folder = DataFolders.Host(this.folder.Path);
+        Directory.CreateDirectory(folder);
+        using (var old = new SqliteConnection($"Data Source={Path.Combine(folder, Store.FileName)};Pooling=False"))
+        {
+            old.Open();
+            using var command = old.CreateCommand();
+            command.CommandText = """
+                CREATE TABLE accounts (
+                    id TEXT PRIMARY KEY, kind TEXT NOT NULL, login TEXT, password_hash TEXT, name TEXT NOT NULL,
+                    created_at INTEGER NOT NULL, signed_in_at INTEGER NOT NULL, sign_ins INTEGER NOT NULL DEFAULT 0,
+                    UNIQUE (kind, login));
+                CREATE TABLE tokens (hash TEXT PRIMARY KEY, purpose TEXT NOT NULL, subject TEXT NOT NULL, expires_at INTEGER NOT NULL);
+                CREATE TABLE nodes (
+                    account TEXT NOT NULL, path TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (account, path)) WITHOUT ROWID;
+                CREATE TABLE events (
+                    id INTEGER PRIMARY KEY, received_at INTEGER NOT NULL, name TEXT NOT NULL, distinct_id TEXT NOT NULL,
+                    properties TEXT NOT NULL);
+                INSERT INTO accounts VALUES ('GUEST', 'Guest', NULL, NULL, '', 1, 1, 0);
+                INSERT INTO tokens VALUES ('TOKENHASH', 'session', 'GUEST', 9223372036854775807);
+                INSERT INTO nodes VALUES ('GUEST', 'coins', '250');
+                INSERT INTO events VALUES (1, 1, 'install', 'device', '{}');
+                """;
+            command.ExecuteNonQuery();
+        }
+
+        using (var host = new HostServices(new HostOptions(folder)))
+        {
+            Assert.Equal(250, host.Profiles.Read("GUEST", "coins").AsInt);
+            host.Profiles.Write("GUEST", "XP", 5);
+            Assert.Equal("install", Assert.Single(host.Analytics.Newest()).Name);
+            Assert.Equal("GUEST", Assert.Single(host.Accounts.All()).Account.Id);
+        }
+
+        using var again = new HostServices(new HostOptions(folder));
+        Assert.Equal(["XP", "coins"], again.Profiles.List("GUEST").Select(node => node.Key));
     }
 
     /// <summary>Just enough of a mail server to take one mail. Returns all that the sender said.</summary>

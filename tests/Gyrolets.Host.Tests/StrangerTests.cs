@@ -116,6 +116,63 @@ public sealed class StrangerTests : IAsyncLifetime
         static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
     }
 
+    [Fact]
+    public async Task New_accounts_stop_at_a_bound_for_each_address_and_growth_stops_before_the_disk_is_full()
+    {
+        await Start(new(folder.Path));
+        var (crowd, neighbour) = (Stranger(1), Stranger(2));
+        var guests = new List<Reply>();
+        for (var guest = 0; guest <= host!.Services.Options.AccountsPerPeer.Burst; guest++)
+            guests.Add(await crowd.Call("accounts/anonymous", "{}"));
+
+        Assert.All(guests[..^1], guest => Assert.Null(guest.Failure));
+        Assert.Equal(FailureKind.TooManyRequests, guests[^1].Failure?.Kind);
+        var player = await neighbour.SignInAsGuest();
+        Assert.Null((await neighbour.Call("profile/update", Update(player, "coins", "5"), player.Token)).Failure);
+        await host.DisposeAsync();
+
+        await Start(new(folder.Path) { DiskReserve = long.MaxValue });
+        neighbour = Stranger(2);
+        var full = (await Stranger(3).Call("accounts/anonymous", "{}")).Failure;
+        Assert.Equal((FailureKind.TooLarge, true), (full?.Kind, full?.Message.Contains("disk space")));
+        Assert.Equal(FailureKind.TooLarge, (await Stranger(3).Call("accounts/create", Login(Owner))).Failure?.Kind);
+        Assert.Equal(
+            FailureKind.TooLarge, (await neighbour.Call("profile/update", Update(player, "more", "1"), player.Token)).Failure?.Kind);
+        Assert.Null((await neighbour.Call("profile/update", Update(player, "coins", "7"), player.Token)).Failure);
+        Assert.Equal(7, host.Services.Profiles.Read(player.Account.Id, "coins").AsInt);
+    }
+
+    [Fact]
+    public async Task Full_profiles_take_little_more_disk_than_their_texts()
+    {
+        var database = Path.Combine(folder.Path, Store.FileName);
+        await Start(new(folder.Path));
+        var before = new FileInfo(database).Length;
+        const int Guests = 4;
+        var text = JsonSerializer.Serialize(new string('x', ProfileService.MaxTextLength));
+        for (var guest = 0; guest < Guests; guest++)
+        {
+            var player = await Stranger(1).SignInAsGuest();
+            foreach (var nodes in Enumerable.Range(0, ProfileService.MaxNodes).Chunk(ProfileService.MaxSteps))
+            {
+                var steps = string.Join(',', nodes.Select(node => Step($"Gyrolets/{node}", text)));
+                Assert.Null((await Stranger(1).Call("profile/update", Steps(player, steps), player.Token)).Failure);
+            }
+        }
+
+        await host!.DisposeAsync();
+        host = null;
+        var texts = Guests * ProfileService.MaxNodes * ProfileService.MaxTextLength;
+        Assert.InRange(new FileInfo(database).Length - before, texts, texts * 2);
+    }
+
+    private static string Update(Session session, string path, string value) => Steps(session, Step(path, value));
+
+    private static string Steps(Session session, string steps) =>
+        $$"""{"accountId":"{{session.Account.Id}}","steps":[{{steps}}]}""";
+
+    private static string Step(string path, string value) => $$"""{"operation":"Set","path":"{{path}}","value":{{value}}}""";
+
     private static async Task<Session> SignIn(Stranger from, string operation, string password)
     {
         var reply = await from.Call(operation, Login(Owner, password));
@@ -129,7 +186,15 @@ public sealed class StrangerTests : IAsyncLifetime
     private static string Login(string email, string password = Password) =>
         JsonSerializer.Serialize(new EmailLogin(email, password), WireJson.Default.EmailLogin);
 
-    private async Task Start(HostOptions options) => host = await WebHost.Start(options, ListenOptions.AnyLoopbackPort);
+    /// <summary>Starts a host, after which each stranger connects to it afresh, from the same address.</summary>
+    private async Task Start(HostOptions options)
+    {
+        foreach (var stranger in strangers.Values)
+            stranger.Dispose();
+
+        strangers.Clear();
+        host = await WebHost.Start(options, ListenOptions.AnyLoopbackPort);
+    }
 
     private Stranger Stranger(int number)
     {

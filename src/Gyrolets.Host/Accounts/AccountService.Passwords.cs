@@ -26,7 +26,8 @@ public sealed partial class AccountService
     private readonly Throttle guesses = new(options.GuessesPerEmailAndPeer, options.Time);
     private readonly Throttle resetMails = new(options.ResetsPerEmail, options.Time);
 
-    public Session CreateWithEmail(EmailLogin login)
+    /// <param name="peer">The network address that asks, which can make only so many accounts.</param>
+    public Session CreateWithEmail(EmailLogin login, string peer = "")
     {
         var email = Normalise(login.Email);
         Refusal.UnlessName(email, MaxEmailLength, "e-mail address");
@@ -38,6 +39,8 @@ public sealed partial class AccountService
         // Checked before the slow hash too, so that a taken address costs nothing.
         const string Taken = "This e-mail address has an account already.";
         Refusal.Unless(FindByEmail(email) is null, FailureKind.AlreadyExists, Taken);
+        CheckPassword(login.Password);
+        AdmitNewAccount(peer);
         var hash = Hash(login.Password);
         return store.Transact(() =>
         {
@@ -126,12 +129,14 @@ public sealed partial class AccountService
     private static PasswordHasher<string> Hasher(int iterations) =>
         new(Options.Create(new PasswordHasherOptions { IterationCount = iterations }));
 
+    private static void CheckPassword(string password) => Refusal.Unless(
+        password.Length is >= MinPasswordLength and <= MaxPasswordLength,
+        FailureKind.Invalid,
+        $"A password has {MinPasswordLength} to {MaxPasswordLength} characters.");
+
     private string Hash(string password)
     {
-        Refusal.Unless(
-            password.Length is >= MinPasswordLength and <= MaxPasswordLength,
-            FailureKind.Invalid,
-            $"A password has {MinPasswordLength} to {MaxPasswordLength} characters.");
+        CheckPassword(password);
         return hasher.HashPassword("", password);
     }
 

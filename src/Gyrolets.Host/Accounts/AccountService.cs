@@ -22,6 +22,7 @@ public sealed partial class AccountService(Store store, HostOptions options, IMa
     private const string Select = "SELECT id, kind, login, name, created_at, signed_in_at FROM accounts";
 
     private readonly Tokens sessions = new(store, options.Time, "session", lifetime: null, SessionsPerAccount);
+    private readonly Throttle newAccounts = new(options.AccountsPerPeer, options.Time);
 
     /// <summary>An account has signed out: of the sign-in with this token, or of all when there is none.</summary>
     public event Action<string, string?>? SignedOut;
@@ -37,14 +38,25 @@ public sealed partial class AccountService(Store store, HostOptions options, IMa
 
     public AccountRecord? FindByEmail(string email) => Find(AccountKind.Email, Normalise(email));
 
-    public Session SignInAnonymously(string? token) =>
-        Authenticate(token) is { } id && Find(id)?.Kind == AccountKind.Guest
-            ? Resume(token)
-            : store.Transact(() => Open(Create(AccountKind.Guest, login: null, name: "")));
+    /// <param name="peer">The network address that asks, which can make only so many accounts.</param>
+    public Session SignInAnonymously(string? token, string peer = "")
+    {
+        if (Authenticate(token) is { } id && Find(id)?.Kind == AccountKind.Guest)
+            return Resume(token);
+
+        AdmitNewAccount(peer);
+        return store.Transact(() => Open(Create(AccountKind.Guest, login: null, name: "")));
+    }
 
     /// <summary>Signs in a games-service player whose code has been checked.</summary>
-    public Session SignInAsPlayer(string player, string name) => store.Transact(() =>
-        Open(Find(AccountKind.Games, player) is { } known ? Touch(known.Account.Id) : Create(AccountKind.Games, player, name)));
+    public Session SignInAsPlayer(string player, string name, string peer = "")
+    {
+        if (Find(AccountKind.Games, player) is null)
+            AdmitNewAccount(peer);
+
+        return store.Transact(() => Open(
+            Find(AccountKind.Games, player) is { } known ? Touch(known.Account.Id) : Create(AccountKind.Games, player, name)));
+    }
 
     public Session Resume(string? token) => new(Find(Touch(Require(token)))!.Account, token!);
 
@@ -66,6 +78,14 @@ public sealed partial class AccountService(Store store, HostOptions options, IMa
 
     private AccountRecord? Find(AccountKind kind, string login) =>
         store.Query($"{Select} WHERE kind = $1 AND login = $2", Read, kind.ToString(), login).FirstOrDefault();
+
+    /// <summary>Each address makes only so many accounts, and none while the disk is short of room.</summary>
+    private void AdmitNewAccount(string peer)
+    {
+        Refusal.Unless(store.HasRoom, FailureKind.TooLarge, "The host is short of disk space and takes no new accounts.");
+        Refusal.Unless(
+            newAccounts.TryTake(peer), FailureKind.TooManyRequests, "Too many new accounts from here. Try again later.");
+    }
 
     private string Create(AccountKind kind, string? login, string name, string? passwordHash = null)
     {

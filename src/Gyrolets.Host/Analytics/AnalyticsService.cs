@@ -13,6 +13,7 @@ public sealed class AnalyticsService(Store store, TimeProvider time)
     public void Receive(TrackedEvent[] events)
     {
         Refusal.Unless(events.Length <= CallBatch.MaxEventsPerCall, FailureKind.TooLarge, "Too many events at once.");
+        Refusal.Unless(store.HasRoom, FailureKind.TooLarge, Store.NoRoom);
         store.Transact(() =>
         {
             foreach (var tracked in events)
@@ -43,7 +44,7 @@ public sealed class AnalyticsService(Store store, TimeProvider time)
         var properties = JsonSerializer.Serialize(tracked.Properties, WireJson.Default.JsonElement);
         Refusal.Unless(properties.Length <= CallBatch.MaxEventBytes, FailureKind.TooLarge, "An event is too large.");
         store.Execute(
-            "INSERT INTO events VALUES (NULL, $1, $2, $3, $4)",
+            "INSERT INTO events (received_at, name, distinct_id, properties) VALUES ($1, $2, $3, $4)",
             time.GetUtcNow().ToUnixTimeMilliseconds(), tracked.Name, tracked.DistinctId, properties);
     }
 }

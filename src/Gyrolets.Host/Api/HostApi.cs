@@ -24,10 +24,10 @@ public sealed class HostApi
         signIns = new Throttle(services.Options.SignInsPerPeer, services.Options.Time);
         var (accounts, profiles, games) = (services.Accounts, services.Profiles, services.Games);
 
-        OnAttempt(Operations.CreateAccount, (login, _) => accounts.CreateWithEmail(login));
+        OnAttempt(Operations.CreateAccount, (login, caller) => accounts.CreateWithEmail(login, caller.Peer));
         OnAttempt(Operations.SignInWithEmail, (login, caller) => accounts.SignInWithEmail(login, caller.Peer));
-        OnAttempt(Operations.SignInAnonymously, (_, caller) => accounts.SignInAnonymously(caller.Token));
-        OnAttempt(Operations.SignInWithCode, (code, _) => games.SignIn(code));
+        OnAttempt(Operations.SignInAnonymously, (_, caller) => accounts.SignInAnonymously(caller.Token, caller.Peer));
+        OnAttempt(Operations.SignInWithCode, (code, caller) => games.SignIn(code, caller.Peer));
         OnAttempt(Operations.ServerCode, (secret, _) => games.IssueCode(secret));
         OnAttempt(Operations.RegisterPush, (device, _) => services.RegisterPush(device));
         OnAttempt(Operations.SendPasswordReset, (email, _) =>
