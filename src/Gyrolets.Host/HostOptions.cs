@@ -36,6 +36,12 @@ public sealed record HostOptions(string DataFolder)
     /// <summary>Reset mails for one e-mail address, whether or not it has an account.</summary>
     public Rate ResetsPerEmail { get; init; } = new(3, TimeSpan.FromMinutes(10));
 
+    /// <summary>Analytics events from one account.</summary>
+    public Rate EventsPerAccount { get; init; } = new(500, TimeSpan.FromSeconds(2));
+
+    /// <summary>Analytics events from one network address, signed in or not.</summary>
+    public Rate EventsPerPeer { get; init; } = new(1000, TimeSpan.FromSeconds(1));
+
     /// <summary>New accounts from one network address.</summary>
     public Rate AccountsPerPeer { get; init; } = new(20, TimeSpan.FromMinutes(5));
 

@@ -40,7 +40,7 @@ public sealed class HostServices : IDisposable
         Accounts = new AccountService(store, options, mailer);
         Profiles = new ProfileService(store);
         Games = new GamesService(store, Accounts, options.Time);
-        Analytics = new AnalyticsService(store, options.Time);
+        Analytics = new AnalyticsService(store, options);
         Rooms = new Relay(options.Time, log);
         Accounts.SignedOut += Rooms.SignOut;
         Api = new HostApi(this, log);

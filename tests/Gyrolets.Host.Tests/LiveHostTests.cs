@@ -62,7 +62,7 @@ public sealed class LiveHostTests : IDisposable
         Assert.Equal("2_0", game.Await(running.Child("Suspend_IAPcounter").Read()).Value);
         Assert.Equal("Bug Bounty/Amount = -500\nBug Bounty/Reason = 1", Operator("profile", "get", id, "Bug Bounty").Output);
         Assert.Contains(id, Operator("accounts").Output);
-        Assert.Matches("""install .* \{"coins":0\}""", Operator("analytics").Output);
+        Assert.Matches($$"""install .* {{id}}  \{"coins":0\}""", Operator("analytics").Output);
         Assert.Equal((1, "There is no account typo."), Operator("profile", "set", "typo", "coins", "1"));
 
         (int ExitCode, string Output) Operator(params string[] line) => HostProcess.Run([.. line, "--data", folder.Path]);

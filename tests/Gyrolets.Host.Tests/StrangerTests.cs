@@ -166,6 +166,32 @@ public sealed class StrangerTests : IAsyncLifetime
         Assert.InRange(new FileInfo(database).Length - before, texts, texts * 2);
     }
 
+    [Fact]
+    public async Task Analytics_are_kept_with_their_sender_and_bounded_for_each_account_and_address()
+    {
+        await Start(new(folder.Path) { InMemory = true });
+        var (options, analytics) = (host!.Services.Options, host.Services.Analytics);
+        var events = $"[{string.Join(',', Enumerable.Repeat(
+            """{"name":"install","distinctId":"SOMEONE-ELSE","properties":{}}""", CallBatch.MaxEventsPerCall))}]";
+
+        var spoofed = new List<Reply>();
+        for (var call = 0; call < 2 * options.EventsPerPeer.Burst / CallBatch.MaxEventsPerCall; call++)
+            spoofed.Add(await Stranger(1).Call("analytics", events));
+
+        Assert.Equal(FailureKind.TooManyRequests, spoofed[^1].Failure?.Kind);
+        Assert.InRange(analytics.Newest().Count, options.EventsPerPeer.Burst / 2, options.EventsPerPeer.Burst);
+        Assert.All(analytics.Newest(), received => Assert.Null(received.Account));
+
+        var player = await Stranger(2).SignInAsGuest();
+        var fromEverywhere = await Task.WhenAll(Enumerable.Range(2, 2 * options.EventsPerAccount.Burst / CallBatch.MaxEventsPerCall)
+            .Select(number => Stranger(number).Call("analytics", events, player.Token)));
+
+        Assert.Contains(fromEverywhere, answer => answer.Failure is null);
+        Assert.Contains(fromEverywhere, answer => answer.Failure?.Kind == FailureKind.TooManyRequests);
+        var kept = analytics.Newest().FindAll(received => received.Account == player.Account.Id);
+        Assert.InRange(kept.Count, CallBatch.MaxEventsPerCall, options.EventsPerAccount.Burst);
+    }
+
     private static string Update(Session session, string path, string value) => Steps(session, Step(path, value));
 
     private static string Steps(Session session, string steps) =>

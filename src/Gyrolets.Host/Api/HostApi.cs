@@ -49,7 +49,8 @@ public sealed class HostApi
 
         On(Operations.Config, (_, _) => services.Config());
         On(Operations.Catalog, (_, _) => services.Catalog());
-        On(Operations.Track, (events, _) => services.Analytics.Receive(events));
+        On(Operations.Track, (events, caller) =>
+            services.Analytics.Receive(events, services.Accounts.Authenticate(caller.Token), caller.Peer));
     }
 
     /// <summary>Carries out a message's calls in order. It blocks on the disk, on password hashes and on mail.</summary>

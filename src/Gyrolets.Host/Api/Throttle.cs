@@ -22,7 +22,8 @@ internal sealed class Throttle(Rate rate, TimeProvider time)
     public void Take(string key) =>
         Refusal.Unless(TryTake(key), FailureKind.TooManyRequests, "Too many attempts. Try again later.");
 
-    public bool TryTake(string key)
+    /// <param name="count">How many of the key's turns to take at once.</param>
+    public bool TryTake(string key, int count = 1)
     {
         lock (gate)
         {
@@ -31,7 +32,7 @@ internal sealed class Throttle(Rate rate, TimeProvider time)
                 Sweep(now);
 
             var known = restedAt.TryGetValue(key, out var rested);
-            rested = (rested > now ? rested : now) + rate.Interval;
+            rested = (rested > now ? rested : now) + (rate.Interval * count);
             if (rested - now > rate.Interval * rate.Burst || (!known && restedAt.Count >= MaxKeys))
                 return false;
 
