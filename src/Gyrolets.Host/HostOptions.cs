@@ -42,6 +42,9 @@ public sealed record HostOptions(string DataFolder)
     /// <summary>Analytics events from one network address, signed in or not.</summary>
     public Rate EventsPerPeer { get; init; } = new(1000, TimeSpan.FromSeconds(1));
 
+    /// <summary>The keys (addresses, e-mail addresses) that each throttle remembers.</summary>
+    public int ThrottleKeys { get; init; } = 100_000;
+
     /// <summary>New accounts from one network address.</summary>
     public Rate AccountsPerPeer { get; init; } = new(20, TimeSpan.FromMinutes(5));
 

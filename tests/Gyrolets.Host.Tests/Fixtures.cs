@@ -78,17 +78,31 @@ public sealed class Stranger : IDisposable
         var call = JsonSerializer.Serialize(new Call(operation, JsonElement.Parse(body), token), WireJson.Default.Call);
         using var response = await Post($"[{call}]");
         var text = await response.Content.ReadAsStringAsync();
-        return response.IsSuccessStatusCode
-            ? JsonSerializer.Deserialize(text, WireJson.Default.ReplyArray)![0]
-            : new Reply(Failure: new(FailureKind.Unreachable, $"{(int)response.StatusCode} {text}"));
+        return response.StatusCode switch
+        {
+            HttpStatusCode.OK => JsonSerializer.Deserialize(text, WireJson.Default.ReplyArray)![0],
+            HttpStatusCode.TooManyRequests => new Reply(Failure: new(FailureKind.TooManyRequests, text)),
+            var status => new Reply(Failure: new(FailureKind.Unreachable, $"{(int)status} {text}")),
+        };
     }
 
     /// <summary>A guest's session, as the game would get it.</summary>
     public async Task<Session> SignInAsGuest() =>
         (await Call("accounts/anonymous", "{}")).Body!.Value.Deserialize(WireJson.Default.Session)!;
 
-    public Task<HttpResponseMessage> Post(string message, string type = "application/json") =>
-        http.PostAsync(CallBatch.Path, new StringContent(message, Encoding.UTF8, type));
+    /// <param name="headers">Headers to add, as a browser would.</param>
+    public async Task<HttpResponseMessage> Post(
+        string message, string type = "application/json", params (string, string)[] headers)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, CallBatch.Path)
+        {
+            Content = new StringContent(message, Encoding.UTF8, type),
+        };
+        foreach (var (name, value) in headers)
+            request.Headers.Add(name, value);
+
+        return await http.SendAsync(request);
+    }
 
     public void Dispose() => http.Dispose();
 }

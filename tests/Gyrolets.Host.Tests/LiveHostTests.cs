@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Gyrolets.Host.Tests;
 
@@ -171,10 +172,14 @@ public sealed class LiveHostTests : IDisposable
                     id INTEGER PRIMARY KEY, received_at INTEGER NOT NULL, name TEXT NOT NULL, distinct_id TEXT NOT NULL,
                     properties TEXT NOT NULL);
                 INSERT INTO accounts VALUES ('GUEST', 'Guest', NULL, NULL, '', 1, 1, 0);
-                INSERT INTO tokens VALUES ('TOKENHASH', 'session', 'GUEST', 9223372036854775807);
+                INSERT INTO accounts VALUES ('ADA', 'Email', 'ada@example.org', NULL, '', 1, 1, 0);
+                INSERT INTO tokens VALUES ($guest, 'session', 'GUEST', 9223372036854775807);
+                INSERT INTO tokens VALUES ($ada, 'session', 'ADA', 9223372036854775807);
                 INSERT INTO nodes VALUES ('GUEST', 'coins', '250');
                 INSERT INTO events VALUES (1, 1, 'install', 'device', '{}');
                 """;
+            command.Parameters.AddWithValue("$guest", Tokens.Hash("guest-token"));
+            command.Parameters.AddWithValue("$ada", Tokens.Hash("ada-token"));
             command.ExecuteNonQuery();
         }
 
@@ -183,11 +188,13 @@ public sealed class LiveHostTests : IDisposable
             Assert.Equal(250, host.Profiles.Read("GUEST", "coins").AsInt);
             host.Profiles.Write("GUEST", "XP", 5);
             Assert.Equal("install", Assert.Single(host.Analytics.Newest()).Name);
-            Assert.Equal("GUEST", Assert.Single(host.Accounts.All()).Account.Id);
+            Assert.Equal(("GUEST", "ADA"), (host.Authenticate("guest-token"), host.Authenticate("ada-token")));
         }
 
-        using var again = new HostServices(new HostOptions(folder));
+        var unused = DateTimeOffset.UtcNow + AccountService.SessionLifetime + TimeSpan.FromDays(1);
+        using var again = new HostServices(new HostOptions(folder) { Time = new FakeTimeProvider(unused) });
         Assert.Equal(["XP", "coins"], again.Profiles.List("GUEST").Select(node => node.Key));
+        Assert.Equal(("GUEST", null), (again.Authenticate("guest-token"), again.Authenticate("ada-token")));
     }
 
     /// <summary>Just enough of a mail server to take one mail. Returns all that the sender said.</summary>

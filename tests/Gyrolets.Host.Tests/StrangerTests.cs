@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Net;
 using System.Text.Json;
 using Gyrolets.Platform.Wire;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Gyrolets.Host.Tests;
 
@@ -190,6 +192,86 @@ public sealed class StrangerTests : IAsyncLifetime
         Assert.Contains(fromEverywhere, answer => answer.Failure?.Kind == FailureKind.TooManyRequests);
         var kept = analytics.Newest().FindAll(received => received.Account == player.Account.Id);
         Assert.InRange(kept.Count, CallBatch.MaxEventsPerCall, options.EventsPerAccount.Burst);
+    }
+
+    [Fact]
+    public async Task A_sign_in_lasts_while_it_is_used_and_a_guest_keeps_its_account_for_good()
+    {
+        var clock = new FakeTimeProvider(DateTimeOffset.UtcNow);
+        await Start(new(folder.Path) { InMemory = true, Time = clock, PasswordIterations = 1000 });
+        var device = Stranger(1);
+        var (guest, ada) = (await device.SignInAsGuest(), await SignIn(device, "accounts/create", Password));
+        var unused = await SignIn(device, "accounts/email", Password);
+
+        var lifetime = AccountService.SessionLifetime;
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            clock.Advance(lifetime * 0.8);
+            Assert.Null((await device.Call("accounts/resume", "{}", ada.Token)).Failure);
+        }
+
+        Assert.Equal(FailureKind.Denied, (await device.Call("accounts/resume", "{}", unused.Token)).Failure?.Kind);
+        clock.Advance(lifetime * 5);
+        Assert.Equal(FailureKind.Denied, (await device.Call("accounts/resume", "{}", ada.Token)).Failure?.Kind);
+        Assert.Null((await device.Call("profile/read", Read(guest, "coins"), guest.Token)).Failure);
+        Assert.Equal(guest.Account.Id, (await device.Call("accounts/anonymous", "{}", guest.Token)).Body!.Value
+            .Deserialize(WireJson.Default.Session)!.Account.Id);
+    }
+
+    [Fact]
+    public async Task A_web_page_cannot_make_calls_on_a_players_behalf()
+    {
+        await Start(new(folder.Path) { InMemory = true });
+        var player = await Stranger(1).SignInAsGuest();
+        var call = JsonSerializer.Serialize(
+            new Call("profile/update", JsonElement.Parse(Update(player, "coins", "999")), player.Token), WireJson.Default.Call);
+        (string Type, (string, string)[] Headers)[] pages =
+        [
+            ("text/plain", []),
+            ("application/x-www-form-urlencoded", []),
+            ("application/json", [("Origin", "https://elsewhere.example")]),
+            ("application/json", [("Sec-Fetch-Site", "cross-site")]),
+        ];
+
+        foreach (var (type, headers) in pages)
+        {
+            using var refused = await Stranger(1).Post($"[{call}]", type, headers);
+            Assert.Equal((type, HttpStatusCode.Forbidden), (type, refused.StatusCode));
+        }
+
+        Assert.False(host!.Services.Profiles.Read(player.Account.Id, "coins").Exists);
+        using var game = await Stranger(1).Post($"[{call}]");
+        Assert.Equal(999, host.Services.Profiles.Read(player.Account.Id, "coins").AsInt);
+    }
+
+    [Fact]
+    public async Task The_outbox_keeps_a_reset_mail_only_while_its_link_works()
+    {
+        var clock = new FakeTimeProvider(DateTimeOffset.UtcNow);
+        await Start(new(folder.Path) { InMemory = true, Time = clock, PasswordIterations = 1000 });
+        await SignIn(Stranger(1), "accounts/create", Password);
+        Assert.Null((await Stranger(1).Call("accounts/reset", JsonSerializer.Serialize(Owner))).Failure);
+        Assert.Single(Directory.GetFiles(host!.Services.OutboxFolder));
+
+        clock.Advance(AccountService.ResetLifetime + TimeSpan.FromSeconds(1));
+        Assert.Null((await Stranger(2).Call("accounts/create", Login("bob@example.org"))).Failure);
+        Assert.Null((await Stranger(2).Call("accounts/reset", JsonSerializer.Serialize("bob@example.org"))).Failure);
+        Assert.Contains("bob@example.org", File.ReadAllText(Assert.Single(Directory.GetFiles(host.Services.OutboxFolder))));
+    }
+
+    [Fact]
+    public async Task A_full_throttle_still_hears_newcomers_and_keeps_holding_the_worst()
+    {
+        await Start(new(folder.Path) { InMemory = true, ThrottleKeys = 4, CallsPerPeer = new(4, TimeSpan.FromMinutes(1)) });
+        var flood = new List<Reply>();
+        for (var message = 0; message < 3; message++)
+            flood.Add(await Stranger(0).Call("config", "{}"));
+
+        Assert.Equal(FailureKind.TooManyRequests, flood[^1].Failure?.Kind);
+        foreach (var newcomer in Enumerable.Range(1, 12))
+            Assert.Equal((newcomer, null), (newcomer, (await Stranger(newcomer).Call("config", "{}")).Failure));
+
+        Assert.Equal(FailureKind.TooManyRequests, (await Stranger(0).Call("config", "{}")).Failure?.Kind);
     }
 
     private static string Update(Session session, string path, string value) => Steps(session, Step(path, value));

@@ -13,6 +13,9 @@ public sealed partial class AccountService
     private const int MaxEmailLength = 254;
     private const int ResetMinutes = 60;
 
+    /// <summary>How long a reset link works.</summary>
+    public static readonly TimeSpan ResetLifetime = TimeSpan.FromMinutes(ResetMinutes);
+
     // The sign-up form signs in straight after it has made the account; that sign-in must still find it new.
     private const long SignUpGraceMilliseconds = 60_000;
 
@@ -22,9 +25,9 @@ public sealed partial class AccountService
     private readonly Lazy<string> decoy =
         new(() => Hasher(options.PasswordIterations).HashPassword("", RandomNumberGenerator.GetHexString(32)));
 
-    private readonly Tokens resets = new(store, options.Time, "reset", TimeSpan.FromMinutes(ResetMinutes), perSubject: 1);
-    private readonly Throttle guesses = new(options.GuessesPerEmailAndPeer, options.Time);
-    private readonly Throttle resetMails = new(options.ResetsPerEmail, options.Time);
+    private readonly Tokens resets = new(store, options.Time, "reset", ResetLifetime, perSubject: 1);
+    private readonly Throttle guesses = new(options.GuessesPerEmailAndPeer, options);
+    private readonly Throttle resetMails = new(options.ResetsPerEmail, options);
 
     /// <param name="peer">The network address that asks, which can make only so many accounts.</param>
     public Session CreateWithEmail(EmailLogin login, string peer = "")

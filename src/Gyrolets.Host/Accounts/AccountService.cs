@@ -16,13 +16,17 @@ public sealed record AccountRecord(Account Account, AccountKind Kind, string? Lo
 /// <summary>Accounts and their sessions.</summary>
 public sealed partial class AccountService(Store store, HostOptions options, IMailer mailer)
 {
+    /// <summary>How long a sign-in lasts unused. A guest's lasts until it signs out: its token is the only key it has.</summary>
+    public static readonly TimeSpan SessionLifetime = TimeSpan.FromDays(90);
+
     private const int SessionsPerAccount = 20;
     private const int IdLength = 20;
     private const string IdLetters = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
     private const string Select = "SELECT id, kind, login, name, created_at, signed_in_at FROM accounts";
 
-    private readonly Tokens sessions = new(store, options.Time, "session", lifetime: null, SessionsPerAccount);
-    private readonly Throttle newAccounts = new(options.AccountsPerPeer, options.Time);
+    private readonly Tokens sessions =
+        new(store, options.Time, "session", SessionLifetime, SessionsPerAccount, sliding: true);
+    private readonly Throttle newAccounts = new(options.AccountsPerPeer, options);
 
     /// <summary>An account has signed out: of the sign-in with this token, or of all when there is none.</summary>
     public event Action<string, string?>? SignedOut;
@@ -106,5 +110,9 @@ public sealed partial class AccountService(Store store, HostOptions options, IMa
         return id;
     }
 
-    private Session Open(string id) => new(Find(id)!.Account, sessions.Issue(id));
+    private Session Open(string id)
+    {
+        var account = Find(id)!;
+        return new(account.Account, sessions.Issue(id, lasting: account.Kind == AccountKind.Guest));
+    }
 }

@@ -11,8 +11,8 @@ public sealed class AnalyticsService(Store store, HostOptions options)
     public const int MaxKept = 100_000;
     private const int MaxNameLength = 100;
 
-    private readonly Throttle perAccount = new(options.EventsPerAccount, options.Time);
-    private readonly Throttle perPeer = new(options.EventsPerPeer, options.Time);
+    private readonly Throttle perAccount = new(options.EventsPerAccount, options);
+    private readonly Throttle perPeer = new(options.EventsPerPeer, options);
 
     /// <summary>Keeps events with the account that sent them. Each account and each address may send only so many.</summary>
     /// <param name="account">The sender's account, or null if it is not signed in.</param>

@@ -20,8 +20,8 @@ public sealed class HostApi
     {
         this.services = services;
         this.log = log;
-        calls = new Throttle(services.Options.CallsPerPeer, services.Options.Time);
-        signIns = new Throttle(services.Options.SignInsPerPeer, services.Options.Time);
+        calls = new Throttle(services.Options.CallsPerPeer, services.Options);
+        signIns = new Throttle(services.Options.SignInsPerPeer, services.Options);
         var (accounts, profiles, games) = (services.Accounts, services.Profiles, services.Games);
 
         OnAttempt(Operations.CreateAccount, (login, caller) => accounts.CreateWithEmail(login, caller.Peer));

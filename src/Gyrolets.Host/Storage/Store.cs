@@ -45,6 +45,14 @@ public sealed class Store : IDisposable
 
         // Who sent each event.
         "ALTER TABLE events ADD COLUMN account TEXT",
+
+        // Sign-ins lasted for ever. Those of accounts that can sign in again now last a while from today, and longer with use.
+        $"""
+        UPDATE tokens SET expires_at = CAST(strftime('%s', 'now') AS INTEGER) * 1000
+            + {(long)AccountService.SessionLifetime.TotalMilliseconds}
+        WHERE purpose = 'session' AND expires_at = {long.MaxValue}
+            AND subject IN (SELECT id FROM accounts WHERE kind <> '{AccountKind.Guest}')
+        """,
     ];
 
     private static readonly TimeSpan RoomCheckInterval = TimeSpan.FromSeconds(1);

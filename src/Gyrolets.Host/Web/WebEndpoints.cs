@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Gyrolets.Host.Rooms;
 using Gyrolets.Platform.Rooms.Wire;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Net.Http.Headers;
 
 namespace Gyrolets.Host;
 
@@ -77,8 +78,28 @@ internal sealed class WebEndpoints(HostServices services) : IDisposable
         return context.Response.WriteAsync(text);
     }
 
+    /// <summary>
+    /// Whether a request comes from a browser showing another site, which a player's host must not obey. Only JSON is taken,
+    /// which no page can post elsewhere without asking first; and a browser names where a request comes from.
+    /// </summary>
+    private static bool IsCrossSite(HttpRequest request)
+    {
+        var headers = request.Headers;
+        var origin = headers.Origin.ToString();
+        return !MediaTypeHeaderValue.TryParse(request.ContentType, out var type)
+            || !type.MediaType.Equals("application/json", StringComparison.OrdinalIgnoreCase)
+            || headers["Sec-Fetch-Site"].ToString() is not ("" or "same-origin" or "none")
+            || (origin.Length > 0 && !string.Equals(origin, $"{request.Scheme}://{request.Host}", StringComparison.OrdinalIgnoreCase));
+    }
+
     private async Task Calls(HttpContext context)
     {
+        if (IsCrossSite(context.Request))
+        {
+            await Write(context, HttpStatusCode.Forbidden, "text/plain", "Calls are JSON, and come from the game.");
+            return;
+        }
+
         using var message = new MemoryStream();
         await context.Request.Body.CopyToAsync(message, context.RequestAborted);
         var peer = PeerOf(context);
