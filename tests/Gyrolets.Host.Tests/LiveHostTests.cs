@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Gyrolets.Host.Tests;
@@ -78,6 +79,8 @@ public sealed class LiveHostTests : IDisposable
             fingerprint = first.Address.Fingerprint;
 
         await using var host = await WebHost.Start(new(folder["server"]), listen);
+        var second = await Assert.ThrowsAsync<IOException>(() => WebHost.Start(new(folder["server"]), listen));
+        Assert.StartsWith("Another host is serving", second.Message);
         Assert.True(Reaches(host.Address with { Fingerprint = fingerprint }));
         Assert.False(Reaches(host.Address with { Fingerprint = new string('0', 64) }));
         Assert.False(Reaches(host.Address with { Fingerprint = null }));
@@ -119,7 +122,8 @@ public sealed class LiveHostTests : IDisposable
         {
             using var device = new LiveDevice(folder["device"], host.Address, log);
             var accounts = (AccountsClient)device.Services.Accounts;
-            device.Await(accounts.CreateWithEmail(Email, secrets[0]));
+            var id = device.Await(accounts.CreateWithEmail(Email, secrets[0])).Value.Id;
+            Assert.Contains(log.Lines, line => line.Level == LogLevel.Information && line.Text.Contains($"{id} signed in"));
             Assert.True(device.Await(accounts.SendPasswordReset(Email)).Succeeded);
             Assert.Contains($"RCPT TO:<{Email}>", await mail);
             var link = Regex.Match(await mail, @"http://\S+token=(\w+)");

@@ -1,6 +1,7 @@
 using System.Net.Mail;
 using System.Security.Cryptography;
 using Microsoft.AspNetCore.Identity;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Options;
 
 namespace Gyrolets.Host;
@@ -124,6 +125,7 @@ public sealed partial class AccountService
             sessions.RevokeAll(id);
             return id;
         });
+        log.LogInformation("Account {Account} has a new password and is signed out everywhere", account);
         SignedOut?.Invoke(account, null);
     }
 

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
 
 namespace Gyrolets.Host;
 
@@ -27,6 +28,7 @@ public sealed partial class AccountService(Store store, HostOptions options, IMa
     private readonly Tokens sessions =
         new(store, options.Time, "session", SessionLifetime, SessionsPerAccount, sliding: true);
     private readonly Throttle newAccounts = new(options.AccountsPerPeer, options);
+    private readonly ILogger log = options.Logs.CreateLogger("Host");
 
     /// <summary>An account has signed out: of the sign-in with this token, or of all when there is none.</summary>
     public event Action<string, string?>? SignedOut;
@@ -67,7 +69,10 @@ public sealed partial class AccountService(Store store, HostOptions options, IMa
     public void SignOut(string token)
     {
         if (sessions.Redeem(token) is { } id)
+        {
+            log.LogInformation("Account {Account} signed out", id);
             SignedOut?.Invoke(id, token);
+        }
     }
 
     public string Require(string? token) => Authenticate(token) ?? throw new Refusal(FailureKind.Denied, "Not signed in.");
@@ -112,7 +117,10 @@ public sealed partial class AccountService(Store store, HostOptions options, IMa
 
     private Session Open(string id)
     {
-        var account = Find(id)!;
-        return new(account.Account, sessions.Issue(id, lasting: account.Kind == AccountKind.Guest));
+        var (account, kind, _) = Find(id)!;
+        var session = new Session(account, sessions.Issue(id, lasting: kind == AccountKind.Guest));
+        log.LogInformation(
+            "{Kind} account {Account} signed in{New}", kind, id, account.CreatedAt == account.LastSignInAt ? ", new" : "");
+        return session;
     }
 }

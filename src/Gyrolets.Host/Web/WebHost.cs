@@ -33,11 +33,14 @@ public sealed class WebHost : IAsyncDisposable
 
     private readonly WebApplication app;
     private readonly WebEndpoints endpoints;
+    private readonly IDisposable folderLock;
 
-    private WebHost(WebApplication app, WebEndpoints endpoints, HostServices services, ServerAddress address)
+    private WebHost(
+        WebApplication app, WebEndpoints endpoints, IDisposable folderLock, HostServices services, ServerAddress address)
     {
         this.app = app;
         this.endpoints = endpoints;
+        this.folderLock = folderLock;
         Services = services;
         Address = address;
     }
@@ -47,9 +50,21 @@ public sealed class WebHost : IAsyncDisposable
     /// <summary>What a game is given to reach this host.</summary>
     public ServerAddress Address { get; }
 
+    /// <exception cref="IOException">Another host serves the data folder, or it cannot be used.</exception>
     public static async Task<WebHost> Start(HostOptions options, ListenOptions listen)
     {
-        var services = new HostServices(options);
+        var folderLock = FolderLock.Take(options.DataFolder);
+        HostServices services;
+        try
+        {
+            services = new HostServices(options);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
+
         WebApplication? app = null;
         var endpoints = new WebEndpoints(services);
         try
@@ -62,7 +77,7 @@ public sealed class WebHost : IAsyncDisposable
 
             services.PublicRoot = PublicAddress.Of(new Uri(app.Urls.First()), listen);
             var fingerprint = selfSigned ? certificates![0].GetCertHashString(HashAlgorithmName.SHA256).ToLowerInvariant() : null;
-            return new WebHost(app, endpoints, services, new ServerAddress(services.PublicRoot, fingerprint));
+            return new WebHost(app, endpoints, folderLock, services, new ServerAddress(services.PublicRoot, fingerprint));
         }
         catch
         {
@@ -71,6 +86,7 @@ public sealed class WebHost : IAsyncDisposable
 
             endpoints.Dispose();
             services.Dispose();
+            folderLock.Dispose();
             throw;
         }
     }
@@ -84,6 +100,7 @@ public sealed class WebHost : IAsyncDisposable
         await app.DisposeAsync().ConfigureAwait(false);
         endpoints.Dispose();
         Services.Dispose();
+        folderLock.Dispose();
     }
 
     private static WebApplication Build(
