@@ -28,7 +28,7 @@ public sealed class OutageTests : GameTest
         ["waiting"] = new(host => InLobby(host).OpenArena().Search(), _ => { }, "Connection lost"),
         ["online round"] = new(host => InLobby(host).StartOnlineMatch(InLobby(host)), _ => { }, "You lost your seat"),
         ["result"] = new(
-            host => InLobby(host).StartBotMatch(), p => p.ThrowOut(p.OpponentTop!), "may not have been saved", "Match Count"),
+            host => InLobby(host).StartBotMatch(), p => p.ThrowOut(p.OpponentTop!), "will be saved when it answers", "Match Count"),
     };
 
     public enum Mishap
