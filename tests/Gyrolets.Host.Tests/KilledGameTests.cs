@@ -18,7 +18,7 @@ public sealed class KilledGameTests : IDisposable
     {
         // Each life ends as a file of that name is touched for the so-manieth time after the game has printed a line that begins
         // so: first at its making, then in full flow; while the host takes a payment and as the device stores the answer; in a
-        // round, and while the rewards of the match are saved.
+        // round, and while the rewards of the match are saved, at the host or on the device.
         Death[] deaths =
         [
             new(Earning, "device-id", 1), new(Earning, Journal, 2), new(Earning, AccountsClient.FileName, 1),
@@ -26,7 +26,8 @@ public sealed class KilledGameTests : IDisposable
             new(Shopping, Journal, 1, "PAYING"), new(Shopping, Preferences, 1, "PAYING"), new(Shopping, Journal, 2, "PAYING"),
             new(Shopping, Preferences, 2, "PAYING"), new(Shopping, Journal, 1, "GIVEN"), new(Shopping, Journal, 3, "PAYING"),
             new(Fighting, Journal, 3, "BEATING"), new(Fighting, Preferences, 1, "BEATING the bot in round 2"),
-            new(Fighting, Journal, 1, "BEATING the bot in round 2"),
+            new(Fighting, Journal, 1, "BEATING the bot in round 2"), new(Fighting, Journal, 1, "RESULT"),
+            new(Fighting, Preferences, 1, "RESULT"), new(Fighting, Journal, 2, "RESULT"),
             new(Resting, "", 0, "BOOKS"),
         ];
         List<string[]> lives = [];
@@ -36,11 +37,12 @@ public sealed class KilledGameTests : IDisposable
         }
 
         var said = lives.SelectMany(lines => lines).Select(line => line.Split(' ')).ToList();
-        Assert.Single(said.Where(line => line[0] is "EARNED" or "WORTH" or "BOOKS").DistinctBy(line => line[1]));
+        Assert.Single(said.Where(line => line[0] is "EARNED" or "WORTH" or "BOOKS" or "RESULT").DistinctBy(line => line[1]));
         Assert.All(said.Where(line => line[0] == "BOOKS"), line => Assert.Equal("agree", string.Join(' ', line[2..])));
         var balances = said.Where(line => line[0] == "EARNED").Select(line => int.Parse(line[2])).ToList();
         Assert.All(balances.Zip(balances.Skip(1)), step => Assert.True(step.First < step.Second, $"The balance went {step}."));
         CheckWorth(said);
+        CheckMatchesCounted(lives);
         Assert.Contains(lives, lines => lines.LastOrDefault("").StartsWith("PAYING", StringComparison.Ordinal));
         Assert.Contains(lives, lines => lines.LastOrDefault("").StartsWith("BEATING", StringComparison.Ordinal));
 
@@ -69,6 +71,30 @@ public sealed class KilledGameTests : IDisposable
         }
 
         Assert.NotNull(worth);
+    }
+
+    /// <summary>
+    /// Every match that reached its result is counted in the cloud by the next life; one whose life ended just after it, while
+    /// its rewards were being saved, is counted exactly once.
+    /// </summary>
+    private static void CheckMatchesCounted(List<string[]> lives)
+    {
+        int reached = 0;
+        foreach (var (life, next) in lives.Zip(lives.Skip(1)))
+        {
+            var results = life.Where(line => line.StartsWith("RESULT", StringComparison.Ordinal)).ToList();
+            reached = results.Count > 0 ? int.Parse(results[^1].Split(' ')[2]) : reached;
+            var counted = next.Where(line => line.StartsWith("COUNTED", StringComparison.Ordinal)).Select(line => int.Parse(line.Split(' ')[2]));
+            if (counted.FirstOrDefault(-1) is var count and >= 0)
+            {
+                Assert.True(count >= reached, $"The cloud counts {count} matches after {reached} had reached their result.");
+                Assert.True(
+                    !life.LastOrDefault("").StartsWith("RESULT", StringComparison.Ordinal) || count == reached,
+                    $"A match that ended as the game was killed is counted as {count - reached + 1}.");
+            }
+        }
+
+        Assert.Contains(lives, lines => lines.LastOrDefault("").StartsWith("RESULT", StringComparison.Ordinal));
     }
 
     private async Task<string[]> Live(Death death)

@@ -43,6 +43,8 @@ public sealed partial class FirebaseSaveLoad : Component
 
         if (!SignInScript.IS_GUEST_USER)
         {
+            // Before the scene's reads, so that they find the matches that an earlier scene or run could not save.
+            MatchEarnings.Send();
             StartRoutine(FirebaseCall());
         }
     }

@@ -2,7 +2,9 @@ using Dodozav.Account;
 using Dodozav.Ads;
 using Dodozav.EventSystem;
 using Dodozav.Foundation;
+using Dodozav.Scenes;
 using Gyrolets.Engine.Input;
+using Gyrolets.Engine.Ui;
 using Gyrolets.Platform;
 using Gyrolets.Testing;
 
@@ -94,6 +96,30 @@ public sealed class AdTests : GameTest
             player.Play(seconds).Log.Lines.Count(line => line == "SuperHigheCPM Admob Interstitial failed to load"));
 
         Assert.Equal([1, 2, 3, 4, 5], failures);
+    }
+
+    [Fact]
+    public void An_ad_card_gives_a_tip_about_the_Gyrolet_that_it_shows()
+    {
+        using var player = Device.Returning(Host);
+        HashSet<string> shown = [];
+        for (int card = 0; card < 40 && shown.Count < Gyrolet.Count; card++)
+        {
+            var texts = player.Ask(world =>
+            {
+                AdCard.Show(new ShownAd(AdKind.Interstitial, () => { }, () => { }));
+                var ad = world.Find<AdBreak>()!.Node;
+                string[] texts = [.. ad.Descendants().OfType<Label>().Select(label => label.PlainText)];
+                ad.Destroy();
+                return texts;
+            });
+            var name = Assert.Single(Gyrolet.Names, texts.Contains);
+            var tip = texts[Array.IndexOf(texts, "Tip") + 1];
+            Assert.Equal([name], Gyrolet.Names.Where(tip.Contains));
+            shown.Add(name);
+        }
+
+        Assert.Equal(Gyrolet.Count, shown.Count);
     }
 
     private static Device Request(Device player, EventID request) =>

@@ -8,11 +8,12 @@ public sealed class GiftTests : GameTest
 {
     private const string WelcomeGift = "Welcome gift";
     private const string Rewarded = "You've been rewarded";
+    private const string WhatsNew = "What's new";
 
     [Fact]
     public void A_new_guest_collects_once_and_still_has_the_coins_after_a_restart()
     {
-        var player = Device.NewGuest(Host).WaitFor("Level 0").WaitFor("0 / 143").WaitFor("Hello Spinner,");
+        var player = Device.NewGuest(Host).WaitFor("Level 0").WaitFor("0 / 143").Click("Let's go").WaitFor("Hello Spinner,");
         string account = player.AccountId;
         player.DoubleClick("Collect").Settle();
         Assert.Equal(22000, Coins(player));
@@ -87,12 +88,29 @@ public sealed class GiftTests : GameTest
     }
 
     [Fact]
-    public void Popups_that_open_together_can_each_be_read_and_closed()
+    public void Popups_that_open_by_themselves_wait_their_turn_and_can_each_be_read_and_closed()
     {
-        using var player = Device.NewGuest(Host).GrantReward(9000).Play(4);
-        player.Click("Collect").WaitForGone(WelcomeGift).Click("Collect").WaitForGone(Rewarded).Click("Let's go").Settle();
+        using var player = Device.NewGuest(Host).GrantReward(9000);
+        string?[] seen = [Alone(player, 5), Alone(player.Click("Let's go"), 3), Alone(player.Click("Collect"), 3)];
+        Alone(player.Click("Collect"), 3);
+        player.Settle();
+
+        Assert.Equal([WhatsNew, WelcomeGift, Rewarded], seen);
         Assert.Equal(31000, Balance(player));
         Assert.True(player.CanClick("Play"));
+    }
+
+    /// <summary>Plays on, with never more than one of the popups in sight, and names the one in sight at the end.</summary>
+    private static string? Alone(Device player, double seconds)
+    {
+        string[] open = [];
+        for (double played = 0; played < seconds; played += 0.05)
+        {
+            open = [.. new[] { WhatsNew, WelcomeGift, Rewarded }.Where(player.Play(0.05).Sees)];
+            Assert.True(open.Length <= 1, $"{string.Join(" and ", open)} are open together.");
+        }
+
+        return open.SingleOrDefault();
     }
 
     private static int? Coins(Device player) => player.GetProfile("coins").AsInt;

@@ -40,6 +40,33 @@ public sealed class LobbyScreenTests : GameTest
     }
 
     [Fact]
+    public void Every_button_that_answers_is_known_by_a_name_of_its_own()
+    {
+        using var player = Device.Returning(Host);
+        string[][] roads =
+        [
+            [], ["Settings"], ["Info"], ["Profile"], ["Challenges"], ["Events"], ["Play", "Random players"],
+            ["Play", "With friends"],
+        ];
+        List<string> nameless = [];
+        foreach (var road in roads)
+        {
+            Errand.Home.Run(player);
+            Array.ForEach(road, step => player.Click(step).Play(RevealSeconds));
+            Note(string.Join(" > ", road));
+        }
+
+        Errand.Home.Run(player);
+        Note("match", player.StartBotMatch().Click("Settings").Play(RevealSeconds));
+        Note("result", player.Click("Back").Play(1).ThrowOut(player.OpponentTop!).WaitForResult().Play(RevealSeconds));
+        Assert.True(nameless.Count == 0, string.Join("; ", nameless));
+
+        void Note(string screen, Device? _ = null) => nameless.AddRange(player.World.Ui.Reachable<Button>()
+            .Where(button => button.Name == "")
+            .Select(button => $"{screen}: {string.Join(" / ", button.Descendants().OfType<Label>().Select(label => label.PlainText))}"));
+    }
+
+    [Fact]
     public void A_menu_that_is_reopened_at_once_stays_and_an_unmatched_close_is_not_counted()
     {
         using var player = Device.Returning(Host);

@@ -117,9 +117,18 @@ public sealed class SettingsTests : GameTest
     }
 
     [Fact]
+    public void In_a_match_the_panel_opens_whole_at_once()
+    {
+        using var player = Device.Returning(Host).StartBotMatch().Click("Settings").Play(0.05);
+        Assert.True(player.CanClick("Low") && player.CanClick("Saver switch") && player.CanClick("Joystick scale"));
+        Assert.True(player.Sees("Music") && player.Sees("Steer"));
+        Assert.True(player.Match.IsFighting);
+    }
+
+    [Fact]
     public void A_panel_closed_while_it_opens_stays_closed_and_opens_again()
     {
-        using var player = Device.Returning(Host).OpenArena().Click("Settings").Play(0.5).Press(Key.Escape).Play(2);
+        using var player = Device.Returning(Host).Click("Settings").Play(0.5).Press(Key.Escape).Play(2);
         Assert.False(player.Sees("Battery saver"));
         Assert.False(player.Click("Settings").Play(0.2).Sees("Battery saver"));
         Assert.True(player.Play(2).CanClick("Saver switch"));

@@ -115,11 +115,12 @@ public sealed class Auditor
         };
     }
 
-    // A reward changes its own record along with the coins. Coins that come alone are a match's, which is counted just after.
+    // A reward changes its own record along with the coins, and so does a match, which is counted with its coins. Coins that
+    // come alone are the ad's, paid after a match.
     private string? JudgeEarnings(Change change)
     {
         long due = paymentsDue.GetValueOrDefault(change.Account, PaymentsPerMatch);
-        due = change.Gain(Matches) > 0 ? PaymentsPerMatch + 1 : due - (change.Paths is [Coins] && change.Gain(Coins) > 0 ? 1 : 0);
+        due = change.Gain(Matches) > 0 ? PaymentsPerMatch - 1 : due - (change.Paths is [Coins] && change.Gain(Coins) > 0 ? 1 : 0);
         paymentsDue[change.Account] = due;
         return due < 0 ? "coins were paid for nothing" : null;
     }

@@ -21,10 +21,15 @@ public static partial class WindowlessGame
     private static int framesFought;
     private static bool sawResult;
 
-    /// <summary>Prints "BOOKS account agree", or what the cloud holds that this device does not.</summary>
+    /// <summary>
+    /// Prints "COUNTED account" and the matches that the cloud has counted, then "BOOKS account agree", or what the cloud holds
+    /// that this device does not.
+    /// </summary>
     private static async Task Judge()
     {
         var account = CloudProfile.AccountId!;
+        var counted = await Services.Database.Read(account, FirebaseSaveLoad.Matches.Path);
+        Say($"COUNTED {account} {(counted.Succeeded ? counted.Value.AsInt ?? 0 : -1)}");
         List<string> differences = [];
         foreach (var number in Auditor.Books)
         {
@@ -98,7 +103,7 @@ public static partial class WindowlessGame
         else if (referee.IsAtResult && !sawResult)
         {
             sawResult = true;
-            Say("RESULT");
+            Say($"RESULT {CloudProfile.AccountId} {FirebaseSaveLoad.myPlayerMatchCount}");
         }
         else if (glance && referee.IsAtResult)
         {

@@ -7,9 +7,9 @@ public static class LobbyRoads
 {
     extension(Device player)
     {
-        /// <summary>A new player's popups, from the top down: collects the welcome gift and dismisses what's new.</summary>
+        /// <summary>A new player's popups, in their turn: dismisses what's new and collects the welcome gift.</summary>
         public Device CollectWelcomeGift() =>
-            player.WaitFor("Welcome gift").Click("Collect").WaitForGone("Welcome gift").Click("Let's go").WaitForGone("Let's go");
+            player.Click("Let's go").WaitFor("Welcome gift").Click("Collect").WaitForGone("Welcome gift");
 
         /// <summary>Through the play panel to the selection.</summary>
         public Device ChooseMode(bool withFriends = false) =>

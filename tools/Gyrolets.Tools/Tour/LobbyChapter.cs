@@ -12,9 +12,10 @@ internal static class LobbyChapter
     {
         using var player = Device.NewGuest(tour.Host, tour.Options).GrantReward(500, reason: 2);
         tour.Shoot(player.Play(1.4), "whats-new");
-        Shoot(player.WaitFor("Welcome gift"), "welcome-gift");
-        Shoot(player.Click("Collect"), "operator-reward");
-        tour.Shoot(player.Click("Collect").Click("Let's go").Play(0.7), "counting-coins");
+        // Each waits for the one before it to close. The operator's reward, which asks first, comes first.
+        Shoot(player.Click("Let's go").WaitFor("You've been rewarded"), "operator-reward");
+        Shoot(player.Click("Collect").WaitFor("Welcome gift"), "welcome-gift");
+        tour.Shoot(player.Click("Collect").Play(0.7), "counting-coins");
         Shoot(player, "menu");
         Shoot(player.Press(Key.Escape), "quit");
         tour.Shoot(player.Click("Stay").Click("Play").Play(5), "play");

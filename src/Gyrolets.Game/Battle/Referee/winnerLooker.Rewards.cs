@@ -1,6 +1,7 @@
 namespace Dodozav.Battle;
 
-// Paying a match and counting it in the profile.
+// Paying a match and counting it in the profile. A signed-in player's coins, experience and counts go to the cloud in one
+// update, which is kept on the device until the host has answered it.
 public sealed partial class winnerLooker
 {
     /// <summary>Lets the profile's writers count a finished match.</summary>
@@ -31,6 +32,11 @@ public sealed partial class winnerLooker
         (isWinner, isMatchOver) = (iWon, true);
         ScoreConvert(iWon);
         CollectXP(iWon);
+        if (!SignInScript.IS_GUEST_USER)
+        {
+            MatchEarnings.Keep(coinsAfterMatch, XP_afterMatch, iWon);
+        }
+
         CountMatch(iWon);
         leaving = StartRoutine(WaitForOtherPlayer());
     }
@@ -46,17 +52,17 @@ public sealed partial class winnerLooker
         {
             FirebaseSaveLoad.UpdatePPCoinsCountAfterMatch();
         }
-        else
-        {
-            FirebaseSaveLoad.UpdateCoinsCount();
-        }
     }
 
     private void CollectXP(bool iWon)
     {
         XP_afterMatch = MatchRewards.Experience(XP_Levels.mylevel, Mine.hitscounterForScore, iWon);
         XP_Levels.xpCoins += XP_afterMatch;
-        XP_Levels.UpdateXPcoinsAfterMatch();
+        if (SignInScript.IS_GUEST_USER)
+        {
+            XP_Levels.UpdateXPcoinsAfterMatch();
+        }
+
         XP_Levels.CalculatePlayerLevel(XP_Levels.xpCoins);
     }
 
@@ -71,12 +77,6 @@ public sealed partial class winnerLooker
             }
 
             return;
-        }
-
-        FirebaseSaveLoad.UpdateMatchCount();
-        if (iWon)
-        {
-            FirebaseSaveLoad.UpdateWinCount();
         }
 
         isMatchOver = isWinner = false;

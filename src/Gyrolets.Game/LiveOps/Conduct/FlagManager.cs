@@ -48,8 +48,8 @@ public sealed class FlagManager : Component
         if (ConvertingToProperFormat(record) is [Suspended or Banned, ..]
             && SuspendedOrBannedControl.instance.IfExists() is { } panels)
         {
-            Action show = flag == Suspended ? panels.ShowSuspended : panels.ShowBanned;
-            show();
+            var panel = flag == Suspended ? panels.SuspendControl : panels.BannedControl;
+            PopupTurns.Open(panel.Popup.Parent, panel.Start_Anim);
             AnalyticsUtils.Send(AnalyticsID.menu_suspended_popup_open);
         }
     }

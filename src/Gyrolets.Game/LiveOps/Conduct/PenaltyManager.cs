@@ -35,6 +35,13 @@ public sealed class PenaltyManager : Component
     /// <summary>Only the selection scene has one.</summary>
     public QuitWarning? quitWarning { get; init; }
 
+    /// <summary>
+    /// Lowers the cloud's indicator along with a match's rewards that are sent late, since the lowering at the result will
+    /// have failed too; but not while a later match has raised it on this device.
+    /// </summary>
+    public static ProfileUpdate LoweredUnlessPlaying(ProfileUpdate update) =>
+        Services.Preferences.GetInt(Indicator) == Raised ? update : update.Set(Penalty.Path, 0);
+
     public void PostPenaltyValue(int z)
     {
         Run(CloudProfile.Write(Penalty.Path, z));

@@ -26,13 +26,14 @@ public abstract class GiftPopup : Component
 
     public string username => $"{StoryReveal.Greeting} ";
 
-    public virtual void ShowReward()
+    /// <summary>Opens when no other popup that opened by itself is in the way.</summary>
+    public virtual void ShowReward() => PopupTurns.Open(ContainerCG, () =>
     {
         Username.Text = username;
         collectable = true;
         World.Audio.Play(Sounds.Reward);
         StartRoutine(Reveal());
-    }
+    });
 
     public virtual void Close() => FadeAway();
 

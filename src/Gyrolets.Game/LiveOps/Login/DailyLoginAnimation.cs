@@ -65,7 +65,7 @@ public sealed class DailyLoginAnimation : Component
     {
         if (ShowOnStart)
         {
-            After(1 + StartWaitTime, Start_WhatsNew);
+            After(1 + StartWaitTime, () => PopupTurns.Open(Reveal.Parent, Start_WhatsNew));
         }
     }
 

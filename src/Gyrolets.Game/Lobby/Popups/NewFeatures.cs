@@ -39,7 +39,7 @@ public sealed class NewFeatures : BusListener
     {
         if (args is true)
         {
-            Show();
+            PopupTurns.Open(ContainerCG, Show);
         }
         else
         {

@@ -14,6 +14,9 @@ public sealed class SettingsControl : Component
 
     public bool ShowJoystickControl { get; init; } = true;
 
+    /// <summary>In a match, which goes on meanwhile, the panel opens whole rather than part by part.</summary>
+    public bool OpensAtOnce { get; init; }
+
     public required Element ParentCV { get; init; }
 
     public required Element BG { get; init; }
@@ -79,7 +82,15 @@ public sealed class SettingsControl : Component
         ShowFps = FPSToggle.isFPSon is 0 or 1 ? FPSToggle.isFPSon == 0 : ShowFps;
         ReadLevels();
         (ParentCV.Alpha, ParentCV.TakesInput, ParentCV.Interactable) = (1, true, true);
-        StartRoutine(Reveal());
+        if (OpensAtOnce)
+        {
+            ShowAll();
+        }
+        else
+        {
+            StartRoutine(Reveal());
+        }
+
         AnalyticsUtils.Send(AnalyticsID.gameplay_settings_button_clicked);
     }
 
@@ -155,6 +166,39 @@ public sealed class SettingsControl : Component
         if (ShowJoystickControl)
         {
             JoystickSlider.SliderAnimation(ControllerSize);
+        }
+
+        GraphicsControl.SelectGraphicButton(GraphicsIndex);
+    }
+
+    private void ShowAll()
+    {
+        StopRoutines(nameof(Reveal));
+        if (!LockedSettings)
+        {
+            GraphicsControl.Init(BatterySaverOn);
+        }
+
+        ToggleStatus(forInit: true);
+        foreach (var part in new[] { BG, HeaderCV, ContentLeftCV, ContentRightCV })
+        {
+            part.KillTweens();
+            (part.Alpha, part.TakesInput) = (1, true);
+        }
+
+        HeaderRT.KillTweens();
+        SubHeaderRT.KillTweens();
+        HeaderRT.AnchoredPosition = HeaderMoveTo;
+        SubHeaderRT.Scaled(1);
+        if (LockedSettings)
+        {
+            GraphicsControl.ShowWarning();
+        }
+
+        SoundSlider.SetSlider(SoundVal);
+        if (ShowJoystickControl)
+        {
+            JoystickSlider.SetSlider(ControllerSize);
         }
 
         GraphicsControl.SelectGraphicButton(GraphicsIndex);

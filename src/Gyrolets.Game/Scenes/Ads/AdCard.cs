@@ -22,6 +22,7 @@ internal static class AdCard
     {
         var world = Services.World;
         int gyrolet = world.Random.Range(0, Gyrolet.Count);
+        // A banner shows no Gyrolet, so any tip will do; the draw is made for every ad, to keep the order of later draws.
         string tip = world.Random.Pick(Tips.All);
         var canvas = new Canvas("Ad", AboveEveryScreen);
         world.Spawn(ad.Kind switch
@@ -29,7 +30,7 @@ internal static class AdCard
             AdKind.Banner => canvas.Add(Small(Row(Mark(), Strong(tip))).Sized(760, 60).Docked(Align.Bottom)),
             AdKind.Rectangle => canvas.Add(Small(Column(Mark(), new TopView(gyrolet, 220, 170), Heading(Gyrolet.Names[gyrolet])))
                 .Sized(300, 270).Docked(Align.Top)),
-            _ => FullScreen(canvas, ad, gyrolet, tip),
+            _ => FullScreen(canvas, ad, gyrolet, Tips.OfGyrolets[gyrolet]),
         });
     }
 

@@ -82,5 +82,5 @@ internal static class InfoPage
         Clickable(Skins.Inset, onClick,
             IconTile(icon, color, 52).Docked(Align.Left),
             Column(Heading(title), Body(detail)).Spaced(2).Aligned(Align.Left).Docked(Align.Left, 70),
-            Glyph(Icon.ChevronRight, 18, Theme.Muted).Docked(Align.Right)).High(88).Padded(18, 0);
+            Glyph(Icon.ChevronRight, 18, Theme.Muted).Docked(Align.Right)).Named(title).High(88).Padded(18, 0);
 }

@@ -16,7 +16,7 @@ internal static class LobbyLayer
     /// <summary>Popups that the player asked for.</summary>
     public const int Dialogs = 40;
 
-    // Popups that open by themselves may all be open at once. Each lies on those that come before it.
+    // Popups that open by themselves take turns, and of those that wait for one the highest goes first.
     public const int WhatsNew = 50;
     public const int DailyLogin = 51;
     public const int OperatorReward = 52;

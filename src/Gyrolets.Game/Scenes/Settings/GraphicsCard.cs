@@ -65,7 +65,8 @@ internal static class GraphicsCard
         Glyph(Levels[index].Icon, 38).Docked(Align.Top, 0, 22),
         Heading(Levels[index].Name).Docked(Align.Top, 0, 74),
         Body(Levels[index].Detail).Aligned(Align.Centre).Docked(Align.Top, 0, 106),
-        SegmentBar(Levels.Length, index + 1).Sized(100, 8).Docked(Align.Bottom, 0, -18)).Sized(TileWidth, TileHeight);
+        SegmentBar(Levels.Length, index + 1).Sized(100, 8).Docked(Align.Bottom, 0, -18))
+        .Named(Levels[index].Name).Sized(TileWidth, TileHeight);
 
     /// <summary>Each of the knob's two places is a button as large as the switch.</summary>
     private static Button SaverKnob(Vector2 place) =>

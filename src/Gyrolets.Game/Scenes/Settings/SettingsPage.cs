@@ -45,6 +45,7 @@ internal sealed class SettingsPage
             ExitGameControl = lobby?.Exit,
             CoinControl = lobby?.Coins,
             ShowJoystickControl = lobby is null,
+            OpensAtOnce = lobby is null,
             ParentCV = page,
             BG = page.Background,
             HeaderCV = page.Header,
