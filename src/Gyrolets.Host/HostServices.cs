@@ -41,7 +41,7 @@ public sealed class HostServices : IDisposable
         Profiles = new ProfileService(store);
         Games = new GamesService(store, Accounts, options.Time);
         Analytics = new AnalyticsService(store, options.Time);
-        Rooms = new Relay(options.Time, log);
+        Rooms = new Relay(options.Time, log, options.RoomSessions, options.RoomSessionsPerPeer);
         Accounts.SignedOut += Rooms.SignOut;
         Api = new HostApi(this, log);
 

@@ -29,7 +29,7 @@ public sealed partial class Relay
                 LeaveRoom(session);
                 return null;
             case Configure { Seats: null or (>= 1 and <= RoomLimits.Seats) } change:
-                session.Room?.Configure(change);
+                session.Room?.Configure(session, change);
                 return null;
             case Spawned spawn:
                 return session.Room?.Spawn(session, spawn);

@@ -65,9 +65,17 @@ internal sealed class RelayRoom(string name, int seats, TimeSpan createdAt)
         Tell(new Envelope(new PlayerLeft(leaver.Number)));
     }
 
-    /// <summary>The sender hears the change back too, so that two who disagree end up with the same answer.</summary>
-    public void Configure(Configure change)
+    /// <summary>
+    /// Only the owner changes the settings: the creator, or once the creator has left, whoever has sat longest. The sender
+    /// hears the change back too, so that two who disagree end up with the same answer; anyone else hears how things stand.
+    /// </summary>
+    public void Configure(Session sender, Configure change)
     {
+        if (players[0] != sender)
+        {
+            sender.Post(new Envelope(new Configure(open, visible, seats)));
+            return;
+        }
         (open, visible, seats) = (change.Open ?? open, change.Visible ?? visible, change.Seats ?? seats);
         Tell(new Envelope(change));
     }
