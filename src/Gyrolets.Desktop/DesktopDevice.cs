@@ -51,7 +51,11 @@ internal sealed class DesktopDevice : IDevice
         set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
     }
 
-    public bool RunInBackground { get; set; }
+    /// <summary>
+    /// On from the first frame: a window opened behind another would otherwise wait for focus before the game's start, which
+    /// is what turns it on.
+    /// </summary>
+    public bool RunInBackground { get; set; } = true;
 
     public bool IsQuitting { get; private set; }
 

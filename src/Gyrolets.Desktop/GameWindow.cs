@@ -19,7 +19,8 @@ internal static class GameWindow
     {
         var log = logs.CreateLogger("Game");
         Memory.TuneAllocator();
-        using var screen = Screen.Open();
+        var placeFile = Path.Combine(dataFolder, "window.txt");
+        using var screen = Screen.Open(last: WindowPlace.Load(placeFile));
         var device = new DesktopDevice(screen, DeviceId.Load(dataFolder), GyroletsGame.ShowNotice);
         log.LogInformation("Gyrolets {Version} on {Driver}", device.ApplicationVersion, screen.Driver);
 
@@ -59,6 +60,8 @@ internal static class GameWindow
             previous = began;
             KeepPace(began, events.IsMinimized ? UnseenFrameRate : device.TargetFrameRate);
         }
+
+        screen.Window.Place?.Save(placeFile);
     }
 
     private static void KeepPace(long frameBegan, int framesPerSecond)

@@ -18,6 +18,12 @@ public static class Launcher
     /// <param name="started">Is handed the world before its first frame.</param>
     public static int Play(string dataFolder, string? serverText, bool verbose, Action<World>? started = null)
     {
+        // The runtime would stop the game outright at its first hash, with no word of which library it missed.
+        if (SystemLibraries.OpenSslProblem() is { } missing)
+        {
+            return Fail($"Gyrolets cannot start: {missing}");
+        }
+
         ServerAddress? server = null;
         if (serverText is not null && !ServerAddress.TryParse(serverText, out server, out var problem))
         {

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Gyrolets.Engine.Audio;
+using Gyrolets.Platform;
 using Microsoft.Extensions.Logging;
 using SDL;
 using static SDL.SDL3;
@@ -11,6 +12,9 @@ namespace Gyrolets.Desktop;
 internal sealed unsafe class SoundOutput : IDisposable
 {
     private const int BlockSamples = 512 * AudioClip.Channels;
+
+    /// <summary>ALSA and PulseAudio, whose servers PipeWire stands in for too.</summary>
+    private static readonly string[] SoundLibraries = ["libasound.so.2", "libpulse.so.0"];
 
     private readonly AudioMixer mixer;
     private readonly bool started;
@@ -32,7 +36,7 @@ internal sealed unsafe class SoundOutput : IDisposable
         mixer.HasOutput = stream is not null && SDL_ResumeAudioStreamDevice(stream);
         if (!mixer.HasOutput)
         {
-            log.LogInformation("Playing without sound: {Reason}", SDL_GetError());
+            log.LogInformation("Playing without sound: {Reason}", Reason());
         }
     }
 
@@ -54,6 +58,11 @@ internal sealed unsafe class SoundOutput : IDisposable
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         }
     }
+
+    /// <summary>SDL tells only of the last driver that it tried, which is rarely one that anybody installs.</summary>
+    private static string? Reason() => OperatingSystem.IsLinux() && !SystemLibraries.AnyLoads(SoundLibraries)
+        ? $"this system has neither {SoundLibraries[0]} nor {SoundLibraries[1]}"
+        : SDL_GetError();
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(nint user, SDL_AudioStream* stream, int neededBytes, int totalBytes)

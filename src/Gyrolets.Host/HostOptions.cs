@@ -39,8 +39,24 @@ public sealed record HostOptions(string DataFolder)
     /// <summary>Sign-ins, new accounts, codes and resets from one network address, which a whole household may share.</summary>
     public Rate SignInsPerPeer { get; init; } = new(60, TimeSpan.FromSeconds(2));
 
-    /// <summary>Wrong passwords for one account, from anywhere.</summary>
-    public Rate GuessesPerEmail { get; init; } = new(10, TimeSpan.FromMinutes(1));
+    /// <summary>Wrong passwords for one e-mail address from one network address. Elsewhere the owner can still sign in.</summary>
+    public Rate GuessesPerEmailAndPeer { get; init; } = new(10, TimeSpan.FromMinutes(1));
 
+    /// <summary>Reset mails for one e-mail address, whether or not it has an account.</summary>
     public Rate ResetsPerEmail { get; init; } = new(3, TimeSpan.FromMinutes(10));
+
+    /// <summary>Analytics events from one account.</summary>
+    public Rate EventsPerAccount { get; init; } = new(500, TimeSpan.FromSeconds(2));
+
+    /// <summary>Analytics events from one network address, signed in or not.</summary>
+    public Rate EventsPerPeer { get; init; } = new(1000, TimeSpan.FromSeconds(1));
+
+    /// <summary>The keys (addresses, e-mail addresses) that each throttle remembers.</summary>
+    public int ThrottleKeys { get; init; } = 100_000;
+
+    /// <summary>New accounts from one network address.</summary>
+    public Rate AccountsPerPeer { get; init; } = new(20, TimeSpan.FromMinutes(5));
+
+    /// <summary>Free disk space below which the host takes no new accounts and lets nothing grow.</summary>
+    public long DiskReserve { get; init; } = 256L << 20;
 }

@@ -30,8 +30,8 @@ public sealed class HostServices : IDisposable
                 options.DataFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
 
         var log = options.Logs.CreateLogger("Host");
-        IMailer mailer = options.Smtp is { } smtp ? new SmtpMailer(smtp, log) : new OutboxMailer(OutboxFolder, options.Time, log);
-        store = new Store(options.InMemory ? null : Path.Combine(options.DataFolder, Store.FileName));
+        IMailer mailer = options.Smtp is { } smtp ? new SmtpMailer(smtp, log) : new OutboxMailer(OutboxFolder, options.Time, AccountService.ResetLifetime, log);
+        store = new Store(options.InMemory ? null : Path.Combine(options.DataFolder, Store.FileName), options.DiskReserve);
         pushTokens = new Tokens(store, options.Time, "push", TimeSpan.FromDays(30), perSubject: 1);
         config = Watch(ConfigFileName, WireJson.Default.DictionaryStringJsonElement, []);
         catalog = Watch(CatalogFileName, WireJson.Default.ContentCatalog, ContentCatalog.BuiltIn);
@@ -40,7 +40,7 @@ public sealed class HostServices : IDisposable
         Accounts = new AccountService(store, options, mailer);
         Profiles = new ProfileService(store);
         Games = new GamesService(store, Accounts, options.Time);
-        Analytics = new AnalyticsService(store, options.Time);
+        Analytics = new AnalyticsService(store, options);
         Rooms = new Relay(options.Time, log, options.RoomSessions, options.RoomSessionsPerPeer);
         Accounts.SignedOut += Rooms.SignOut;
         Api = new HostApi(this, log);

@@ -23,7 +23,7 @@ public static class PlatformFactory
         var accounts = new AccountsClient(host, mainThread, folder, log);
         var unsent = new JsonFile<TrackedEvent[]>(
             Path.Combine(folder, "analytics.json"), WireJson.Default.TrackedEventArray, log);
-        var analytics = new AnalyticsClient(host, time, unsent, log);
+        var analytics = new AnalyticsClient(host, time, unsent, () => accounts.Token, log);
         mainThread.Pumping += analytics.SendIfDue;
         var rooms = new RoomClient(link.RoomDialer(() => accounts.Token), time, log);
         mainThread.Pumping += rooms.Pump;

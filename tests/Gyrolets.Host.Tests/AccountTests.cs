@@ -95,12 +95,15 @@ public sealed class AccountTests : IDisposable
     public void Guessing_is_slowed_for_each_account_and_for_each_peer()
     {
         device.Await(Accounts.CreateWithEmail(Email, Password));
-        for (var guess = 0; guess < host.Services.Options.GuessesPerEmail.Burst; guess++)
-            Assert.Equal(FailureKind.Denied, SignInElsewhere("wrong").Failure?.Kind);
+        using var guesser = host.Connect();
+        var guesses = guesser.Services.Accounts;
+        for (var guess = 0; guess < host.Services.Options.GuessesPerEmailAndPeer.Burst; guess++)
+            Assert.Equal(FailureKind.Denied, guesser.Await(guesses.SignInWithEmail(Email, "wrong")).Failure?.Kind);
 
-        Assert.Equal(FailureKind.TooManyRequests, SignInElsewhere(Password).Failure?.Kind);
-        host.Clock.Advance(host.Services.Options.GuessesPerEmail.Interval);
+        Assert.Equal(FailureKind.TooManyRequests, guesser.Await(guesses.SignInWithEmail(Email, Password)).Failure?.Kind);
         Assert.True(SignInElsewhere(Password).Succeeded);
+        host.Clock.Advance(host.Services.Options.GuessesPerEmailAndPeer.Interval);
+        Assert.True(guesser.Await(guesses.SignInWithEmail(Email, Password)).Succeeded);
 
         var flood = Enumerable.Range(0, 100).Select(n => Accounts.SignInWithEmail($"{n}@example.org", "x")).ToList();
         Assert.Equal(FailureKind.TooManyRequests, device.Await(flood[^1]).Failure?.Kind);
@@ -111,7 +114,7 @@ public sealed class AccountTests : IDisposable
     public void A_reset_link_works_once_and_ends_every_session()
     {
         device.Await(Accounts.CreateWithEmail(Email, Password));
-        Assert.Equal(FailureKind.NotFound, device.Await(Accounts.SendPasswordReset("nobody@example.org")).Failure?.Kind);
+        Assert.True(device.Await(Accounts.SendPasswordReset("nobody@example.org")).Succeeded);
         Assert.Empty(host.Outbox);
 
         device.Await(Accounts.SendPasswordReset(Email));

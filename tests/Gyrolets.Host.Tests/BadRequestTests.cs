@@ -92,7 +92,7 @@ public sealed class BadRequestTests
         async Task<FailureKind?> Post(string message)
         {
             var filled = message.Replace("MINE", me.Account.Id).Replace("TOKEN", me.Token).Replace("VICTIM", victim);
-            using var response = await http.PostAsync(CallBatch.Path, new StringContent(filled, Encoding.UTF8));
+            using var response = await http.PostAsync(CallBatch.Path, new StringContent(filled, Encoding.UTF8, "application/json"));
             var body = await response.Content.ReadAsStringAsync();
             return response.StatusCode switch
             {

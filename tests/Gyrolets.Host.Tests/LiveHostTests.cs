@@ -2,6 +2,9 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Gyrolets.Host.Tests;
 
@@ -61,7 +64,7 @@ public sealed class LiveHostTests : IDisposable
         Assert.Equal("2_0", game.Await(running.Child("Suspend_IAPcounter").Read()).Value);
         Assert.Equal("Bug Bounty/Amount = -500\nBug Bounty/Reason = 1", Operator("profile", "get", id, "Bug Bounty").Output);
         Assert.Contains(id, Operator("accounts").Output);
-        Assert.Matches("""install .* \{"coins":0\}""", Operator("analytics").Output);
+        Assert.Matches($$"""install .* {{id}}  \{"coins":0\}""", Operator("analytics").Output);
         Assert.Equal((1, "There is no account typo."), Operator("profile", "set", "typo", "coins", "1"));
 
         (int ExitCode, string Output) Operator(params string[] line) => HostProcess.Run([.. line, "--data", folder.Path]);
@@ -76,6 +79,8 @@ public sealed class LiveHostTests : IDisposable
             fingerprint = first.Address.Fingerprint;
 
         await using var host = await WebHost.Start(new(folder["server"]), listen);
+        var second = await Assert.ThrowsAsync<IOException>(() => WebHost.Start(new(folder["server"]), listen));
+        Assert.StartsWith("Another host is serving", second.Message);
         Assert.True(Reaches(host.Address with { Fingerprint = fingerprint }));
         Assert.False(Reaches(host.Address with { Fingerprint = new string('0', 64) }));
         Assert.False(Reaches(host.Address with { Fingerprint = null }));
@@ -117,7 +122,8 @@ public sealed class LiveHostTests : IDisposable
         {
             using var device = new LiveDevice(folder["device"], host.Address, log);
             var accounts = (AccountsClient)device.Services.Accounts;
-            device.Await(accounts.CreateWithEmail(Email, secrets[0]));
+            var id = device.Await(accounts.CreateWithEmail(Email, secrets[0])).Value.Id;
+            Assert.Contains(log.Lines, line => line.Level == LogLevel.Information && line.Text.Contains($"{id} signed in"));
             Assert.True(device.Await(accounts.SendPasswordReset(Email)).Succeeded);
             Assert.Contains($"RCPT TO:<{Email}>", await mail);
             var link = Regex.Match(await mail, @"http://\S+token=(\w+)");
@@ -147,6 +153,52 @@ public sealed class LiveHostTests : IDisposable
         Assert.DoesNotContain(log.Lines, line => secrets.Any(line.Text.Contains));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(withSecret));
+    }
+
+    [Fact]
+    public void A_store_of_the_earlier_layout_opens_with_all_it_held()
+    {
+        var folder = DataFolders.Host(this.folder.Path);
+        Directory.CreateDirectory(folder);
+        using (var old = new SqliteConnection($"Data Source={Path.Combine(folder, Store.FileName)};Pooling=False"))
+        {
+            old.Open();
+            using var command = old.CreateCommand();
+            command.CommandText = """
+                CREATE TABLE accounts (
+                    id TEXT PRIMARY KEY, kind TEXT NOT NULL, login TEXT, password_hash TEXT, name TEXT NOT NULL,
+                    created_at INTEGER NOT NULL, signed_in_at INTEGER NOT NULL, sign_ins INTEGER NOT NULL DEFAULT 0,
+                    UNIQUE (kind, login));
+                CREATE TABLE tokens (hash TEXT PRIMARY KEY, purpose TEXT NOT NULL, subject TEXT NOT NULL, expires_at INTEGER NOT NULL);
+                CREATE TABLE nodes (
+                    account TEXT NOT NULL, path TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (account, path)) WITHOUT ROWID;
+                CREATE TABLE events (
+                    id INTEGER PRIMARY KEY, received_at INTEGER NOT NULL, name TEXT NOT NULL, distinct_id TEXT NOT NULL,
+                    properties TEXT NOT NULL);
+                INSERT INTO accounts VALUES ('GUEST', 'Guest', NULL, NULL, '', 1, 1, 0);
+                INSERT INTO accounts VALUES ('ADA', 'Email', 'ada@example.org', NULL, '', 1, 1, 0);
+                INSERT INTO tokens VALUES ($guest, 'session', 'GUEST', 9223372036854775807);
+                INSERT INTO tokens VALUES ($ada, 'session', 'ADA', 9223372036854775807);
+                INSERT INTO nodes VALUES ('GUEST', 'coins', '250');
+                INSERT INTO events VALUES (1, 1, 'install', 'device', '{}');
+                """;
+            command.Parameters.AddWithValue("$guest", Tokens.Hash("guest-token"));
+            command.Parameters.AddWithValue("$ada", Tokens.Hash("ada-token"));
+            command.ExecuteNonQuery();
+        }
+
+        using (var host = new HostServices(new HostOptions(folder)))
+        {
+            Assert.Equal(250, host.Profiles.Read("GUEST", "coins").AsInt);
+            host.Profiles.Write("GUEST", "XP", 5);
+            Assert.Equal("install", Assert.Single(host.Analytics.Newest()).Name);
+            Assert.Equal(("GUEST", "ADA"), (host.Authenticate("guest-token"), host.Authenticate("ada-token")));
+        }
+
+        var unused = DateTimeOffset.UtcNow + AccountService.SessionLifetime + TimeSpan.FromDays(1);
+        using var again = new HostServices(new HostOptions(folder) { Time = new FakeTimeProvider(unused) });
+        Assert.Equal(["XP", "coins"], again.Profiles.List("GUEST").Select(node => node.Key));
+        Assert.Equal(("GUEST", null), (again.Authenticate("guest-token"), again.Authenticate("ada-token")));
     }
 
     /// <summary>Just enough of a mail server to take one mail. Returns all that the sender said.</summary>

@@ -1,3 +1,4 @@
+using Gyrolets.Platform;
 using SDL;
 using static SDL.SDL3;
 
@@ -12,7 +13,8 @@ public sealed unsafe class GlWindow : IDisposable
     private readonly SDL_GLContextState* context;
 
     /// <param name="hidden">Never shown, and so in no need of a display.</param>
-    public GlWindow(string title, int width, int height, bool hidden)
+    /// <param name="last">Where the window was at the end of the last run, if it is to open there again.</param>
+    public GlWindow(string title, int width, int height, bool hidden, WindowPlace? last = null)
     {
         StartVideo(hidden);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -20,10 +22,10 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
-        var flags = hidden
-            ? SDL_WindowFlags.SDL_WINDOW_HIDDEN
-            : SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        Handle = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | flags);
+        var place = hidden ? new WindowPlace(width, height) : WindowPlace.Choose(last, UsableAreas(), width, height);
+        var flags = SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            | (hidden ? 0 : SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        Handle = SDL_CreateWindow(title, place.Width, place.Height, SDL_WindowFlags.SDL_WINDOW_OPENGL | flags);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null)
         {
@@ -31,6 +33,34 @@ public sealed unsafe class GlWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(Handle, 320, 180);
+        if (!hidden)
+        {
+            if (place is { X: { } x, Y: { } y })
+            {
+                SDL_SetWindowPosition(Handle, x, y);
+            }
+
+            SDL_ShowWindow(Handle);
+        }
+    }
+
+    /// <summary>Where the window lies now, to open there next time; null while it is full screen, maximized or minimized.</summary>
+    public WindowPlace? Place
+    {
+        get
+        {
+            const SDL_WindowFlags Unkept = SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
+                | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+            int width, height, x = 0, y = 0;
+            if ((SDL_GetWindowFlags(Handle) & Unkept) != 0 || !SDL_GetWindowSize(Handle, &width, &height))
+            {
+                return null;
+            }
+
+            // Wayland does not tell a window where it is.
+            var placed = SDL_GetCurrentVideoDriver() != "wayland" && SDL_GetWindowPosition(Handle, &x, &y);
+            return placed ? new(width, height, x, y) : new(width, height);
+        }
     }
 
     public SDL_Window* Handle { get; }
@@ -73,6 +103,24 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
+    /// <summary>The part of each display that windows may take, the main display's first.</summary>
+    private static List<DesktopArea> UsableAreas()
+    {
+        var main = SDL_GetPrimaryDisplay();
+        List<DesktopArea> areas = [];
+        using var displays = SDL_GetDisplays();
+        for (int i = 0; displays is not null && i < displays.Count; i++)
+        {
+            SDL_Rect area;
+            if (SDL_GetDisplayUsableBounds(displays[i], &area) && area.w > 0 && area.h > 0)
+            {
+                areas.Insert(displays[i] == main ? 0 : areas.Count, new(area.x, area.y, area.w, area.h));
+            }
+        }
+
+        return areas;
+    }
+
     // GLX answers for any name at all, and Skia would call what it gets for the EGL ones.
     internal static nint Function(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
@@ -83,15 +131,28 @@ public sealed unsafe class GlWindow : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         }
 
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-        {
-            throw new GraphicsUnavailableException($"There is no display to open a window on: {SDL_GetError()}");
-        }
+        var started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        var reason = started ? null : SDL_GetError();
 
         // Without a display SDL falls back to drivers that show nothing.
-        if (!hidden && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        if (!started || (!hidden && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
         {
-            throw new GraphicsUnavailableException("There is no display to open a window on.");
+            // SDL skips a display whose libraries it cannot load, as if there were none.
+            if (!hidden && SystemLibraries.FirstMissing(DisplayLibraries()) is { } missing)
+            {
+                throw new GraphicsUnavailableException($"There is a display, but no {missing} on this system to open a window on it.");
+            }
+
+            throw new GraphicsUnavailableException(
+                reason is null ? "There is no display to open a window on." : $"There is no display to open a window on: {reason}");
         }
     }
+
+    /// <summary>What SDL needs to reach the display that the environment names: X first, as the packages we ask for are X's.</summary>
+    private static string[] DisplayLibraries() =>
+        !OperatingSystem.IsLinux() ? []
+        : Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } ? ["libX11.so.6", "libXext.so.6"]
+        : Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 }
+            ? ["libwayland-client.so.0", "libwayland-egl.so.1", "libwayland-cursor.so.0", "libxkbcommon.so.0"]
+        : [];
 }

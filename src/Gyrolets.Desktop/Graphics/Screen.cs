@@ -16,9 +16,9 @@ public sealed class Screen : IDisposable
     private readonly FrameRenderer renderer;
     private readonly Surface? hiddenTarget;
 
-    private Screen(int width, int height, bool hidden, bool asHardware = false)
+    private Screen(int width, int height, bool hidden, bool asHardware = false, WindowPlace? last = null)
     {
-        Window = new GlWindow(Title, width, height, hidden);
+        Window = new GlWindow(Title, width, height, hidden, last);
         gl = GL.GetApi(GlWindow.Function);
         Driver = gl.GetStringS(StringName.Renderer);
         renderer = new FrameRenderer(gl, !asHardware && SoftwareDrivers.Any(Driver.Contains));
@@ -38,8 +38,10 @@ public sealed class Screen : IDisposable
 
     private uint Target => hiddenTarget?.Framebuffer ?? 0;
 
+    /// <summary>A window of this size, or smaller where the display is, or where it was at the end of the last run.</summary>
     /// <exception cref="GraphicsUnavailableException">There is no display or no OpenGL 3.3.</exception>
-    public static Screen Open(int width = 1280, int height = 720) => new(width, height, hidden: false);
+    public static Screen Open(int width = 1280, int height = 720, WindowPlace? last = null) =>
+        new(width, height, hidden: false, last: last);
 
     /// <summary>A screen that needs no display.</summary>
     /// <param name="asHardware">Draws the way a graphics card is drawn to, even on a software driver.</param>

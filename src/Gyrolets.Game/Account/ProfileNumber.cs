@@ -30,6 +30,9 @@ public class ProfileNumber(string path, string key, ProfileNumber.Field mirror, 
     /// <summary>Takes the value that the device last stored.</summary>
     public void Load() => Set(Stored);
 
+    /// <summary>Goes back to the value of an account that has none yet, and leaves the preference and the cloud alone.</summary>
+    public void Forget() => Set(initial);
+
     /// <summary>Sets the static and the preference, and leaves the cloud alone.</summary>
     public void Store(int value)
     {

@@ -52,7 +52,10 @@ public sealed partial class Offline_Battle : IContactListener, IParticleListener
     public void OnParticleContact(Node emitter)
     {
         if (playerBattleScript is { } player && emitter.GetInParents<FlameThrower>() is { flamePowerupActive: true })
+        {
             DamageFromFlame(player.vadDamage * Time.Delta);
+            player.FlameLanded();
+        }
     }
 
     // It is the bot's own speed that sets the blow, not the player's.

@@ -66,6 +66,8 @@ public sealed class UI_ManagerScript : RoomListener
             return;
         }
 
+        // The event's match skips the selection, which would otherwise bring the stats in line with the player's levels.
+        GyroletInfo.Reload();
         Rooms.KeepAliveSeconds = EventKeepAliveSeconds;
         Rooms.SetProperties((PlayerProperties.ChosenGyrolet, RemoteConfigManager.gyroletIndexUnlockFreeWeekend));
         DefaultValues.playEvents = false;
@@ -126,6 +128,7 @@ public sealed class UI_ManagerScript : RoomListener
         }
 
         Events_WeeklyChallenges.Forget();
+        GyroletInfo.Forget();
         Services.Preferences.SetInt(DefaultValues.TUTORIAL_COMPLETED, 1);
         World.Scenes.Load(DefaultValues.SCENE_SIGNIN);
     }

@@ -1,6 +1,6 @@
 namespace Dodozav.Tutorial;
 
-/// <summary>What both tops of the tutorial share: spin that is shown and lost, but has no floor, so nobody can lose.</summary>
+/// <summary>What both tops of the tutorial share: spin that is shown and lost, but ends nothing, so nobody can lose.</summary>
 public abstract class TutorialTop : BusListener
 {
     protected const float SpinPerSpeed = 3600;
@@ -32,6 +32,9 @@ public abstract class TutorialTop : BusListener
 
     protected RigidBody rb => field ??= Node.Require<RigidBody>();
 
+    /// <summary>The spin that no loss takes it below.</summary>
+    protected virtual float LeastSpin => float.NegativeInfinity;
+
     protected override (EventID Id, Callback Handler)[] Listeners =>
     [
         (EventID.TUTORIAL_MATCH_START, _ => startTutorialBattle = true),
@@ -48,7 +51,7 @@ public abstract class TutorialTop : BusListener
 
     public void DamageFromFlame(float damageFromFlame)
     {
-        spinnerScript.spinSpeed -= damageFromFlame;
+        spinnerScript.spinSpeed = MathF.Max(spinnerScript.spinSpeed - damageFromFlame, LeastSpin);
         ShowSpin();
     }
 

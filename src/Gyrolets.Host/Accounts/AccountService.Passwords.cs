@@ -1,5 +1,7 @@
 using System.Net.Mail;
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Identity;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Options;
 
 namespace Gyrolets.Host;
@@ -12,17 +14,24 @@ public sealed partial class AccountService
     private const int MaxEmailLength = 254;
     private const int ResetMinutes = 60;
 
+    /// <summary>How long a reset link works.</summary>
+    public static readonly TimeSpan ResetLifetime = TimeSpan.FromMinutes(ResetMinutes);
+
     // The sign-up form signs in straight after it has made the account; that sign-in must still find it new.
     private const long SignUpGraceMilliseconds = 60_000;
 
-    private readonly PasswordHasher<string> hasher =
-        new(Options.Create(new PasswordHasherOptions { IterationCount = options.PasswordIterations }));
+    private readonly PasswordHasher<string> hasher = Hasher(options.PasswordIterations);
 
-    private readonly Tokens resets = new(store, options.Time, "reset", TimeSpan.FromMinutes(ResetMinutes), perSubject: 1);
-    private readonly Throttle guesses = new(options.GuessesPerEmail, options.Time);
-    private readonly Throttle resetMails = new(options.ResetsPerEmail, options.Time);
+    // What a sign-in for an unknown address is checked against, so that it takes as long as a wrong password.
+    private readonly Lazy<string> decoy =
+        new(() => Hasher(options.PasswordIterations).HashPassword("", RandomNumberGenerator.GetHexString(32)));
 
-    public Session CreateWithEmail(EmailLogin login)
+    private readonly Tokens resets = new(store, options.Time, "reset", ResetLifetime, perSubject: 1);
+    private readonly Throttle guesses = new(options.GuessesPerEmailAndPeer, options);
+    private readonly Throttle resetMails = new(options.ResetsPerEmail, options);
+
+    /// <param name="peer">The network address that asks, which can make only so many accounts.</param>
+    public Session CreateWithEmail(EmailLogin login, string peer = "")
     {
         var email = Normalise(login.Email);
         Refusal.UnlessName(email, MaxEmailLength, "e-mail address");
@@ -31,24 +40,37 @@ public sealed partial class AccountService
             FailureKind.Invalid,
             "The e-mail address is not valid.");
 
+        // Checked before the slow hash too, so that a taken address costs nothing.
+        const string Taken = "This e-mail address has an account already.";
+        Refusal.Unless(FindByEmail(email) is null, FailureKind.AlreadyExists, Taken);
+        CheckPassword(login.Password);
+        AdmitNewAccount(peer);
         var hash = Hash(login.Password);
         return store.Transact(() =>
         {
-            Refusal.Unless(FindByEmail(email) is null, FailureKind.AlreadyExists, "This e-mail address has an account already.");
+            Refusal.Unless(FindByEmail(email) is null, FailureKind.AlreadyExists, Taken);
             return Open(Create(AccountKind.Email, email, name: "", hash));
         });
     }
 
-    public Session SignInWithEmail(EmailLogin login)
+    /// <summary>
+    /// Wrong guesses are counted for each address and account, so that a stranger elsewhere cannot lock the owner out. An
+    /// address that nobody has an account with is answered in the same words and after the same hashing.
+    /// </summary>
+    /// <param name="peer">The network address that the guess comes from.</param>
+    public Session SignInWithEmail(EmailLogin login, string peer = "")
     {
         const string Wrong = "Wrong e-mail address or password.";
-        var id = FindByEmail(login.Email)?.Account.Id ?? throw new Refusal(FailureKind.Denied, Wrong);
-        guesses.Take(id);
+        var email = Normalise(login.Email);
+        Refusal.UnlessName(email, MaxEmailLength, "e-mail address");
+        var guesser = $"{email}\n{peer}";
+        guesses.Take(guesser);
 
-        var hash = PasswordHash(id);
+        var id = FindByEmail(email)?.Account.Id;
+        var hash = id is null ? decoy.Value : PasswordHash(id);
         var verdict = hasher.VerifyHashedPassword("", hash, login.Password);
-        Refusal.Unless(verdict != PasswordVerificationResult.Failed, FailureKind.Denied, Wrong);
-        guesses.Forget(id);
+        Refusal.Unless(id is not null && verdict != PasswordVerificationResult.Failed, FailureKind.Denied, Wrong);
+        guesses.Forget(guesser);
 
         var stronger = verdict == PasswordVerificationResult.SuccessRehashNeeded ? Hash(login.Password) : null;
         return store.Transact(() =>
@@ -65,11 +87,16 @@ public sealed partial class AccountService
         });
     }
 
+    /// <summary>Answers alike whether or not the address has an account, and mails only if it has.</summary>
     /// <param name="page">The host's own reset page. It never comes from the request, which could name any site.</param>
     public void SendPasswordReset(string email, Uri page)
     {
-        var record = FindByEmail(email) ?? throw new Refusal(FailureKind.NotFound, "No account has this e-mail address.");
-        resetMails.Take(record.Account.Id);
+        email = Normalise(email);
+        Refusal.UnlessName(email, MaxEmailLength, "e-mail address");
+        resetMails.Take(email);
+        if (FindByEmail(email) is not { } record)
+            return;
+
         var token = store.Transact(() => resets.Issue(record.Account.Id));
         mailer.Send(record.Login!, "Reset your Gyrolets password", $"""
             Hello,
@@ -98,18 +125,23 @@ public sealed partial class AccountService
             sessions.RevokeAll(id);
             return id;
         });
-        guesses.Forget(account);
+        log.LogInformation("Account {Account} has a new password and is signed out everywhere", account);
         SignedOut?.Invoke(account, null);
     }
 
     private static string Normalise(string email) => email.Trim().ToLowerInvariant();
 
+    private static PasswordHasher<string> Hasher(int iterations) =>
+        new(Options.Create(new PasswordHasherOptions { IterationCount = iterations }));
+
+    private static void CheckPassword(string password) => Refusal.Unless(
+        password.Length is >= MinPasswordLength and <= MaxPasswordLength,
+        FailureKind.Invalid,
+        $"A password has {MinPasswordLength} to {MaxPasswordLength} characters.");
+
     private string Hash(string password)
     {
-        Refusal.Unless(
-            password.Length is >= MinPasswordLength and <= MaxPasswordLength,
-            FailureKind.Invalid,
-            $"A password has {MinPasswordLength} to {MaxPasswordLength} characters.");
+        CheckPassword(password);
         return hasher.HashPassword("", password);
     }
 

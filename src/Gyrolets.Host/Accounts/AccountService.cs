@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
 
 namespace Gyrolets.Host;
 
@@ -16,12 +17,18 @@ public sealed record AccountRecord(Account Account, AccountKind Kind, string? Lo
 /// <summary>Accounts and their sessions.</summary>
 public sealed partial class AccountService(Store store, HostOptions options, IMailer mailer)
 {
+    /// <summary>How long a sign-in lasts unused. A guest's lasts until it signs out: its token is the only key it has.</summary>
+    public static readonly TimeSpan SessionLifetime = TimeSpan.FromDays(90);
+
     private const int SessionsPerAccount = 20;
     private const int IdLength = 20;
     private const string IdLetters = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
     private const string Select = "SELECT id, kind, login, name, created_at, signed_in_at FROM accounts";
 
-    private readonly Tokens sessions = new(store, options.Time, "session", lifetime: null, SessionsPerAccount);
+    private readonly Tokens sessions =
+        new(store, options.Time, "session", SessionLifetime, SessionsPerAccount, sliding: true);
+    private readonly Throttle newAccounts = new(options.AccountsPerPeer, options);
+    private readonly ILogger log = options.Logs.CreateLogger("Host");
 
     /// <summary>An account has signed out: of the sign-in with this token, or of all when there is none.</summary>
     public event Action<string, string?>? SignedOut;
@@ -37,21 +44,35 @@ public sealed partial class AccountService(Store store, HostOptions options, IMa
 
     public AccountRecord? FindByEmail(string email) => Find(AccountKind.Email, Normalise(email));
 
-    public Session SignInAnonymously(string? token) =>
-        Authenticate(token) is { } id && Find(id)?.Kind == AccountKind.Guest
-            ? Resume(token)
-            : store.Transact(() => Open(Create(AccountKind.Guest, login: null, name: "")));
+    /// <param name="peer">The network address that asks, which can make only so many accounts.</param>
+    public Session SignInAnonymously(string? token, string peer = "")
+    {
+        if (Authenticate(token) is { } id && Find(id)?.Kind == AccountKind.Guest)
+            return Resume(token);
+
+        AdmitNewAccount(peer);
+        return store.Transact(() => Open(Create(AccountKind.Guest, login: null, name: "")));
+    }
 
     /// <summary>Signs in a games-service player whose code has been checked.</summary>
-    public Session SignInAsPlayer(string player, string name) => store.Transact(() =>
-        Open(Find(AccountKind.Games, player) is { } known ? Touch(known.Account.Id) : Create(AccountKind.Games, player, name)));
+    public Session SignInAsPlayer(string player, string name, string peer = "")
+    {
+        if (Find(AccountKind.Games, player) is null)
+            AdmitNewAccount(peer);
+
+        return store.Transact(() => Open(
+            Find(AccountKind.Games, player) is { } known ? Touch(known.Account.Id) : Create(AccountKind.Games, player, name)));
+    }
 
     public Session Resume(string? token) => new(Find(Touch(Require(token)))!.Account, token!);
 
     public void SignOut(string token)
     {
         if (sessions.Redeem(token) is { } id)
+        {
+            log.LogInformation("Account {Account} signed out", id);
             SignedOut?.Invoke(id, token);
+        }
     }
 
     public string Require(string? token) => Authenticate(token) ?? throw new Refusal(FailureKind.Denied, "Not signed in.");
@@ -66,6 +87,14 @@ public sealed partial class AccountService(Store store, HostOptions options, IMa
 
     private AccountRecord? Find(AccountKind kind, string login) =>
         store.Query($"{Select} WHERE kind = $1 AND login = $2", Read, kind.ToString(), login).FirstOrDefault();
+
+    /// <summary>Each address makes only so many accounts, and none while the disk is short of room.</summary>
+    private void AdmitNewAccount(string peer)
+    {
+        Refusal.Unless(store.HasRoom, FailureKind.TooLarge, "The host is short of disk space and takes no new accounts.");
+        Refusal.Unless(
+            newAccounts.TryTake(peer), FailureKind.TooManyRequests, "Too many new accounts from here. Try again later.");
+    }
 
     private string Create(AccountKind kind, string? login, string name, string? passwordHash = null)
     {
@@ -86,5 +115,12 @@ public sealed partial class AccountService(Store store, HostOptions options, IMa
         return id;
     }
 
-    private Session Open(string id) => new(Find(id)!.Account, sessions.Issue(id));
+    private Session Open(string id)
+    {
+        var (account, kind, _) = Find(id)!;
+        var session = new Session(account, sessions.Issue(id, lasting: kind == AccountKind.Guest));
+        log.LogInformation(
+            "{Kind} account {Account} signed in{New}", kind, id, account.CreatedAt == account.LastSignInAt ? ", new" : "");
+        return session;
+    }
 }

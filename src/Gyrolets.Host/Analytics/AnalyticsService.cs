@@ -2,21 +2,33 @@ using System.Text.Json;
 
 namespace Gyrolets.Host;
 
-public sealed record ReceivedEvent(DateTimeOffset At, string Name, string DistinctId, JsonElement Properties);
+/// <param name="Account">The account that sent it, if it was signed in. The distinct id is whatever its device says.</param>
+public sealed record ReceivedEvent(DateTimeOffset At, string Name, string DistinctId, JsonElement Properties, string? Account);
 
 /// <summary>Takes analytics events in and keeps the newest.</summary>
-public sealed class AnalyticsService(Store store, TimeProvider time)
+public sealed class AnalyticsService(Store store, HostOptions options)
 {
     public const int MaxKept = 100_000;
     private const int MaxNameLength = 100;
 
-    public void Receive(TrackedEvent[] events)
+    private readonly Throttle perAccount = new(options.EventsPerAccount, options);
+    private readonly Throttle perPeer = new(options.EventsPerPeer, options);
+
+    /// <summary>Keeps events with the account that sent them. Each account and each address may send only so many.</summary>
+    /// <param name="account">The sender's account, or null if it is not signed in.</param>
+    /// <param name="peer">The sender's network address.</param>
+    public void Receive(TrackedEvent[] events, string? account = null, string peer = "")
     {
         Refusal.Unless(events.Length <= CallBatch.MaxEventsPerCall, FailureKind.TooLarge, "Too many events at once.");
+        Refusal.Unless(store.HasRoom, FailureKind.TooLarge, Store.NoRoom);
+        Refusal.Unless(
+            perPeer.TryTake(peer, events.Length) && (account is null || perAccount.TryTake(account, events.Length)),
+            FailureKind.TooManyRequests,
+            "Too many analytics events. Try again later.");
         store.Transact(() =>
         {
             foreach (var tracked in events)
-                Add(tracked);
+                Add(tracked, account);
 
             return store.Execute("DELETE FROM events WHERE id <= (SELECT max(id) FROM events) - $1", MaxKept);
         });
@@ -29,10 +41,11 @@ public sealed class AnalyticsService(Store store, TimeProvider time)
             DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(1)),
             row.GetString(2),
             row.GetString(3),
-            JsonElement.Parse(row.GetString(4))),
+            JsonElement.Parse(row.GetString(4)),
+            row.IsDBNull(5) ? null : row.GetString(5)),
         count, name);
 
-    private void Add(TrackedEvent? tracked)
+    private void Add(TrackedEvent? tracked, string? account)
     {
         Refusal.Unless(tracked?.Properties.ValueKind == JsonValueKind.Object, FailureKind.Invalid, "An event is not valid.");
         Refusal.UnlessName(tracked.Name, MaxNameLength, "event name");
@@ -43,7 +56,7 @@ public sealed class AnalyticsService(Store store, TimeProvider time)
         var properties = JsonSerializer.Serialize(tracked.Properties, WireJson.Default.JsonElement);
         Refusal.Unless(properties.Length <= CallBatch.MaxEventBytes, FailureKind.TooLarge, "An event is too large.");
         store.Execute(
-            "INSERT INTO events VALUES (NULL, $1, $2, $3, $4)",
-            time.GetUtcNow().ToUnixTimeMilliseconds(), tracked.Name, tracked.DistinctId, properties);
+            "INSERT INTO events (received_at, name, distinct_id, properties, account) VALUES ($1, $2, $3, $4, $5)",
+            options.Time.GetUtcNow().ToUnixTimeMilliseconds(), tracked.Name, tracked.DistinctId, properties, account);
     }
 }

@@ -8,6 +8,8 @@ public sealed class HostApi
 {
     public const string ResetPath = "/reset";
 
+    private static readonly HashSet<string> Hashing = [Operations.CreateAccount.Name, Operations.SignInWithEmail.Name];
+
     private readonly Dictionary<string, Func<JsonElement, Caller, JsonElement>> handlers = [];
     private readonly HostServices services;
     private readonly ILogger log;
@@ -18,14 +20,14 @@ public sealed class HostApi
     {
         this.services = services;
         this.log = log;
-        calls = new Throttle(services.Options.CallsPerPeer, services.Options.Time);
-        signIns = new Throttle(services.Options.SignInsPerPeer, services.Options.Time);
+        calls = new Throttle(services.Options.CallsPerPeer, services.Options);
+        signIns = new Throttle(services.Options.SignInsPerPeer, services.Options);
         var (accounts, profiles, games) = (services.Accounts, services.Profiles, services.Games);
 
-        OnAttempt(Operations.CreateAccount, (login, _) => accounts.CreateWithEmail(login));
-        OnAttempt(Operations.SignInWithEmail, (login, _) => accounts.SignInWithEmail(login));
-        OnAttempt(Operations.SignInAnonymously, (_, caller) => accounts.SignInAnonymously(caller.Token));
-        OnAttempt(Operations.SignInWithCode, (code, _) => games.SignIn(code));
+        OnAttempt(Operations.CreateAccount, (login, caller) => accounts.CreateWithEmail(login, caller.Peer));
+        OnAttempt(Operations.SignInWithEmail, (login, caller) => accounts.SignInWithEmail(login, caller.Peer));
+        OnAttempt(Operations.SignInAnonymously, (_, caller) => accounts.SignInAnonymously(caller.Token, caller.Peer));
+        OnAttempt(Operations.SignInWithCode, (code, caller) => games.SignIn(code, caller.Peer));
         OnAttempt(Operations.ServerCode, (secret, _) => games.IssueCode(secret));
         OnAttempt(Operations.RegisterPush, (device, _) => services.RegisterPush(device));
         OnAttempt(Operations.SendPasswordReset, (email, _) =>
@@ -47,12 +49,20 @@ public sealed class HostApi
 
         On(Operations.Config, (_, _) => services.Config());
         On(Operations.Catalog, (_, _) => services.Catalog());
-        On(Operations.Track, (events, _) => services.Analytics.Receive(events));
+        On(Operations.Track, (events, caller) =>
+            services.Analytics.Receive(events, services.Accounts.Authenticate(caller.Token), caller.Peer));
     }
 
     /// <summary>Carries out a message's calls in order. It blocks on the disk, on password hashes and on mail.</summary>
     /// <param name="peer">The sender's network address, by which it is throttled.</param>
     public Result<byte[]> Handle(ReadOnlySpan<byte> message, string peer)
+    {
+        var accepted = Accept(message, peer);
+        return accepted.Succeeded ? Carry(accepted.Value) : accepted.Failure;
+    }
+
+    /// <summary>Checks a message's sender, size and form, which costs no disk and no hashing.</summary>
+    public Result<Batch> Accept(ReadOnlySpan<byte> message, string peer)
     {
         if (!Admit(peer))
             return new Failure(FailureKind.TooManyRequests, "Too many requests. Try again later.");
@@ -60,15 +70,18 @@ public sealed class HostApi
         if (message.Length > CallBatch.MaxBytes)
             return new Failure(FailureKind.TooLarge, "The message is too large.");
 
-        if (Parse(message) is not { } batch || !Array.TrueForAll(batch, call => call is not null))
+        if (Parse(message) is not { } calls || !Array.TrueForAll(calls, call => call is not null))
             return new Failure(FailureKind.Invalid, "The message is not a list of calls.");
 
-        if (batch.Length > CallBatch.MaxCalls)
+        if (calls.Length > CallBatch.MaxCalls)
             return new Failure(FailureKind.TooLarge, "The message has too many calls.");
 
-        return JsonSerializer.SerializeToUtf8Bytes(
-            Array.ConvertAll(batch, call => Answer(call, peer)), WireJson.Default.ReplyArray);
+        return new Batch(calls, peer, Array.Exists(calls, call => Hashing.Contains(call.Operation)));
     }
+
+    /// <summary>Carries out the calls of an accepted message in order, and answers each.</summary>
+    public byte[] Carry(Batch batch) => JsonSerializer.SerializeToUtf8Bytes(
+        Array.ConvertAll(batch.Calls, call => Answer(call, batch.Peer)), WireJson.Default.ReplyArray);
 
     /// <summary>The plain-text pages.</summary>
     public Result<string> Get(string path) => path switch
@@ -148,3 +161,7 @@ public sealed class HostApi
 
     private readonly record struct Caller(string? Token, string Peer);
 }
+
+/// <summary>A message's calls, from one peer.</summary>
+/// <param name="Hashes">Whether a call in it hashes a password, which is slow.</param>
+public sealed record Batch(Call[] Calls, string Peer, bool Hashes);

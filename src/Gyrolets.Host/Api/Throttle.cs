@@ -6,14 +6,18 @@ public readonly record struct Rate(int Burst, TimeSpan Interval)
     public static Rate Unlimited => new(int.MaxValue, TimeSpan.Zero);
 }
 
-/// <summary>Holds each key (a peer, an e-mail address) to a rate.</summary>
-internal sealed class Throttle(Rate rate, TimeProvider time)
+/// <summary>
+/// Holds each key (a peer, an e-mail address) to a rate. It remembers so many keys; when they are all in use, it forgets
+/// those nearest to their whole burst, so a new key is always heard and the worst offenders are the last forgotten.
+/// </summary>
+internal sealed class Throttle(Rate rate, HostOptions options)
 {
-    private const int MaxKeys = 100_000;
     private static readonly TimeSpan SweepInterval = TimeSpan.FromMinutes(1);
 
     private readonly Lock gate = new();
-    private readonly long started = time.GetTimestamp();
+    private readonly TimeProvider time = options.Time;
+    private readonly int maxKeys = options.ThrottleKeys;
+    private readonly long started = options.Time.GetTimestamp();
 
     // When each key will have its whole burst again. A key whose time has passed is the same as one never seen.
     private readonly Dictionary<string, TimeSpan> restedAt = [];
@@ -22,7 +26,8 @@ internal sealed class Throttle(Rate rate, TimeProvider time)
     public void Take(string key) =>
         Refusal.Unless(TryTake(key), FailureKind.TooManyRequests, "Too many attempts. Try again later.");
 
-    public bool TryTake(string key)
+    /// <param name="count">How many of the key's turns to take at once.</param>
+    public bool TryTake(string key, int count = 1)
     {
         lock (gate)
         {
@@ -31,9 +36,12 @@ internal sealed class Throttle(Rate rate, TimeProvider time)
                 Sweep(now);
 
             var known = restedAt.TryGetValue(key, out var rested);
-            rested = (rested > now ? rested : now) + rate.Interval;
-            if (rested - now > rate.Interval * rate.Burst || (!known && restedAt.Count >= MaxKeys))
+            rested = (rested > now ? rested : now) + (rate.Interval * count);
+            if (rested - now > rate.Interval * rate.Burst)
                 return false;
+
+            if (!known && restedAt.Count >= maxKeys)
+                MakeRoom(now);
 
             restedAt[key] = rested;
             return true;
@@ -43,6 +51,16 @@ internal sealed class Throttle(Rate rate, TimeProvider time)
     public void Forget(string key)
     {
         lock (gate)
+            restedAt.Remove(key);
+    }
+
+    private void MakeRoom(TimeSpan now)
+    {
+        Sweep(now);
+        if (restedAt.Count < maxKeys)
+            return;
+
+        foreach (var (key, _) in restedAt.OrderBy(pair => pair.Value).Take(Math.Max(1, maxKeys / 10)).ToList())
             restedAt.Remove(key);
     }
 

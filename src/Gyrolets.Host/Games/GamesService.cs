@@ -20,12 +20,13 @@ public sealed class GamesService(Store store, AccountService accounts, TimeProvi
         return store.Transact(() => codes.Issue(Tokens.Hash(playerSecret)));
     }
 
-    public Session SignIn(string code)
+    /// <param name="peer">The network address that asks, which can make only so many accounts.</param>
+    public Session SignIn(string code, string peer = "")
     {
         var player = codes.Redeem(code) ?? throw new Refusal(FailureKind.Denied, "The code has expired or has been used.");
         var seed = Convert.FromHexString(player);
         return accounts.SignInAsPlayer(
-            player, $"{Adjectives[seed[0] % Adjectives.Length]}{Nouns[seed[1] % Nouns.Length]}{seed[2]}");
+            player, $"{Adjectives[seed[0] % Adjectives.Length]}{Nouns[seed[1] % Nouns.Length]}{seed[2]}", peer);
     }
 
     public string RequirePlayer(string? token)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using MailKit.Net.Smtp;
 using MailKit.Security;
@@ -51,10 +52,15 @@ internal sealed class SmtpMailer(SmtpOptions options, ILogger log) : IMailer
     }
 }
 
-/// <summary>Leaves mail as .eml files for the operator to open or pass on.</summary>
-internal sealed class OutboxMailer(string folder, TimeProvider time, ILogger log) : IMailer
+/// <summary>
+/// Leaves mail as .eml files for the operator to open or pass on. A mail is kept only as long as its link works, since
+/// the link is in it in clear.
+/// </summary>
+/// <param name="keepFor">How long a mail is kept.</param>
+internal sealed class OutboxMailer(string folder, TimeProvider time, TimeSpan keepFor, ILogger log) : IMailer
 {
     private const int MaxMails = 1000;
+    private const string Stamp = "yyyyMMdd-HHmmss";
 
     private readonly Lock gate = new();
 
@@ -67,12 +73,14 @@ internal sealed class OutboxMailer(string folder, TimeProvider time, ILogger log
         lock (gate)
         {
             var path = Enumerable.Range(1, int.MaxValue - 1)
-                .Select(number => Path.Combine(folder, $"{now:yyyyMMdd-HHmmss}-{number:000}.eml"))
+                .Select(number => Path.Combine(folder, $"{now.ToString(Stamp, CultureInfo.InvariantCulture)}-{number:000}.eml"))
                 .First(candidate => !File.Exists(candidate));
             SafeFile.Write(path, content.ToArray());
             log.LogInformation("No mail server is configured; a mail is waiting in {Path}", path);
 
-            foreach (var old in Directory.GetFiles(folder, "*.eml").OrderDescending().Skip(MaxMails))
+            var keptSince = (now - keepFor).ToString(Stamp, CultureInfo.InvariantCulture);
+            foreach (var old in Directory.GetFiles(folder, "*.eml").OrderDescending()
+                .Where((mail, newer) => newer >= MaxMails || string.CompareOrdinal(Path.GetFileName(mail), keptSince) < 0))
                 File.Delete(old);
         }
     }

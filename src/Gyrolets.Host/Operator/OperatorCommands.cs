@@ -30,7 +30,10 @@ internal sealed class OperatorCommands(Option<string> data)
         return With(new Command("analytics", "Show the newest analytics events, oldest first.") { name, last }, (host, line) =>
         {
             foreach (var received in host.Analytics.Newest(line.GetValue(last), line.GetValue(name)))
-                Console.WriteLine($"{received.At:u}  {received.Name}  {received.DistinctId}  {received.Properties.GetRawText()}");
+            {
+                Console.WriteLine(
+                    $"{received.At:u}  {received.Name}  {received.DistinctId}  {received.Account ?? "-"}  {received.Properties.GetRawText()}");
+            }
         });
     }
 

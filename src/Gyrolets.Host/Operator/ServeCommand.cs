@@ -94,6 +94,13 @@ internal sealed class ServeCommand : Command
 
     private async Task<int> Run(ParseResult line, CancellationToken stop)
     {
+        // TLS, and the tokens of players in rooms, need it; the runtime would stop the host at its first use.
+        if (SystemLibraries.OpenSslProblem() is { } missing)
+        {
+            await Console.Error.WriteLineAsync($"The host cannot start: {missing}");
+            return 1;
+        }
+
         using var logs = LoggerFactory.Create(logging => logging
             .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace)
             .AddSimpleConsole(format => (format.SingleLine, format.TimestampFormat) = (true, "yyyy-MM-dd HH:mm:ss ")));

@@ -48,7 +48,12 @@ public sealed class ProfileService(Store store)
                 after[step.Path] = Apply(step, after[step.Path]);
             }
 
-            foreach (var (path, value) in after.Where(node => node.Value != before[node.Key]))
+            var changed = after.Where(node => node.Value != before[node.Key]).ToList();
+            Refusal.Unless(
+                store.HasRoom || changed.TrueForAll(node => Size(node.Value) <= Size(before[node.Key])),
+                FailureKind.TooLarge,
+                Store.NoRoom);
+            foreach (var (path, value) in changed)
                 Save(account, path, value);
 
             var nodes = store.Number("SELECT count(*) FROM nodes WHERE account = $1", account);
@@ -92,6 +97,8 @@ public sealed class ProfileService(Store store)
         Refusal.Unless(
             path.Split('/').All(name => name is not ("" or "." or "..")), FailureKind.Invalid, "The path is not valid.");
     }
+
+    private static int Size(NodeValue value) => value.Exists ? value.Text.Length + 1 : 0;
 
     private static NodeValue Parse(string? json) => JsonSerializer.Deserialize(json ?? "null", WireJson.Default.NodeValue);
 

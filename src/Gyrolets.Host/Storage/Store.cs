@@ -7,6 +7,9 @@ public sealed class Store : IDisposable
 {
     public const string FileName = "gyrolets.db";
 
+    /// <summary>The answer to what would make the store grow while the disk is short of room.</summary>
+    public const string NoRoom = "The host is short of disk space. Try again later.";
+
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (
             id TEXT PRIMARY KEY, kind TEXT NOT NULL, login TEXT, password_hash TEXT, name TEXT NOT NULL,
@@ -17,7 +20,7 @@ public sealed class Store : IDisposable
         CREATE INDEX IF NOT EXISTS tokens_by_subject ON tokens (subject, purpose);
         CREATE INDEX IF NOT EXISTS tokens_by_expiry ON tokens (expires_at);
         CREATE TABLE IF NOT EXISTS nodes (
-            account TEXT NOT NULL, path TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (account, path)) WITHOUT ROWID;
+            account TEXT NOT NULL, path TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (account, path));
         CREATE TABLE IF NOT EXISTS achievements (
             account TEXT NOT NULL, id TEXT NOT NULL, steps INTEGER NOT NULL, PRIMARY KEY (account, id)) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS scores (
@@ -25,15 +28,49 @@ public sealed class Store : IDisposable
         CREATE INDEX IF NOT EXISTS scores_by_board ON scores (board, score DESC);
         CREATE TABLE IF NOT EXISTS events (
             id INTEGER PRIMARY KEY, received_at INTEGER NOT NULL, name TEXT NOT NULL, distinct_id TEXT NOT NULL,
-            properties TEXT NOT NULL);
+            properties TEXT NOT NULL, account TEXT);
         """;
+
+    /// <summary>What brings a database of an earlier version up to date, in order. Its number is the database's version.</summary>
+    private static readonly string[] Migrations =
+    [
+        // Rows of a kilobyte spill out of a table without row ids, and leave most of each page empty.
+        """
+        CREATE TABLE nodes_with_rowid (
+            account TEXT NOT NULL, path TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (account, path));
+        INSERT INTO nodes_with_rowid SELECT account, path, json FROM nodes;
+        DROP TABLE nodes;
+        ALTER TABLE nodes_with_rowid RENAME TO nodes;
+        """,
+
+        // Who sent each event.
+        "ALTER TABLE events ADD COLUMN account TEXT",
+
+        // Sign-ins lasted for ever. Those of accounts that can sign in again now last a while from today, and longer with use.
+        $"""
+        UPDATE tokens SET expires_at = CAST(strftime('%s', 'now') AS INTEGER) * 1000
+            + {(long)AccountService.SessionLifetime.TotalMilliseconds}
+        WHERE purpose = 'session' AND expires_at = {long.MaxValue}
+            AND subject IN (SELECT id FROM accounts WHERE kind <> '{AccountKind.Guest}')
+        """,
+    ];
+
+    private static readonly TimeSpan RoomCheckInterval = TimeSpan.FromSeconds(1);
 
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
+    private readonly string? folder;
+    private readonly long minFreeBytes;
+    private long roomCheckedAt = long.MinValue / 2;
+    private bool hasRoom = true;
 
     /// <param name="path">The database file, or null for a database in memory.</param>
-    public Store(string? path)
+    /// <param name="minFreeBytes">What the disk keeps free: with less, <see cref="HasRoom"/> is false.</param>
+    public Store(string? path, long minFreeBytes = 0)
     {
+        folder = path is null ? null : Path.GetDirectoryName(Path.GetFullPath(path));
+        this.minFreeBytes = minFreeBytes;
+
         // The folder may have been made by hand and be open to all. SQLite gives its side files this one's mode.
         if (path is not null && !File.Exists(path))
             SafeFile.Write(path, []);
@@ -43,7 +80,40 @@ public sealed class Store : IDisposable
 
         // FULL flushes the log at every commit: what has been acknowledged survives a power cut too.
         Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
-        Transact(() => Execute(Schema));
+        Transact(() =>
+        {
+            var version = Number("PRAGMA user_version");
+            if (Number("SELECT count(*) FROM sqlite_schema") > 0)
+            {
+                foreach (var migration in Migrations.Skip((int)version))
+                    Execute(migration);
+            }
+
+            Execute(Schema);
+            return Execute($"PRAGMA user_version = {Migrations.Length}");
+        });
+    }
+
+    /// <summary>Whether the disk has more than its reserve free, so that the store may grow. Looked at once a second.</summary>
+    public bool HasRoom
+    {
+        get
+        {
+            if (folder is null)
+                return true;
+
+            lock (gate)
+            {
+                var now = Environment.TickCount64;
+                if (now - roomCheckedAt >= (long)RoomCheckInterval.TotalMilliseconds)
+                {
+                    roomCheckedAt = now;
+                    hasRoom = new DriveInfo(folder).AvailableFreeSpace >= minFreeBytes;
+                }
+
+                return hasRoom;
+            }
+        }
     }
 
     /// <summary>

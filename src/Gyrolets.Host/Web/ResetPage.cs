@@ -13,6 +13,8 @@ internal static class ResetPage
         </form>
         """;
 
+    public static string Busy => Page("Try again in a moment", "The host is busy. Go back and save the password again.");
+
     public static (HttpStatusCode Status, string Html) Show(AccountService accounts, string token) => accounts.CanReset(token)
         ? (HttpStatusCode.OK, Page("Choose a new password", "You will sign in with it from now on.", Form))
         : (HttpStatusCode.Gone, Page(

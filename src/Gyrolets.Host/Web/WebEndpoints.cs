@@ -3,16 +3,18 @@ using System.Net.Sockets;
 using Gyrolets.Host.Rooms;
 using Gyrolets.Platform.Rooms.Wire;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Net.Http.Headers;
 
 namespace Gyrolets.Host;
 
 /// <summary>Turns HTTP requests into calls on the services.</summary>
-internal sealed class WebEndpoints(HostServices services)
+internal sealed class WebEndpoints(HostServices services) : IDisposable
 {
     private const int MaxWorkers = 8;
 
     private readonly SemaphoreSlim workers = new(MaxWorkers);
     private readonly PeerQueues roomQueues = new(services.Options.RoomQueueBytesPerPeer);
+    private readonly HashingLane hashing = new();
 
     /// <summary>Whom a request is counted against. An IPv6 subscriber has a whole /64 to choose addresses from.</summary>
     public static string PeerOf(IPAddress? remote) => remote switch
@@ -22,6 +24,8 @@ internal sealed class WebEndpoints(HostServices services)
         { AddressFamily: AddressFamily.InterNetworkV6 } address => Convert.ToHexString(address.GetAddressBytes(), 0, 8),
         var address => address.ToString(),
     };
+
+    public void Dispose() => hashing.Dispose();
 
     public async Task Serve(HttpContext context)
     {
@@ -75,12 +79,35 @@ internal sealed class WebEndpoints(HostServices services)
         return context.Response.WriteAsync(text);
     }
 
+    /// <summary>
+    /// Whether a request comes from a browser showing another site, which a player's host must not obey. Only JSON is taken,
+    /// which no page can post elsewhere without asking first; and a browser names where a request comes from.
+    /// </summary>
+    private static bool IsCrossSite(HttpRequest request)
+    {
+        var headers = request.Headers;
+        var origin = headers.Origin.ToString();
+        return !MediaTypeHeaderValue.TryParse(request.ContentType, out var type)
+            || !type.MediaType.Equals("application/json", StringComparison.OrdinalIgnoreCase)
+            || headers["Sec-Fetch-Site"].ToString() is not ("" or "same-origin" or "none")
+            || (origin.Length > 0 && !string.Equals(origin, $"{request.Scheme}://{request.Host}", StringComparison.OrdinalIgnoreCase));
+    }
+
     private async Task Calls(HttpContext context)
     {
+        if (IsCrossSite(context.Request))
+        {
+            await Write(context, HttpStatusCode.Forbidden, "text/plain", "Calls are JSON, and come from the game.");
+            return;
+        }
+
         using var message = new MemoryStream();
         await context.Request.Body.CopyToAsync(message, context.RequestAborted);
         var peer = PeerOf(context);
-        var answer = await OnWorker(context, () => services.Api.Handle(message.ToArray(), peer));
+        var accepted = services.Api.Accept(message.GetBuffer().AsSpan(0, (int)message.Length), peer);
+        var answer = accepted.Failed ? accepted.Failure
+            : accepted.Value.Hashes ? await hashing.Run(peer, () => services.Api.Carry(accepted.Value), context.RequestAborted)
+            : await OnWorker(context, () => services.Api.Carry(accepted.Value));
         if (answer.Failed)
         {
             await Fail(context, answer.Failure);
@@ -105,9 +132,14 @@ internal sealed class WebEndpoints(HostServices services)
         var token = request.Query["token"].ToString();
         var submitted = request.Method == "POST" && request.HasFormContentType;
         var form = submitted ? await request.ReadFormAsync(context.RequestAborted) : null;
-        var (status, html) = await OnWorker(context, () => form is null
-            ? ResetPage.Show(services.Accounts, token)
-            : ResetPage.Submit(services.Accounts, token, form["password"].ToString(), form["again"].ToString()));
+        var (status, html) = form is null
+            ? await OnWorker(context, () => ResetPage.Show(services.Accounts, token))
+            : await hashing.Run(
+                PeerOf(context),
+                () => ResetPage.Submit(services.Accounts, token, form["password"].ToString(), form["again"].ToString()),
+                context.RequestAborted) is { Succeeded: true } saved
+                ? saved.Value
+                : (HttpStatusCode.TooManyRequests, ResetPage.Busy);
 
         context.Response.Headers.ContentSecurityPolicy = "default-src 'none'; style-src 'unsafe-inline'; frame-ancestors 'none'";
         context.Response.Headers["Referrer-Policy"] = "no-referrer";

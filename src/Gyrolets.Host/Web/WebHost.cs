@@ -32,10 +32,15 @@ public sealed class WebHost : IAsyncDisposable
     private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
 
     private readonly WebApplication app;
+    private readonly WebEndpoints endpoints;
+    private readonly IDisposable folderLock;
 
-    private WebHost(WebApplication app, HostServices services, ServerAddress address)
+    private WebHost(
+        WebApplication app, WebEndpoints endpoints, IDisposable folderLock, HostServices services, ServerAddress address)
     {
         this.app = app;
+        this.endpoints = endpoints;
+        this.folderLock = folderLock;
         Services = services;
         Address = address;
     }
@@ -45,28 +50,43 @@ public sealed class WebHost : IAsyncDisposable
     /// <summary>What a game is given to reach this host.</summary>
     public ServerAddress Address { get; }
 
+    /// <exception cref="IOException">Another host serves the data folder, or it cannot be used.</exception>
     public static async Task<WebHost> Start(HostOptions options, ListenOptions listen)
     {
-        var services = new HostServices(options);
+        var folderLock = FolderLock.Take(options.DataFolder);
+        HostServices services;
+        try
+        {
+            services = new HostServices(options);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
+
         WebApplication? app = null;
+        var endpoints = new WebEndpoints(services);
         try
         {
             var needsTls = listen.Tls || listen.PublicName is not null || !IPAddress.IsLoopback(listen.EndPoint.Address);
             var selfSigned = needsTls && listen.Certificates is null;
             var certificates = selfSigned ? [Certificates.LoadOrCreate(options.DataFolder)] : listen.Certificates;
-            app = Build(services, listen.EndPoint, certificates);
+            app = Build(services, endpoints, listen.EndPoint, certificates);
             await app.StartAsync().ConfigureAwait(false);
 
             services.PublicRoot = PublicAddress.Of(new Uri(app.Urls.First()), listen);
             var fingerprint = selfSigned ? certificates![0].GetCertHashString(HashAlgorithmName.SHA256).ToLowerInvariant() : null;
-            return new WebHost(app, services, new ServerAddress(services.PublicRoot, fingerprint));
+            return new WebHost(app, endpoints, folderLock, services, new ServerAddress(services.PublicRoot, fingerprint));
         }
         catch
         {
             if (app is not null)
                 await app.DisposeAsync().ConfigureAwait(false);
 
+            endpoints.Dispose();
             services.Dispose();
+            folderLock.Dispose();
             throw;
         }
     }
@@ -78,10 +98,13 @@ public sealed class WebHost : IAsyncDisposable
         using var patience = new CancellationTokenSource(ShutdownTimeout);
         await app.StopAsync(patience.Token).ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
+        endpoints.Dispose();
         Services.Dispose();
+        folderLock.Dispose();
     }
 
-    private static WebApplication Build(HostServices services, IPEndPoint endPoint, X509Certificate2Collection? certificates)
+    private static WebApplication Build(
+        HostServices services, WebEndpoints endpoints, IPEndPoint endPoint, X509Certificate2Collection? certificates)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
@@ -108,7 +131,7 @@ public sealed class WebHost : IAsyncDisposable
 
         var app = builder.Build();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
-        app.Run(new WebEndpoints(services).Serve);
+        app.Run(endpoints.Serve);
         return app;
     }
 

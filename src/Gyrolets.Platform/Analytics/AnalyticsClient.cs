@@ -6,8 +6,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Gyrolets.Platform;
 
-/// <summary>Gathers events from any thread and sends them from the pump, a batch at a time.</summary>
-internal sealed class AnalyticsClient(HostClient host, TimeProvider time, JsonFile<TrackedEvent[]> unsent, ILogger log)
+/// <summary>Gathers events from any thread and sends them from the pump, a batch at a time, as the account signed in.</summary>
+internal sealed class AnalyticsClient(
+    HostClient host, TimeProvider time, JsonFile<TrackedEvent[]> unsent, Func<string?> token, ILogger log)
     : IAnalytics, IDisposable
 {
     private const int MaxWaiting = 500;
@@ -103,7 +104,7 @@ internal sealed class AnalyticsClient(HostClient host, TimeProvider time, JsonFi
             foreach (var batch in waiting.Chunk(CallBatch.MaxEventsPerCall))
             {
                 underWay.Add(batch);
-                host.Send(Operations.Track, batch, null, answer => Answered(batch, answer));
+                host.Send(Operations.Track, batch, token(), answer => Answered(batch, answer));
             }
 
             waiting.Clear();

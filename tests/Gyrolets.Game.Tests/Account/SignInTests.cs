@@ -78,8 +78,12 @@ public sealed class SignInTests : GameTest
         player.Type(UsualEmail).Press(Key.Tab).Type(Fresh).Press(Key.Enter).WaitFor(LogInRefused);
         Assert.False(player.Sees(Fresh));
         player.Click("Forgot password?").Press(Key.Enter).WaitFor("Email cannot be empty");
-        player.Fill("E-mail address", "nobody@example.com").Press(Key.Enter).WaitFor("You do not have a Dodozav Account");
+        // An address without an account is answered alike, so that nobody learns who plays here; no mail goes to it.
+        player.Fill("E-mail address", "nobody@example.com").Press(Key.Enter).WaitFor("Check your inbox");
+        Assert.Empty(Host.Outbox);
+        player.Click("Go to login").Click("Forgot password?");
         player.Fill("E-mail address", UsualEmail).Press(Key.Enter).WaitFor("Check your inbox");
+        Assert.Single(Host.Outbox);
         Host.Services.Accounts.ResetPassword(Host.ResetToken, Fresh);
         player.Click("Go to login").Click("Log in").ChooseName().Settle();
 

@@ -1,6 +1,7 @@
 using Dodozav.Art;
 using Dodozav.Battle;
 using Dodozav.Bots;
+using Gyrolets.Engine.Input;
 using Gyrolets.Testing;
 using static Dodozav.Bots.Offline_Battle;
 
@@ -18,6 +19,24 @@ public sealed class BotBattleTests : GameTest
 
         Clash(player, playerSpeed: 2, botSpeed: 1);
         Assert.Equal(144 * factor, fullSpin - player.Match.OpponentHealth, tolerance: 8f);
+    }
+
+    [Theory]
+    [InlineData(false, 1, 288)]
+    [InlineData(true, 1, 288)]
+    [InlineData(false, 1.5f, 380)]
+    [InlineData(true, 1.5f, 380)]
+    public void Spikes_add_nothing_to_what_a_struck_Vori_Devavora_takes_from_the_bot(bool spikes, float speed, float loss)
+    {
+        using var player = Facing(0, gyrolet: 4);
+        if (spikes)
+            player.Fire(Key.K);
+
+        float before = player.Match.Health;
+        Clash(player, playerSpeed: speed, botSpeed: 2.5f);
+
+        Assert.Equal(spikes, player.Ask(world => world.Find<Voridevavora_Script>()!.attack));
+        Assert.Equal(loss, before - player.Match.Health, tolerance: 8f);
     }
 
     [Theory]
@@ -60,6 +79,18 @@ public sealed class BotBattleTests : GameTest
         Assert.Equal(shown, PowersOn(Clash(player, playerSpeed: 0, botSpeed: 1.5f)));
         Assert.Equal(shown, PowersOn(player.Play(seconds - 0.6)));
         Assert.Equal("", PowersOn(player.Play(0.8)));
+    }
+
+    [Fact]
+    public void A_flame_that_lands_on_the_bot_earns_its_owner_50_points()
+    {
+        using var player = Facing(1);
+        float before = player.Pin(-0.21f).Place(player.OpponentTop!, 0.21f).Match.OpponentHealth;
+
+        player.Fire(Key.J).Play(5.5);
+
+        Assert.Equal(50, player.Ask(world => world.Find<SpinningTopsGameManager>()!.MyGyrolet!.myScore));
+        Assert.True(player.Match.OpponentHealth < before);
     }
 
     [Fact]

@@ -49,6 +49,35 @@ public sealed class ChallengeTests : ChallengesTest
         Assert.Equal("0-0_03/04/2025", Record(player, Daily));
     }
 
+    [Fact]
+    public void Matches_count_toward_the_day_on_which_they_end_whenever_the_screen_is_opened()
+    {
+        using var player = Device.Returning(Host).OpenChallenges().CloseChallenges();
+        Host.Clock.Advance(TimeSpan.FromDays(1));
+        for (int match = 0; match < 3; match++)
+        {
+            player.StartBotMatch().EndMatch(won: false);
+        }
+
+        int before = Coins(player.OpenChallenges());
+        player.CollectReward("Play 3 matches").Settle();
+        Assert.Equal((before + 200, "1-0_03/04/2025"), (Coins(player), Record(player, Daily)));
+
+        // The first match of a day starts its count afresh.
+        Host.Clock.Advance(TimeSpan.FromDays(1));
+        player.CloseChallenges().StartBotMatch().EndMatch(won: false).OpenChallenges();
+        Assert.Equal(["1/3", "0/3"], player.Texts.Where(text => text is [_, '/', '3']).Order().Reverse());
+    }
+
+    [Fact]
+    public void A_match_after_the_weeks_turn_counts_toward_the_new_week_before_any_lobby_has_started_it()
+    {
+        using var player = With(Weekly, "4/0_1/0_2_0_10");
+        Host.Clock.Advance(TimeSpan.FromDays(7));
+        player.StartBotMatch().EndMatch(won: false);
+        Assert.Equal("1/0_0/0_2_0_11", Record(player, Weekly));
+    }
+
     [Theory]
     [InlineData("0/2_9/0_2_1_10", 6, "0/2_9/0_2_1_10", "9/12", 1)]
     [InlineData("0/1_9/0_2_1_10", 7, "0/0_0/0_2_1_11", "0/12", 1)]

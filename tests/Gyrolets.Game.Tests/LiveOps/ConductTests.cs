@@ -8,6 +8,7 @@ public sealed class ConductTests : GameTest
 {
     private const string Flag = "Suspend_IAPcounter";
     private const string Abandons = "Matches Abandoned";
+    private const string Weekly = "Challenges/Weekly-OneTime";
 
     [Fact]
     public void Killing_the_game_in_mid_match_three_times_brings_three_warnings_and_a_fine()
@@ -44,6 +45,20 @@ public sealed class ConductTests : GameTest
     }
 
     [Theory]
+    [InlineData(50)]
+    [InlineData(0)]
+    public void A_fine_that_the_balance_cannot_cover_is_named_as_what_was_taken(int coins)
+    {
+        using var player = Device.Returning(Host, new Profile { Coins = coins });
+        player.SetProfile(Abandons, 2).SetProfile("Penalty", 1).OpenSelection().WaitFor("3rd Warning").Settle();
+
+        int taken = coins - Number(player, "coins");
+        Assert.True(player.Sees($"Deducted  {taken} coins  as a penalty!"));
+        var popup = Assert.Single(Host.Analytics, sent => sent.Name == "gyrolet_selection_abandon_popup").Properties;
+        Assert.Equal((3, taken), (popup.GetProperty("warning_count").GetInt32(), popup.GetProperty("coins_deducted").GetInt32()));
+    }
+
+    [Theory]
     [InlineData("1_0", "Account suspended", false)]
     [InlineData("2_0", "Account banned", false)]
     [InlineData("3_0", null, false)]
@@ -60,6 +75,27 @@ public sealed class ConductTests : GameTest
 
         Assert.Equal(plays, player.Click("Play").Play(1).CanClick("Random players"));
         Assert.Equal(!plays, player.Sees("This account cannot start matches at the moment."));
+    }
+
+    [Theory]
+    [InlineData("1_0", "Account suspended", "0_0")]
+    [InlineData("2_0", "Account banned", "2_0")]
+    public void A_new_week_lifts_a_suspension_and_not_a_ban(string record, string notice, string nextWeek)
+    {
+        // The weekly challenges of the last visit are a week old, and are brought to this week before the flag is read.
+        var profile = new Profile { Coins = 5000, Nodes = { [Flag] = record, [Weekly] = "0/0_0/0_0_0_9" } };
+        using var player = Device.Returning(Host, profile).WaitFor(notice).Click("Close").WaitForGone(notice);
+        Host.Clock.Advance(TimeSpan.FromDays(7));
+
+        bool lifted = nextWeek == "0_0";
+        player.Open(DefaultValues.SCENE_MAIN_MENU).Play(4);
+        Assert.Equal((nextWeek, !lifted), (player.GetProfile(Flag).Text, player.Sees(notice)));
+        if (!lifted)
+        {
+            player.Click("Close").WaitForGone(notice);
+        }
+
+        Assert.Equal(lifted, player.Click("Play").Play(1).CanClick("Random players"));
     }
 
     [Theory]

@@ -1,7 +1,9 @@
+using Dodozav.Account;
 using Dodozav.Battle;
 using Dodozav.Events.Control;
 using Dodozav.Foundation;
 using Dodozav.LiveOps;
+using Dodozav.Selection;
 using Gyrolets.Engine.Input;
 using Gyrolets.Testing;
 
@@ -58,6 +60,31 @@ public sealed class LiveEventTests : GameTest
             && sent.Properties.GetProperty("challenge_id").GetString() == "hg_play_X_match"));
     }
 
+    [Fact]
+    public void An_event_match_takes_the_players_own_levels_which_are_forgotten_at_logout()
+    {
+        Host.StartEvent(gyrolet: 4);
+        var upgraded = new Profile
+        {
+            Coins = 5000,
+            XP = EventRoads.EventLevelXP,
+            Nodes = { ["Gyrolets Info/Voridevavora/Health"] = 3, ["Gyrolets Info/Voridevavora/Ultimate"] = 3 },
+        };
+        using var player = Device.Returning(Host, upgraded);
+        Assert.Equal((4200, 18), SpinAndBeast(player.StartEventMatch()));
+
+        player.EndMatch(won: true).LogOut();
+        Assert.Equal((3800, 10, 1, 1), player.Ask(_ => (GyroletInfo.voridevavora_health, GyroletInfo.voridevavora_Ultimate,
+            Gyrolet_Voridevavora_Firebase.voridevavoraHealth_Level, Gyrolet_Voridevavora_Firebase.voridevavoraUltimate_Level)));
+
+        player.SignUp().ChooseName().CollectWelcomeGift().SetProfile("XP", EventRoads.EventLevelXP)
+            .Open(DefaultValues.SCENE_MAIN_MENU).WaitForLobby();
+        Assert.Equal((3800, 10), SpinAndBeast(player.StartEventMatch()));
+
+        static (float, float) SpinAndBeast(Device player) =>
+            (player.Match.Health, player.Ask(world => world.Find<SpinningTopsGameManager>()!.MyGyrolet!.VoridevavoraTimer));
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
@@ -80,6 +107,21 @@ public sealed class LiveEventTests : GameTest
         later.Click("Collect").Settle();
         Assert.Contains("Collected", later.Texts);
         Assert.Equal(5750, Coins(later));
+        Assert.Single(Host.Analytics, sent => sent.Name == "events_collect_clicked");
+    }
+
+    [Fact]
+    public void A_reward_pays_once_for_the_account_though_the_device_forgets_it()
+    {
+        Host.StartEvent();
+        var first = CompleteUltimates(Device.Returning(Host, LevelFive)).OpenEvents().Click("Collect").Settle();
+        Assert.Equal(5750, Coins(first));
+        File.Delete(first.Ask(_ => SaveSystem.path));
+
+        using var player = CompleteUltimates(first.Restart().WaitForLobby()).OpenEvents();
+        player.Click("Collect").Settle();
+        Assert.Equal(5750, Coins(player));
+        Assert.Contains("Collected", player.Texts);
         Assert.Single(Host.Analytics, sent => sent.Name == "events_collect_clicked");
     }
 

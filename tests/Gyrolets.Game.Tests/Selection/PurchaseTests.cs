@@ -101,15 +101,6 @@ public sealed class PurchaseTests : GameTest
         player.Press(Key.Escape).WaitForScene(DefaultValues.SCENE_MAIN_MENU);
     }
 
-    [Fact]
-    public void The_warning_to_a_signed_out_player_goes_on_a_long_swipe_to_the_left()
-    {
-        const string Warning = "Sign in to earn coins";
-        using var player = Device.AtSignIn(Host).OpenSelection().Click("Buy").WaitFor(Warning);
-        Assert.True(player.Drag(new(300, 110), new(200, 110)).Drag(new(200, 110), new(400, 110)).Play(0.5).Sees(Warning));
-        Assert.False(player.Drag(new(300, 110), new(199, 110)).Play(0.5).Sees(Warning));
-    }
-
     private static (int?, int?) Holdings(Device player, int gyrolet) =>
         (player.GetProfile("coins").AsInt, player.GetProfile(Profile.Locks[gyrolet]).AsInt);
 }

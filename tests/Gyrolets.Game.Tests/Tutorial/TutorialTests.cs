@@ -99,6 +99,29 @@ public sealed class TutorialTests : GameTest
     }
 
     [Fact]
+    public void The_beast_wears_the_rival_down_to_no_spin_where_it_stands_silent_and_the_lesson_runs_its_course()
+    {
+        using var player = Device.AtTutorial(Host).EnterPractice().EarnTheBeast();
+        var topple = player.Ask(_ => Sounds.Topple);
+        bool toppleHeard = false;
+        player.World.Audio.Played += clip => toppleHeard |= clip == topple;
+        player.Do(world =>
+        {
+            var rival = world.Find<Tutorial_BotHandler>()!;
+            rival.DamageFromFlame(rival.currentSpinSpeed - 1000);
+        });
+
+        player.Press(Key.L).Play(8);
+        Assert.Equal((0, "0/3400"), player.Ask(world =>
+            world.Find<Tutorial_BotHandler>() is { } rival ? (rival.currentSpinSpeed, rival.spinSpeedText.Text) : default));
+        Assert.False(toppleHeard);
+        Assert.InRange(player.World.FindTagged("Bot")!.Up.Y, 0.99f, 1);
+        Assert.DoesNotContain("Press Enter", player.Texts);
+
+        player.WaitFor("Press Enter");
+    }
+
+    [Fact]
     public void A_top_that_leaves_the_arena_is_put_back()
     {
         using var player = Device.AtTutorial(Host).EnterPractice();

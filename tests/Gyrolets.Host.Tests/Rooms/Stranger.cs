@@ -49,7 +49,8 @@ public sealed class Stranger : IDisposable
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(root, CallBatch.Path))
         {
-            Content = new StringContent("""[{"operation":"accounts/anonymous","token":null,"body":{}}]""", Encoding.UTF8),
+            Content = new StringContent(
+                """[{"operation":"accounts/anonymous","token":null,"body":{}}]""", Encoding.UTF8, "application/json"),
         };
         using var response = await http.SendAsync(request, CancellationToken.None);
         var replies = JsonSerializer.Deserialize(await response.Content.ReadAsStringAsync(), WireJson.Default.ReplyArray)!;

@@ -42,6 +42,7 @@ internal sealed class RoomsBenchHost : IDisposable
         {
             InMemory = true,
             SignInsPerPeer = Rate.Unlimited,
+            AccountsPerPeer = Rate.Unlimited,
             CallsPerPeer = Rate.Unlimited,
             ConnectionsPerPeer = int.MaxValue,
             RoomSessionsPerPeer = int.MaxValue,

@@ -42,9 +42,6 @@ internal static class SelectionChapter
         tour.Host.SetConfig("gyroletUnlockIndex", 2);
         using var borrower = Device.Returning(tour.Host, new Profile { XP = 2000 }, tour.Options);
         tour.Shoot(borrower.OpenSelection().Choose(2), "lent");
-
-        using var signedOut = Device.AtSignIn(tour.Host, tour.Options).OpenSelection();
-        tour.Shoot(signedOut.Click("Buy").Play(1), "signed-out");
     }
 
     public static void Shop(Tour tour)

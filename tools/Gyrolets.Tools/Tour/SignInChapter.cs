@@ -32,9 +32,9 @@ internal static class SignInChapter
     {
         using var player = Device.AtSignIn(tour.Host, tour.Options);
         tour.Shoot(player.LogIn(password: "not the one").Play(1.4), "log-in-refused");
-        player.Click("Forgot password?").Fill("E-mail address", "nobody@example.com");
-        tour.Shoot(player.Click("Recover").Play(2), "reset");
-        tour.Shoot(player.Fill("E-mail address", UsualEmail).Press(Key.Enter).Play(1), "reset-sent");
+        // An address without an account is answered as one with, so the form and its answer are all there is to see.
+        tour.Shoot(player.Click("Forgot password?").Fill("E-mail address", UsualEmail).Play(1), "reset");
+        tour.Shoot(player.Press(Key.Enter).Play(1), "reset-sent");
         tour.Shoot(player.Click("Go to login").Play(4).SendLogIn(UsualEmail, UsualPassword).Play(1.45), "welcome-back");
         tour.Shoot(player.Play(1.5), "name-after-log-in");
     }

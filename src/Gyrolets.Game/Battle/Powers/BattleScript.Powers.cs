@@ -52,19 +52,24 @@ public sealed partial class BattleScript : IParticleListener
     public void DamageFromFlame(float damageFromFlame)
     {
         DrainReported += damageFromFlame;
-        if (isDead)
-            return;
+        if (!isDead)
+            LoseSpin(damageFromFlame);
+    }
 
-        if (View.IsMine && FlameThrower.counterForVad == 1)
+    /// <summary>The owner's copy scores once for the presses that came before its flame struck.</summary>
+    public void FlameLanded()
+    {
+        if (View.IsMine && FlameThrower.counterForVad > 0)
         {
             myScore += damageDueToFlame;
             FlameThrower.counterForVad = 0;
         }
-
-        LoseSpin(damageFromFlame);
     }
 
-    /// <summary>Only flames report their particles. Each device that sees one strike reports the burn, owner or not.</summary>
+    /// <summary>
+    /// Only flames report their particles. Each device that sees one strike reports the burn, owner or not, and both take it
+    /// at the flame owner's stat, which its copy on every device holds.
+    /// </summary>
     void IParticleListener.OnParticleContact(Node emitter)
     {
         if (Node.Get<FlameThrower>() is { flamePowerupActive: true })
@@ -75,9 +80,11 @@ public sealed partial class BattleScript : IParticleListener
             if (emitter.Get<Offline_Battle>() is { vadPowerupActive: true } bot && !winLookerScript.roundOver)
                 DamageFromFlame(bot.vadBasicDamageAmt * Time.Delta);
         }
-        else if (!IsInOrb && winLookerScript.otherPlayerBattleScript.IfExists() is { } opponent)
+        else if (!IsInOrb && winLookerScript.otherPlayerBattleScript.IfExists() is not null
+            && emitter.Get<BattleScript>() is { } flameOwner)
         {
-            View.CallAll(nameof(DamageFromFlame), opponent.vadDamage * Time.Delta);
+            View.CallAll(nameof(DamageFromFlame), flameOwner.vadDamage * Time.Delta);
+            flameOwner.FlameLanded();
         }
     }
 

@@ -74,15 +74,13 @@ public sealed partial class winnerLooker
         }
 
         FirebaseSaveLoad.UpdateMatchCount();
-        TrackTodaysMatchCount();
         if (iWon)
         {
             FirebaseSaveLoad.UpdateWinCount();
-            TrackTodaysWinCount();
         }
 
         isMatchOver = isWinner = false;
-        WeeklyChallengesUpdate(iWon);
+        Services.World.Run(CountTowardChallenges(iWon));
         if (SignInScript.IsGamesServiceAccount)
         {
             PostScoreToLeaderBoard();

@@ -49,18 +49,32 @@ public sealed partial class winnerLooker
         roundOver = Manager.initialStartDelay = false;
         Mine.Drive.Enabled = true;
         DriveBot(true);
+        ProposeBell(DefaultValues.ROUND_TIME);
         StartCoroutineRoundTimer(DefaultValues.ROUND_TIME);
     }
 
+    // Against another player it counts down to the bell on the room's clock, which both devices share.
     private Routine RoundTimer(int parameterTime)
     {
         Log.LogDebug("New round has started");
         for (SecondsLeft = parameterTime; SecondsLeft > 0;)
         {
-            yield return Wait.Seconds(1);
-            if (--SecondsLeft <= WarningSeconds)
+            int before = SecondsLeft.Value;
+            if (RingsOnRoomClock)
             {
-                Hud.roundgoingToEndTimerText.SetNumber(SecondsLeft.Value, "Round will be over in ", " seconds. Battle HARDER!!");
+                // The bell may be a little later than the round's length away, when the other device began later.
+                yield return Wait.Frame;
+                SecondsLeft = Math.Min(SecondsToBell, parameterTime);
+            }
+            else
+            {
+                yield return Wait.Seconds(1);
+                SecondsLeft--;
+            }
+
+            if (SecondsLeft is { } left && left != before && left <= WarningSeconds)
+            {
+                Hud.roundgoingToEndTimerText.SetNumber(Math.Max(left, 0), "Round will be over in ", " seconds. Battle HARDER!!");
                 Hud.roundgoingToEndTimerText.SetActive(true);
             }
         }
@@ -74,12 +88,25 @@ public sealed partial class winnerLooker
     {
         SecondsLeft = null;
         StopRoutines(nameof(RoundTimer));
+        StopRoutines(nameof(AwaitSpinAtBell));
         StopRoutines(nameof(AnnounceTie));
         Hud.roundgoingToEndTimerText.SetActive(false);
     }
 
-    // The slower top is only marked dead, and the next frame's decision counts it.
     private void DecideOnTime()
+    {
+        if (RingsOnRoomClock)
+        {
+            AnnounceSpinAtBell();
+        }
+        else
+        {
+            DecideFromOwnCopies();
+        }
+    }
+
+    // The slower top is only marked dead, and the next frame's decision counts it. A fall decides by itself.
+    private void DecideFromOwnCopies()
     {
         if (Mine.isDead || OpponentIsDead)
         {
@@ -88,14 +115,20 @@ public sealed partial class winnerLooker
 
         if (Mine.currentSpinSpeed == OpponentHealth)
         {
-            StartRoutine(RoundTimer(TieExtensionSeconds));
-            StartRoutine(AnnounceTie());
+            ExtendForTie();
             return;
         }
 
         roundOverByTimer = true;
         Mine.isDead = Mine.currentSpinSpeed < OpponentHealth;
         OpponentIsDead = !Mine.isDead;
+    }
+
+    private void ExtendForTie()
+    {
+        ExtendBell(TieExtensionSeconds);
+        StartRoutine(RoundTimer(TieExtensionSeconds));
+        StartRoutine(AnnounceTie());
     }
 
     private Routine AnnounceTie()
@@ -107,13 +140,12 @@ public sealed partial class winnerLooker
 
     private void DecideRound()
     {
-        if (roundOver || !(Mine.isDead || OpponentIsDead))
+        if (roundOver || (timeVerdict ?? FallVerdict) is not { } iWon)
         {
             return;
         }
 
-        // When both fall in one frame, the player beats another player and loses to the bot.
-        bool iWon = won = Manager.isBOT ? !Mine.isDead : OpponentIsDead;
+        won = iWon;
         int wins = iWon ? ++roundsIwon : ++roundsOtherWon;
         Log.LogDebug("Rounds {Side} won increased {Wins}", iWon ? "I" : "other", wins);
         roundOver = true;

@@ -109,12 +109,13 @@ public sealed partial class BattleScript : IContactListener
             return;
         }
 
+        // Spikes multiply what this top deals, and the bot works that out: what it takes is capped as for any other top.
         if (rb.Speed < botBody.Speed)
         {
-            float damage = BlowAtOwnSpeed(referee.myVoridevavora_Script is { attack: true });
+            float damage = BlowAtOwnSpeed(withSpikes: false);
             if (!referee.IAmGuarded)
             {
-                DoDamage(damage, IamVoridevavora);
+                DoDamage(damage, status: false);
             }
         }
         else if (!bot.voridevavoraShieldON && !bot.zizarUdavivON)

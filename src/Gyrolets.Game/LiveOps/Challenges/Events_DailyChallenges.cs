@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Dodozav_DailyChallenges;
 
 /// <summary>Play three matches and win three, each host day. The device counts; the cloud knows what is collected.</summary>
@@ -6,6 +8,9 @@ public sealed class Events_DailyChallenges : Component
     public const string Path = "Challenges/Daily";
     public const string TodaysMatchCount = "TodaysMatchCount";
     public const string TodaysWinCount = "TodaysWinCount";
+
+    /// <summary>The host day to which both counts belong, "MM/dd/yyyy".</summary>
+    public const string CountsDay = "TodaysCountsDay";
 
     private const int PlayRow = 0;
     private const int WinRow = 1;
@@ -26,6 +31,27 @@ public sealed class Events_DailyChallenges : Component
 
     public static void UpdateTodaysWinCount(int x) => todaysWinCount = Stored(TodaysWinCount, x);
 
+    /// <summary>
+    /// Makes the counts today's: those of an earlier day go back to 0. Counts kept before their day was noted belong to
+    /// <paramref name="unnoted"/>, or else to today.
+    /// </summary>
+    public static void CountOn(DateOnly today, DateOnly? unnoted = null)
+    {
+        var day = RecordText.Day(Services.Preferences.GetString(CountsDay, "")) ?? unnoted ?? today;
+        if (day > today)
+        {
+            return;
+        }
+
+        if (day < today)
+        {
+            UpdateTodaysMatchCount(0);
+            UpdateTodaysWinCount(0);
+        }
+
+        Services.Preferences.SetString(CountsDay, today.ToString(RecordText.DateFormat, CultureInfo.InvariantCulture));
+    }
+
     public static bool CalculateProgress_MatchCount() => todaysMatchCount >= target_matchCount;
 
     public static bool CalculateProgress_WinCount() => todaysWinCount >= target_winCount;
@@ -40,6 +66,8 @@ public sealed class Events_DailyChallenges : Component
             return false;
         }
 
+        // The counts go first: with the record reset and its answer lost, counts of an unnoted day would pay again.
+        CountOn(ChallengesManager.Today, unnoted: record.Value!.Date);
         if (CheckIfNewDay())
         {
             await ResetProgress();
@@ -73,13 +101,8 @@ public sealed class Events_DailyChallenges : Component
         return Services.Preferences.GetInt(key);
     }
 
-    // The counts go first: with the record reset and its answer lost, yesterday's would pay again.
-    private Task<LedgerStatus> ResetProgress()
-    {
-        UpdateTodaysMatchCount(0);
-        UpdateTodaysWinCount(0);
-        return record.Change(daily => daily.Date == ChallengesManager.Today ? null : Fresh);
-    }
+    private Task<LedgerStatus> ResetProgress() =>
+        record.Change(daily => daily.Date == ChallengesManager.Today ? null : Fresh);
 
     private void KeepTrackOf_Matches() => KeepTrackOf(PlayRow, todaysMatchCount, target_matchCount);
 

@@ -121,13 +121,19 @@ public sealed class Events_WeeklyChallenges : Component
         OneTimeChallengeCheck();
     }
 
-    /// <summary>Null for a record that is of this week already. A fresh one keeps what it has counted.</summary>
-    private int[]? InThisWeek(int[] record) => record[Week] switch
+    /// <summary>
+    /// The record as it stands in a host week: a fresh one keeps what it has counted, and one of another week starts afresh
+    /// with its one-time states. For week 0, not known, it is as it was.
+    /// </summary>
+    public static int[] InWeek(int[] record, int week) => record[Week] switch
     {
-        var week when week == weekIndexFromServer => null,
-        0 => With(record, Week, weekIndexFromServer),
-        _ => [0, 0, record[Joined], record[Rated], 0, 0, weekIndexFromServer],
+        var stored when stored == week || week <= 0 => record,
+        0 => With(record, Week, week),
+        _ => [0, 0, record[Joined], record[Rated], 0, 0, week],
     };
+
+    /// <summary>Null for a record that is of this week already.</summary>
+    private int[]? InThisWeek(int[] record) => InWeek(record, weekIndexFromServer) is var moved && moved != record ? moved : null;
 
     private void WeeklyMatchesChallengeCheck() => ShowWeekly(Matches, MatchesFlag, WEEKLY_CHALLENGE_TARGET_MATCH_COUNT);
 
@@ -137,7 +143,7 @@ public sealed class Events_WeeklyChallenges : Component
     {
         if (weekly_onetime is { } stored)
         {
-            int[] record = InThisWeek(stored) ?? stored;
+            int[] record = InWeek(stored, weekIndexFromServer);
             var state = record[flag] == 0 && record[count] >= target ? ChallengeState.COLLECTED : StateOf(record[flag]);
             challengeLoaders[count].Show(state, record[count], target);
         }

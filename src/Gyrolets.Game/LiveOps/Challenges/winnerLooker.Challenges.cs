@@ -14,6 +14,7 @@ public sealed partial class winnerLooker
 
     public static void TrackTodaysMatchCount()
     {
+        StartCountingToday();
         if (!Events_DailyChallenges.CalculateProgress_MatchCount())
         {
             Events_DailyChallenges.UpdateTodaysMatchCount(Events_DailyChallenges.todaysMatchCount + 1);
@@ -23,6 +24,7 @@ public sealed partial class winnerLooker
 
     public static void TrackTodaysWinCount()
     {
+        StartCountingToday();
         if (!Events_DailyChallenges.CalculateProgress_WinCount())
         {
             Events_DailyChallenges.UpdateTodaysWinCount(Events_DailyChallenges.todaysWinCount + 1);
@@ -38,15 +40,49 @@ public sealed partial class winnerLooker
             return;
         }
 
+        // A match after the week's turn counts toward the new week, although no lobby may have started it yet.
+        int week = TimeManager.instance?._getCurrentWeekNumber() ?? 0;
         WeeklyGoal[] goals = IWon ? [WeeklyMatches, WeeklyWins] : [WeeklyMatches];
-        foreach (var goal in goals.Where(goal => goal.IsRunning(known)))
+        int[] current = Events_WeeklyChallenges.InWeek(known, week);
+        foreach (var goal in goals.Where(goal => goal.IsRunning(current)))
         {
-            string progress = $"{known[goal.Count] + 1}/{goal.Target}";
+            string progress = $"{current[goal.Count] + 1}/{goal.Target}";
             ReportProgress(goal.Challenge, ChallengeAnalytics.ChallengeType.WEEKLY, ("progress", progress));
         }
 
-        Services.World.Run(Events_WeeklyChallenges.PostWeeklyEventsToFirebase(record =>
-            goals.Any(goal => goal.IsRunning(record)) ? goals.Aggregate(record, (counted, goal) => goal.Raised(counted)) : null));
+        Services.World.Run(Events_WeeklyChallenges.PostWeeklyEventsToFirebase(stored =>
+            Events_WeeklyChallenges.InWeek(stored, week) is var record && goals.Any(goal => goal.IsRunning(record))
+                ? goals.Aggregate(record, (counted, goal) => goal.Raised(counted))
+                : null));
+    }
+
+    /// <summary>
+    /// Counts a finished match toward the day and the week in which it ends, by the host's clock: the time is asked afresh,
+    /// since the last answer may be of the lobby before the match. A failed request leaves the last answer.
+    /// </summary>
+    private static async Task CountTowardChallenges(bool iWon)
+    {
+        if (TimeManager.instance is { } time)
+        {
+            await time.Refresh();
+        }
+
+        TrackTodaysMatchCount();
+        if (iWon)
+        {
+            TrackTodaysWinCount();
+        }
+
+        WeeklyChallengesUpdate(iWon);
+    }
+
+    // The counts on the device belong to one host day; a match on a later day starts them afresh.
+    private static void StartCountingToday()
+    {
+        if (TimeManager.instance is { } time && time._getCurrentWeekNumber() > 0)
+        {
+            Events_DailyChallenges.CountOn(DateOnly.FromDateTime(time.DateTimeFormat()));
+        }
     }
 
     private static void ReportProgress(

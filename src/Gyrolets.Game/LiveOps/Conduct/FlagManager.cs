@@ -1,4 +1,4 @@
-using Dodozav_DailyChallenges;
+using Gyrolets.Platform;
 
 namespace Dodozav.LiveOps;
 
@@ -44,11 +44,7 @@ public sealed class FlagManager : Component
             return;
         }
 
-        if (Events_WeeklyChallenges.instance.IfExists()?.CheckIfWeekChange() == true)
-        {
-            Run(CloudProfile.Write(RecordNode, record = Unrestricted));
-        }
-
+        record = await InThisWeek(record);
         if (ConvertingToProperFormat(record) is [Suspended or Banned, ..]
             && SuspendedOrBannedControl.instance.IfExists() is { } panels)
         {
@@ -59,6 +55,32 @@ public sealed class FlagManager : Component
     }
 
     protected override void OnCreate() => current = this;
+
+    /// <summary>
+    /// A suspension lasts for the host week in which the game first sees it, and its record carries that week: "1_10". A later
+    /// week lifts it. A ban, or any other flag, stays until an operator lifts it. Gives the record as it now stands.
+    /// </summary>
+    private static async Task<string> InThisWeek(string record)
+    {
+        if (record.Split('_') is not [var flagText, var sinceText]
+            || !int.TryParse(flagText, out int stored) || stored != Suspended
+            || !int.TryParse(sinceText, out int since)
+            || TimeManager.instance is not { } time || !await time.Refresh())
+        {
+            return record;
+        }
+
+        int week = time._getCurrentWeekNumber();
+        string now = since == 0 ? $"{Suspended}_{week}" : since != week ? Unrestricted : record;
+        if (now == record)
+        {
+            return record;
+        }
+
+        // Only over the record that was read, so that an operator's newer word stands.
+        var outcome = await CloudProfile.Update(new ProfileUpdate().RequireEqual(RecordNode, record).Set(RecordNode, now));
+        return outcome is { Applied: true } ? now : record;
+    }
 
     protected override void Start() => StartRoutine(Check());
 

@@ -122,10 +122,11 @@ public sealed class PenaltyManager : Component
             return new(step, NominalAmount, Taken: 0);
         }
 
-        // Whoever cannot pay it all loses a random part of what they have.
+        // Whoever cannot pay it all loses a random part of what they have. The popup names what is taken.
         int fine = Random.Range(LeastFine, MostFine + 1);
         int coins = Math.Max(FirebaseSaveLoad.myCoins, 0);
-        return new(QuitWarning.Last, fine, coins >= fine ? fine : coins - Random.Range(0, coins));
+        int taken = coins >= fine ? fine : coins - Random.Range(0, coins);
+        return new(QuitWarning.Last, taken, taken);
     }
 
     private void Show(Warning? warning)

@@ -49,12 +49,15 @@ public sealed class Events_Challenge_Manager : Component
         }
     }
 
-    /// <summary>Pays a completed challenge. If the ledger fails, it stays to be collected.</summary>
+    /// <summary>
+    /// Pays a completed challenge, or marks it collected if the account has had it already. If the ledger fails, it stays to be
+    /// collected.
+    /// </summary>
     /// <returns>Whether it has now been paid.</returns>
     public async Task<bool> Collect_Coins(int x, EventChallengeIdentifiers identifier)
     {
         int slot = ReturnChallengeIndex((int)identifier);
-        if (StateOf(slot) != ChallengeState.COMPLETED || !await Pay(x, slot))
+        if (StateOf(slot) != ChallengeState.COMPLETED || await Pay(x, slot) is not (var grant and not EventGrant.Unpaid))
         {
             return false;
         }
@@ -64,7 +67,7 @@ public sealed class Events_Challenge_Manager : Component
         Progress.SavePlayerData();
         EventReceipts.Forget(slot);
         instance.IfExists()?.ChallengeData();
-        return true;
+        return grant == EventGrant.Paid;
     }
 
     protected override void Start()
@@ -83,20 +86,22 @@ public sealed class Events_Challenge_Manager : Component
         _ => ChallengeState.COMPLETED,
     };
 
-    private static async Task<bool> Pay(int coins, int slot)
+    private static async Task<EventGrant> Pay(int coins, int slot)
     {
         if (SignInScript.IS_GUEST_USER)
         {
             FirebaseSaveLoad.Coins.Store(FirebaseSaveLoad.myCoins + coins);
-            return true;
+            return EventGrant.Paid;
         }
 
-        bool paid = await EventReceipts.Grant(coins, slot);
-        if (!paid)
+        var grant = PlayerEventData.CurrentEventId is { } eventId
+            ? await EventReceipts.Grant(coins, slot, eventId)
+            : EventGrant.Unpaid;
+        if (grant == EventGrant.Unpaid)
         {
             RewardNotice.ShowUnpaid();
         }
 
-        return paid;
+        return grant;
     }
 }

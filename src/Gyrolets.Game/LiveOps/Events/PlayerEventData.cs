@@ -49,6 +49,9 @@ public sealed class PlayerEventData : Component
 
     private static int FreeGyrolet => RemoteConfigManager.gyroletIndexUnlockFreeWeekend;
 
+    /// <summary>The event Gyrolet's challenge in a slot, as analytics knows it: "hg_play_X_match".</summary>
+    public static string ChallengeId(int slot) => ChallengeAnalytics.GetEventChallengeIdentifierString(FreeGyrolet, Kinds[slot]);
+
     public static bool IsEventGyrolet(GYROLET_TYPE type) => (int)type == FreeGyrolet;
 
     /// <summary>It reaches the file only if the match is played to its end.</summary>
@@ -74,7 +77,7 @@ public sealed class PlayerEventData : Component
         counters[slot]++;
         AnalyticsUtils.Send(
             AnalyticsID.events_progress_update,
-            ("challenge_id", ChallengeAnalytics.GetEventChallengeIdentifierString(FreeGyrolet, Kinds[slot])),
+            ("challenge_id", ChallengeId(slot)),
             ("progress", ProgressText(slot)),
             ChallengeAnalytics.HoursSinceStart);
     }

@@ -18,10 +18,11 @@ internal sealed class ArenaTop
     public Node Respawn { get; }
 
     /// <summary>Lets a health from 0 to 1 be seen and heard.</summary>
-    public Node Showing(Func<float> health) => Node.With(new Vitals(Look, health));
+    /// <param name="falls">Whether running out of health is heard as a fall; a top that stays on its feet at 0 is silent.</param>
+    public Node Showing(Func<float> health, bool falls = true) => Node.With(new Vitals(Look, health, falls));
 
     /// <summary>The flash tells which of two tops lost their clash.</summary>
-    private sealed class Vitals(SpinningTop look, Func<float> health) : Component
+    private sealed class Vitals(SpinningTop look, Func<float> health, bool falls) : Component
     {
         /// <summary>More than any drain takes in a frame.</summary>
         private const float SmallestBlow = 0.012f;
@@ -38,7 +39,7 @@ internal sealed class ArenaTop
             float now = health();
             flash = look.Health - now > SmallestBlow ? 1 : Maths.MoveTowards(flash, 0, Time.Delta / FlashSeconds);
             look.Model.Body.Flash = Hurt.WithAlpha(flash * flash);
-            if (now <= 0 && look.Health > 0)
+            if (falls && now <= 0 && look.Health > 0)
             {
                 World.Audio.Play(Sounds.Topple);
             }

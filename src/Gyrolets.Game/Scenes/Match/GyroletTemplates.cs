@@ -31,7 +31,7 @@ internal static class GyroletTemplates
 
         return top.Showing(() => battle.Health)
             .Tagged(BattleScript.PlayerTag)
-            .With(new NetworkView(), spinner, battle, feedback, new mySynchronization())
+            .With(new NetworkView(), spinner, battle, feedback, new mySynchronization(), new RoundBell())
             .With(new Movement_Controller { joystick = controls.Stick, tiltAmount = 3 })
             .With(new playerSetup { playerNameText = name }, controls.Powerups())
             .WithPowers(type, controls)

@@ -71,14 +71,4 @@ internal static class SelectionDialogs
             }
         });
     }
-
-    public static Element SignedOut(out SignInWarning warning)
-    {
-        var words = Strong("Sign in to earn coins and keep what you buy.");
-        var plate = Pill(Row(Glyph(Icon.TriangleExclamation, 20, Theme.Gold), words))
-            .Sized(0, 52).Padded(26, 0).Docked(Align.TopLeft, -200, 92).Faded();
-        var hidden = plate.AnchoredPosition;
-        warning = new() { Panel = plate, Hidden = hidden, Shown = hidden with { X = Theme.Margin } };
-        return plate.With(new SwipeManager(), warning);
-    }
 }

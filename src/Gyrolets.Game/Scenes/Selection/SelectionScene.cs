@@ -81,12 +81,11 @@ internal sealed class SelectionScene
             Rows = upgrades.Rows,
         };
         var guidePanel = SelectionDialogs.Guide(page.Guide, out var guide);
-        var warningPlate = SelectionDialogs.SignedOut(out var warning);
         BindCards();
         BindRows(stats);
         back.OnClick(Back);
         page.Battle.OnClick(manager.onBattleButtonClicked);
-        page.Buy.OnClick(manager.OnBuyGyroletButtonClick, warning.WarnIfSignedOut);
+        page.Buy.OnClick(manager.OnBuyGyroletButtonClick);
         page.Upgrade.OnClick(manager.UpgradeButtonClicked, screen.OpenUpgrade);
         page.Guide.OnClick(() => guide.TurnTo(manager.playerSelectionNumber), guide.OpenPanel);
         upgrades.Shop.OnClick(manager.OnCoinsShopButtonClick);
@@ -108,7 +107,6 @@ internal sealed class SelectionScene
                 screen.U_PurchaseShort.PurchaseParent,
                 earning,
                 guidePanel,
-                warningPlate,
                 loading),
             new Canvas("Warning", DialogLayer + 1).Add(AbandonPopup.Create()));
     }

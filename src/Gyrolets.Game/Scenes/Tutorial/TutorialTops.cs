@@ -141,7 +141,7 @@ internal sealed class TutorialRival
         bubble.SetActive(true);
         top.Respawn.SetActive(true);
 
-        Node = top.Showing(() => battle.Health).Tagged(BattleScript.BotTag).Placed(MatchScene.OnFloor(-0.6f, 1))
+        Node = top.Showing(() => battle.Health, falls: false).Tagged(BattleScript.BotTag).Placed(MatchScene.OnFloor(-0.6f, 1))
             .With(battle.spinnerScript, battle.botBasicPowerSound, battle.dragonULTaudioSource, battle, Driver)
             .With(new Bot_Name { names = [Name], nameTextUI3D = Tag.Name })
             .Add(fire, guard, Tag.Canvas);

@@ -43,5 +43,14 @@ public sealed partial class GyroletInfo : Component
         }
     }
 
+    /// <summary>At logout: what the account bought must not carry over to the next one.</summary>
+    public static void Forget()
+    {
+        foreach (var stat in GyroletStat.All)
+        {
+            stat.Forget();
+        }
+    }
+
     protected override void Start() => Reload();
 }

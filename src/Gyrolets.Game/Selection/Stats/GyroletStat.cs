@@ -93,6 +93,13 @@ public sealed class GyroletStat
         }
     }
 
+    /// <summary>Back to level 1, for the next account to read its own level.</summary>
+    public void Forget()
+    {
+        Level.Forget();
+        set(ValueAt(Lowest));
+    }
+
     public float ValueAt(int level) => values[Math.Clamp(level, Lowest, Highest) - Lowest];
 
     /// <summary>The coins that level 2 or level 3 costs.</summary>

@@ -8,9 +8,12 @@ namespace Gyrolets.Game.Tests;
 
 public sealed class BasicPowerTests : DuelTest
 {
-    [Fact]
-    public void A_flame_lasts_whole_seconds_and_each_device_that_sees_it_strike_reports_the_burn()
+    [Theory]
+    [InlineData(220)]
+    [InlineData(400)]
+    public void A_flame_lasts_whole_seconds_and_each_device_that_sees_it_strike_reports_the_flame_owners_burn(int victimsOwnBurn)
     {
+        Bo.Do(_ => GyroletInfo.gyroletDamageForVad = victimsOwnBurn);
         Begin(Duv, Zida, gap: 0.42f);
         var before = AgreedSpin();
 
@@ -21,6 +24,21 @@ public sealed class BasicPowerTests : DuelTest
         var after = AgreedSpin();
         Assert.Equal(before.Ada, after.Ada);
         Assert.InRange(before.Bo - after.Bo, 1.8 * 220 * 6, 2.1 * 220 * 6);
+    }
+
+    [Fact]
+    public void Each_flame_that_lands_earns_its_owner_50_points_and_one_that_misses_earns_none()
+    {
+        Begin(Duv, Zida, gap: 2);
+        int before = Score(Ada);
+
+        Ada.Fire(Key.J).Play(5.5);
+        Assert.Equal(before, Score(Ada));
+
+        Ada.Place(Ada.MyTop!, -0.21f).Place(Bo.MyTop!, 0.21f);
+        Ada.Fire(Key.J).Play(5.5).Fire(Key.J).Play(5.5);
+        Assert.Equal(before + 2 * 50, Score(Ada));
+        Assert.Equal(0, Score(Bo));
     }
 
     [Theory]
@@ -142,6 +160,9 @@ public sealed class BasicPowerTests : DuelTest
         Assert.False(Ada.Ask(world => world.Find<Voridevavora_Script>()!.audioSource.IsPlaying));
         Assert.False(Ada.Play(6).BasicPowerIsOn);
     }
+
+    private static int Score(Device device) =>
+        device.Ask(world => world.Find<SpinningTopsGameManager>()!.MyGyrolet!.myScore);
 
     private static bool Defends(Device device) =>
         device.Ask(world => world.FindAll<BattleScript>().Any(top => top.voriDevavoraDefenseActive));
