@@ -43,6 +43,7 @@ public sealed class HostServices : IDisposable
         Analytics = new AnalyticsService(store, options);
         Rooms = new Relay(options.Time, log, options.RoomSessions, options.RoomSessionsPerPeer);
         Accounts.SignedOut += Rooms.SignOut;
+        Rooms.Named += Accounts.Rename;
         Api = new HostApi(this, log);
 
         OperatorFile<T> Watch<T>(string name, JsonTypeInfo<T> type, T whenMissing)

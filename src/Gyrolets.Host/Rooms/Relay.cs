@@ -81,6 +81,7 @@ public sealed partial class Relay : IDisposable
 
     public void Receive(IRelayLink link, ReadOnlyMemory<byte> packet)
     {
+        (string Account, string Nickname)[]? names;
         lock (gate)
         {
             if (!linked.TryGetValue(link, out var session))
@@ -95,7 +96,10 @@ public sealed partial class Relay : IDisposable
             if (fault is not null)
                 Expel(session!, DisconnectReason.Rejected, fault);
             Flush();
+            names = TakeNewNames();
         }
+        foreach (var (account, nickname) in names ?? [])
+            Named?.Invoke(account, nickname);
     }
 
     /// <summary>The link broke. A seated player may still come back.</summary>
