@@ -1,3 +1,4 @@
+using Gyrolets.Host.Rooms;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -23,6 +24,14 @@ public sealed record HostOptions(string DataFolder)
     /// Open connections from one network address, so that nobody can hold all of the host's. A game uses three.
     /// </summary>
     public int ConnectionsPerPeer { get; init; } = 512;
+
+    /// <summary>Room sessions in all, and from one network address, whether their links are open or a seat waits for them.</summary>
+    public int RoomSessions { get; init; } = Relay.MostSessions;
+
+    public int RoomSessionsPerPeer { get; init; } = Relay.MostSessionsPerPeer;
+
+    /// <summary>Bytes that wait to go out on all the room links from one network address, to readers who fall behind.</summary>
+    public long RoomQueueBytesPerPeer { get; init; } = 8 * 1024 * 1024;
 
     /// <summary>Requests of any kind from one network address.</summary>
     public Rate CallsPerPeer { get; init; } = new(2000, TimeSpan.FromMilliseconds(10));

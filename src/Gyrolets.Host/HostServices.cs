@@ -41,8 +41,9 @@ public sealed class HostServices : IDisposable
         Profiles = new ProfileService(store);
         Games = new GamesService(store, Accounts, options.Time);
         Analytics = new AnalyticsService(store, options);
-        Rooms = new Relay(options.Time, log);
+        Rooms = new Relay(options.Time, log, options.RoomSessions, options.RoomSessionsPerPeer);
         Accounts.SignedOut += Rooms.SignOut;
+        Rooms.Named += Accounts.Rename;
         Api = new HostApi(this, log);
 
         OperatorFile<T> Watch<T>(string name, JsonTypeInfo<T> type, T whenMissing)

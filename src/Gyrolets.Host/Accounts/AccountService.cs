@@ -44,6 +44,22 @@ public sealed partial class AccountService(Store store, HostOptions options, IMa
 
     public AccountRecord? FindByEmail(string email) => Find(AccountKind.Email, Normalise(email));
 
+    /// <summary>
+    /// Keeps the name that the player goes by, for the operator to see. The game keeps it on the device and tells it only to
+    /// the rooms, so a failure here must not cost the player the room.
+    /// </summary>
+    public void Rename(string id, string name)
+    {
+        try
+        {
+            store.Execute("UPDATE accounts SET name = $2 WHERE id = $1 AND name IS NOT $2", id, name);
+        }
+        catch (SqliteException exception)
+        {
+            log.LogWarning("The name of account {Account} was not kept: {Reason}", id, exception.Message);
+        }
+    }
+
     /// <param name="peer">The network address that asks, which can make only so many accounts.</param>
     public Session SignInAnonymously(string? token, string peer = "")
     {

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Globalization;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
@@ -12,12 +14,13 @@ internal sealed class OperatorCommands(Option<string> data)
 
     public Command Accounts() => With(new Command("accounts", "List the accounts, oldest first."), (host, _) =>
     {
-        Console.WriteLine($"{"ID",-22}{"KIND",-7}{"CREATED (UTC)",-18}{"LAST SIGN-IN",-18}E-MAIL OR NAME");
+        Console.WriteLine($"{"ID",-22}{"KIND",-7}{"CREATED (UTC)",-18}{"LAST SIGN-IN",-18}{"NAME",-20}E-MAIL");
         foreach (var (account, kind, login) in host.Accounts.All())
         {
-            var who = kind == AccountKind.Email ? login : account.DisplayName;
+            var name = account.DisplayName.Length > 0 ? Quoted(account.DisplayName) : "-";
+            var email = kind == AccountKind.Email ? login : "";
             var (created, signedIn) = (Time(account.CreatedAt), Time(account.LastSignInAt));
-            Console.WriteLine($"{account.Id,-22}{kind,-7}{created,-18}{signedIn,-18}{who}".TrimEnd());
+            Console.WriteLine($"{account.Id,-22}{kind,-7}{created,-18}{signedIn,-18}{name,-20}{email}".TrimEnd());
         }
     });
 
@@ -45,9 +48,32 @@ internal sealed class OperatorCommands(Option<string> data)
         (host.Accounts.Find(account) ?? host.Accounts.FindByEmail(account))?.Account.Id
         ?? throw new Refusal(FailureKind.NotFound, $"There is no account {account}.");
 
-    /// <summary>Players write these texts, so they are quoted and escaped before they reach a terminal.</summary>
-    private static string Show(NodeValue value) =>
-        value.IsNumber ? value.Text : $"\"{JsonEncodedText.Encode(value.Text, JavaScriptEncoder.UnsafeRelaxedJsonEscaping)}\"";
+    private static string Show(NodeValue value) => value.IsNumber ? value.Text : Quoted(value.Text);
+
+    /// <summary>
+    /// Players write these texts, so they are quoted and escaped before they reach a terminal: no character in them may move
+    /// the cursor, recolour the screen or turn the line around. JSON's escapes leave the invisible format characters as
+    /// they are, so those are escaped the same way afterwards.
+    /// </summary>
+    private static string Quoted(string text)
+    {
+        var quoted = new StringBuilder("\"");
+        foreach (var rune in JsonEncodedText.Encode(text, JavaScriptEncoder.UnsafeRelaxedJsonEscaping).Value.EnumerateRunes())
+        {
+            if (Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format
+                or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse
+                or UnicodeCategory.OtherNotAssigned)
+            {
+                foreach (var unit in rune.ToString())
+                    quoted.Append($"\\u{(int)unit:X4}");
+            }
+            else
+            {
+                quoted.Append(rune.ToString());
+            }
+        }
+        return quoted.Append('"').ToString();
+    }
 
     private Command ProfileGet()
     {

@@ -1,5 +1,6 @@
 using Gyrolets.Platform.Rooms;
 using Gyrolets.Platform.Rooms.Wire;
+using Microsoft.Extensions.Logging;
 
 namespace Gyrolets.Host.Rooms;
 
@@ -10,12 +11,22 @@ public sealed partial class Relay
     private static readonly TimeSpan RecentlyHeard = TimeSpan.FromSeconds(3);
 
     private readonly Dictionary<string, RelayRoom> rooms = [];
+    private readonly List<(string Account, string Nickname)> newNames = [];
+    private int roomsOpened;
+
+    /// <summary>
+    /// A player has told the rooms the name it goes by, which is the name it chose in the game. Raised outside the relay's
+    /// lock, so that whoever keeps it does not hold up the rooms.
+    /// </summary>
+    public event Action<string, string>? Named;
 
     private string? Handle(Session session, IRoomMessage? message)
     {
         switch (message)
         {
             case Describe description when IsValid(description):
+                if (description.Nickname != session.Description.Nickname && !string.IsNullOrWhiteSpace(description.Nickname))
+                    newNames.Add((session.Account, description.Nickname));
                 session.Description = description;
                 session.Room?.Tell(new Envelope(session.Card), except: session);
                 return null;
@@ -29,7 +40,11 @@ public sealed partial class Relay
                 LeaveRoom(session);
                 return null;
             case Configure { Seats: null or (>= 1 and <= RoomLimits.Seats) } change:
-                session.Room?.Configure(change);
+                if (session.Room is { } room)
+                {
+                    room.Configure(session, change);
+                    NoteMatch(room);
+                }
                 return null;
             case Spawned spawn:
                 return session.Room?.Spawn(session, spawn);
@@ -57,17 +72,32 @@ public sealed partial class Relay
     {
         if (!RoomLimits.IsName(create.Name) || create.Seats is < 1 or > RoomLimits.Seats)
             return RoomRefusal.InvalidRequest;
-        var room = new RelayRoom(create.Name, create.Seats, Now);
-        return rooms.TryAdd(room.Name, room) ? room.TrySeat(session) : RoomRefusal.NameTaken;
+        if (rooms.ContainsKey(create.Name))
+            return RoomRefusal.NameTaken;
+        var room = rooms[create.Name] = new RelayRoom(create.Name, ++roomsOpened, create.Seats, Now);
+        log.LogInformation("Room {Room} opened with seats for {Seats}", room.Number, room.Seats);
+        return Seat(session, room);
     }
 
     private RoomRefusal? TryJoin(Session session, string? name)
     {
         if (name is not null)
-            return rooms.TryGetValue(name, out var named) ? named.TrySeat(session) : RoomRefusal.NoSuchRoom;
+            return rooms.TryGetValue(name, out var named) ? Seat(session, named) : RoomRefusal.NoSuchRoom;
         var heardSince = Now - RecentlyHeard;
         var longestWaiting = rooms.Values.Where(room => room.WelcomesStrangers(heardSince)).MinBy(room => room.CreatedAt);
-        return longestWaiting is null ? RoomRefusal.NoneOpen : longestWaiting.TrySeat(session);
+        return longestWaiting is null ? RoomRefusal.NoneOpen : Seat(session, longestWaiting);
+    }
+
+    private RoomRefusal? Seat(Session session, RelayRoom room)
+    {
+        var refusal = room.TrySeat(session);
+        if (refusal is null)
+        {
+            log.LogInformation(
+                "{Account} joined room {Room}, {Players} of {Seats} seats taken",
+                session.Account, room.Number, room.PlayerCount, room.Seats);
+        }
+        return refusal;
     }
 
     private void LeaveRoom(Session session)
@@ -75,7 +105,35 @@ public sealed partial class Relay
         if (session.Room is not { } room)
             return;
         room.Unseat(session);
-        if (room.PlayerCount == 0)
-            rooms.Remove(room.Name);
+        log.LogInformation("{Account} left room {Room}", session.Account, room.Number);
+        NoteMatch(room);
+        if (room.PlayerCount > 0)
+            return;
+        rooms.Remove(room.Name);
+        log.LogInformation("Room {Room} closed after {Seconds:0} s", room.Number, (Now - room.CreatedAt).TotalSeconds);
+    }
+
+    private void NoteMatch(RelayRoom room)
+    {
+        if (room.IsPlaying && room.MatchBegan is null)
+        {
+            room.MatchBegan = Now;
+            log.LogInformation("A match began in room {Room} between {Players}", room.Number, string.Join(" and ", room.Accounts));
+        }
+        else if (!room.IsPlaying && room.MatchBegan is { } began)
+        {
+            room.MatchBegan = null;
+            log.LogInformation("The match in room {Room} ended after {Seconds:0} s", room.Number, (Now - began).TotalSeconds);
+        }
+    }
+
+    /// <summary>Takes the names that players gave while the lock was held, for <see cref="Named"/>.</summary>
+    private (string Account, string Nickname)[]? TakeNewNames()
+    {
+        if (newNames.Count == 0)
+            return null;
+        (string, string)[] names = [.. newNames];
+        newNames.Clear();
+        return names;
     }
 }

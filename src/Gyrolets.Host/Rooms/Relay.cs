@@ -19,8 +19,12 @@ public interface IRelayLink
 public sealed partial class Relay : IDisposable
 {
     public const int MostLinksPerAccount = 8;
+    public const int MostSessions = 10_000;
+
+    /// <summary>Far more than a household plays at once, and far less than the relay holds.</summary>
+    public const int MostSessionsPerPeer = 64;
+
     private const string Flooding = "too much traffic";
-    private const int MostLinks = 10_000;
     private const int MostBacklogBytes = 1024 * 1024;
     private static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(0.25);
     private static readonly TimeSpan HelloTimeout = TimeSpan.FromSeconds(10);
@@ -34,37 +38,50 @@ public sealed partial class Relay : IDisposable
     private readonly Dictionary<IRelayLink, Session> linked = [];
     private readonly Dictionary<long, Session> sessions = [];
     private readonly Dictionary<string, int> sessionsOfAccount = [];
+    private readonly Dictionary<string, int> sessionsOfPeer = [];
     private readonly HashSet<Session> unflushed = [];
+    private readonly int mostSessions;
+    private readonly int mostSessionsPerPeer;
     private bool disposed;
 
-    public Relay(TimeProvider clock, ILogger log)
+    /// <param name="mostSessions">Sessions in all, linked or not.</param>
+    /// <param name="mostSessionsPerPeer">Sessions from one network address, linked or not.</param>
+    public Relay(TimeProvider clock, ILogger log, int mostSessions = MostSessions, int mostSessionsPerPeer = MostSessionsPerPeer)
     {
         (this.clock, this.log, origin) = (clock, log, clock.GetTimestamp());
+        (this.mostSessions, this.mostSessionsPerPeer) = (mostSessions, mostSessionsPerPeer);
         sweeper = clock.CreateTimer(_ => Sweep(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
     private TimeSpan Now => clock.GetElapsedTime(origin);
 
-    /// <summary>Takes on a link whose account the transport has verified by <paramref name="token"/>.</summary>
-    public void Open(IRelayLink link, string account, string token = "")
+    /// <summary>
+    /// Takes on a link from network address <paramref name="peer"/>, whose account the transport has verified by
+    /// <paramref name="token"/>.
+    /// </summary>
+    public void Open(IRelayLink link, string account, string peer, string token = "")
     {
         lock (gate)
         {
-            if (disposed || sessions.Count >= MostLinks || sessionsOfAccount.GetValueOrDefault(account) >= MostLinksPerAccount)
+            if (disposed || sessions.Count >= mostSessions
+                || sessionsOfAccount.GetValueOrDefault(account) >= MostLinksPerAccount
+                || sessionsOfPeer.GetValueOrDefault(peer) >= mostSessionsPerPeer)
             {
                 Dismiss(link, DisconnectReason.Rejected, "too many connections");
                 return;
             }
             if (sessions.Count == 0)
                 sweeper.Change(SweepInterval, SweepInterval);
-            var session = new Session(account, Now, unflushed) { Link = link, TokenHash = Tokens.Hash(token) };
+            var session = new Session(account, Now, unflushed) { Link = link, TokenHash = Tokens.Hash(token), Peer = peer };
             sessions[session.Id] = linked[link] = session;
-            sessionsOfAccount[account] = sessionsOfAccount.GetValueOrDefault(account) + 1;
+            Count(sessionsOfAccount, account, 1);
+            Count(sessionsOfPeer, peer, 1);
         }
     }
 
     public void Receive(IRelayLink link, ReadOnlyMemory<byte> packet)
     {
+        (string Account, string Nickname)[]? names;
         lock (gate)
         {
             if (!linked.TryGetValue(link, out var session))
@@ -79,7 +96,10 @@ public sealed partial class Relay : IDisposable
             if (fault is not null)
                 Expel(session!, DisconnectReason.Rejected, fault);
             Flush();
+            names = TakeNewNames();
         }
+        foreach (var (account, nickname) in names ?? [])
+            Named?.Invoke(account, nickname);
     }
 
     /// <summary>The link broke. A seated player may still come back.</summary>
@@ -169,6 +189,10 @@ public sealed partial class Relay : IDisposable
             session.Link = null;
             End(session);
             Unlink(earlier);
+
+            // It now holds a place of the address that it came back from, which the new link has just made room for.
+            Count(sessionsOfPeer, earlier.Peer, -1);
+            Count(sessionsOfPeer, earlier.Peer = session.Peer, 1);
             session = linked[link] = earlier;
         }
         link.Send(Outbox.Alone(new Welcome(session.Id, session.Received)));
@@ -183,7 +207,7 @@ public sealed partial class Relay : IDisposable
             var now = Now;
             foreach (var session in sessions.Values)
             {
-                if (now - session.LastHeard > (session.IsGreeted ? session.Patience : HelloTimeout))
+                if (session.IsGreeted ? session.HasGivenUp(now) : now - session.LastHeard > HelloTimeout)
                     Expel(session, DisconnectReason.TimedOut, "silent for too long");
                 else if (session.Outbox.Backlog > MostBacklogBytes)
                     Expel(session, DisconnectReason.TimedOut, "too far behind");
@@ -212,8 +236,8 @@ public sealed partial class Relay : IDisposable
         Unlink(session);
         LeaveRoom(session);
         sessions.Remove(session.Id);
-        if (--sessionsOfAccount[session.Account] == 0)
-            sessionsOfAccount.Remove(session.Account);
+        Count(sessionsOfAccount, session.Account, -1);
+        Count(sessionsOfPeer, session.Peer, -1);
         if (sessions.Count == 0)
             sweeper.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
@@ -224,7 +248,16 @@ public sealed partial class Relay : IDisposable
             return;
         linked.Remove(link);
         link.Close();
-        session.Link = null;
+        (session.Link, session.UnlinkedAt) = (null, Now);
         session.Outbox.Detach();
+    }
+
+    private static void Count(Dictionary<string, int> counts, string key, int change)
+    {
+        var count = counts.GetValueOrDefault(key) + change;
+        if (count == 0)
+            counts.Remove(key);
+        else
+            counts[key] = count;
     }
 }

@@ -13,7 +13,7 @@ internal static class RelayEndpoint
             ? header[Scheme.Length..]
             : null;
 
-    public static async Task Serve(HttpContext context, Relay relay, string? account)
+    public static async Task Serve(HttpContext context, Relay relay, PeerQueues queues, string? account)
     {
         if (account is null || !context.WebSockets.IsWebSocketRequest)
         {
@@ -21,16 +21,18 @@ internal static class RelayEndpoint
             return;
         }
 
+        var peer = WebEndpoints.PeerOf(context.Connection.RemoteIpAddress);
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
-        var link = new Link(new SocketPump());
-        relay.Open(link, account, TokenOf(context.Request)!);
+        var link = new Link(new SocketPump(queues.Take(peer)));
         try
         {
+            relay.Open(link, account, peer, TokenOf(context.Request)!);
             await link.Pump.RunAsync(socket, packet => relay.Receive(link, packet));
         }
         finally
         {
             relay.Closed(link);
+            queues.Give(peer);
         }
     }
 

@@ -6,7 +6,8 @@ using Gyrolets.Platform.Rooms.Wire;
 namespace Gyrolets.Host.Rooms;
 
 /// <summary>A room on the host: its players, and the spawns and buffered calls that a late joiner has to catch up on.</summary>
-internal sealed class RelayRoom(string name, int seats, TimeSpan createdAt)
+/// <param name="number">Names the room in the logs, since the name of a hidden room is all that it takes to join it.</param>
+internal sealed class RelayRoom(string name, int number, int seats, TimeSpan createdAt)
 {
     private const int MostBufferedBytesPerPlayer = 32 * 1024;
 
@@ -22,7 +23,21 @@ internal sealed class RelayRoom(string name, int seats, TimeSpan createdAt)
 
     public string Name => name;
 
+    public int Number => number;
+
+    public int Seats => seats;
+
     public TimeSpan CreatedAt => createdAt;
+
+    /// <summary>
+    /// When the match in the room began, as far as the relay can tell one: a game shuts its room once both players are ready,
+    /// and opens it again when one leaves. Rounds and rematches are the games' own business.
+    /// </summary>
+    public TimeSpan? MatchBegan { get; set; }
+
+    public bool IsPlaying => !open && players.Count > 1;
+
+    public IEnumerable<string> Accounts => players.Select(player => player.Account);
 
     public int PlayerCount => players.Count;
 
@@ -65,9 +80,17 @@ internal sealed class RelayRoom(string name, int seats, TimeSpan createdAt)
         Tell(new Envelope(new PlayerLeft(leaver.Number)));
     }
 
-    /// <summary>The sender hears the change back too, so that two who disagree end up with the same answer.</summary>
-    public void Configure(Configure change)
+    /// <summary>
+    /// Only the owner changes the settings: the creator, or once the creator has left, whoever has sat longest. The sender
+    /// hears the change back too, so that two who disagree end up with the same answer; anyone else hears how things stand.
+    /// </summary>
+    public void Configure(Session sender, Configure change)
     {
+        if (players[0] != sender)
+        {
+            sender.Post(new Envelope(new Configure(open, visible, seats)));
+            return;
+        }
         (open, visible, seats) = (change.Open ?? open, change.Visible ?? visible, change.Seats ?? seats);
         Tell(new Envelope(change));
     }

@@ -14,6 +14,12 @@ internal sealed class Session(string account, TimeSpan openedAt, HashSet<Session
     private const int LeastPacketCost = 128;
     private const int QuestionCost = 2048;
 
+    /// <summary>
+    /// A game dials again at once when its link closes, so a player alone, whom nobody waits on, keeps the seat only this
+    /// long after the close.
+    /// </summary>
+    private static readonly TimeSpan LoneRejoin = TimeSpan.FromSeconds(5);
+
     private double allowance = BurstBytes;
 
     /// <summary>Random, so that one from before a restart matches nothing. No secret: the account must match too.</summary>
@@ -25,6 +31,12 @@ internal sealed class Session(string account, TimeSpan openedAt, HashSet<Session
     public required string TokenHash { get; set; }
 
     public IRelayLink? Link { get; set; }
+
+    /// <summary>The network address of its latest link.</summary>
+    public required string Peer { get; set; }
+
+    /// <summary>When its latest link closed.</summary>
+    public TimeSpan UnlinkedAt { get; set; }
 
     public Outbox Outbox { get; } = new();
 
@@ -43,7 +55,13 @@ internal sealed class Session(string account, TimeSpan openedAt, HashSet<Session
 
     public PlayerCard Card => new(Number, Description.Nickname, Description.Properties);
 
-    public TimeSpan Patience => RoomLimits.Patience(Description.KeepAlive, Room is not { PlayerCount: > 1 }, Link is not null);
+    /// <summary>Whether the player has been silent, or away, for longer than the seat is kept.</summary>
+    public bool HasGivenUp(TimeSpan now)
+    {
+        var alone = Room is not { PlayerCount: > 1 };
+        return now - LastHeard > RoomLimits.Patience(Description.KeepAlive, alone, Link is not null)
+            || (alone && Link is null && now - UnlinkedAt > LoneRejoin);
+    }
 
     /// <summary>Notes a packet's arrival. False when the client sends more than any game would.</summary>
     public bool Admit(int bytes, TimeSpan now)

@@ -13,6 +13,7 @@ internal sealed class WebEndpoints(HostServices services) : IDisposable
     private const int MaxWorkers = 8;
 
     private readonly SemaphoreSlim workers = new(MaxWorkers);
+    private readonly PeerQueues roomQueues = new(services.Options.RoomQueueBytesPerPeer);
     private readonly HashingLane hashing = new();
 
     /// <summary>Whom a request is counted against. An IPv6 subscriber has a whole /64 to choose addresses from.</summary>
@@ -121,7 +122,8 @@ internal sealed class WebEndpoints(HostServices services) : IDisposable
     private async Task Rooms(HttpContext context)
     {
         var token = RelayEndpoint.TokenOf(context.Request);
-        await RelayEndpoint.Serve(context, services.Rooms, await OnWorker(context, () => services.Authenticate(token)));
+        var account = await OnWorker(context, () => services.Authenticate(token));
+        await RelayEndpoint.Serve(context, services.Rooms, roomQueues, account);
     }
 
     private async Task Reset(HttpContext context)

@@ -82,10 +82,27 @@ public sealed class HostileClientTests : RoomsTest
         Assert.True(Greet("Old", version: 0).IsClosed);
 
         var links = Enumerable.Range(0, Relay.MostLinksPerAccount + 1).Select(_ => new RawLink()).ToList();
-        links.ForEach(link => Relay.Open(link, "Eve"));
+        links.ForEach(link => Relay.Open(link, "Eve", "127.0.0.1"));
         Assert.Same(links[^1], Assert.Single(links, link => link.IsClosed));
         Play(11);
         Assert.All(links, link => Assert.True(link.IsClosed));
+    }
+
+    [Fact]
+    public void One_address_holds_only_so_many_sessions_whether_their_links_are_open_or_not()
+    {
+        for (var i = 0; i < Relay.MostSessionsPerPeer; i++)
+        {
+            var link = Greet($"Eve{i / Relay.MostLinksPerAccount}", peer: "10.0.0.1");
+            Relay.Receive(link, Bytes(new Create($"Room{i}", 1)));
+            if (i % 2 == 0)
+                Relay.Closed(link);
+            else
+                Assert.False(link.IsClosed);
+        }
+
+        Assert.True(Greet("Mallory", peer: "10.0.0.1").Messages[0] is Goodbye { Detail: "too many connections" });
+        Assert.True(Greet("Mallory", peer: "10.0.0.2").Messages[0] is Welcome);
     }
 
     private static byte[] Bytes(IRoomMessage message) => Bytes(new Envelope(message));
@@ -107,10 +124,10 @@ public sealed class HostileClientTests : RoomsTest
         return (ann, eve);
     }
 
-    private RawLink Greet(string account, long session = 0, int version = Hello.CurrentVersion)
+    private RawLink Greet(string account, long session = 0, int version = Hello.CurrentVersion, string peer = "127.0.0.1")
     {
         var link = new RawLink();
-        Relay.Open(link, account);
+        Relay.Open(link, account, peer);
         Relay.Receive(link, Bytes(new Hello(version, session, 0)));
         return link;
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using Gyrolets.Platform.Rooms;
 
@@ -77,6 +78,25 @@ public sealed class RoomSocketTests : IDisposable
         Assert.Contains("too large", answer);
     }
 
+    [Fact]
+    public void The_operator_sees_the_names_that_players_go_by_with_nothing_in_them_that_drives_a_terminal()
+    {
+        using var host = StartHost();
+        using var ann = SignIn("Ann", host.Address, out var annRooms);
+        using var eve = SignIn("Eve\u001b[2J\u009b31m\u202e", host.Address, out var eveRooms, folder: "Eve");
+        ann.PumpUntil(() => annRooms.Heard.Contains("connected"));
+        eve.PumpUntil(() => eveRooms.Heard.Contains("connected"));
+
+        // The host keeps a name just after it greets the player, so the list may take a moment to show it.
+        var listed = "";
+        for (var tries = 0; tries < 50 && !listed.Contains("Eve"); tries++, Thread.Sleep(100))
+            listed = HostProcess.Run("accounts", "--data", root["host"]).Output;
+
+        Assert.Contains("\"Ann\"", listed);
+        Assert.Contains("\"Eve\\u001B[2J\\u009B31m\\u202E\"", listed);
+        Assert.DoesNotContain(listed, c => c != '\n' && (char.IsControl(c) || char.GetUnicodeCategory(c) == UnicodeCategory.Format));
+    }
+
     public void Dispose() => root.Dispose();
 
     private static Process StartGuest(ServerAddress server)
@@ -101,9 +121,9 @@ public sealed class RoomSocketTests : IDisposable
 
     private HostProcess StartHost() => new(root["host"], "--tls");
 
-    private LiveDevice SignIn(string nickname, ServerAddress server, out RoomDiary diary)
+    private LiveDevice SignIn(string nickname, ServerAddress server, out RoomDiary diary, string? folder = null)
     {
-        var device = new LiveDevice(root[nickname], server);
+        var device = new LiveDevice(root[folder ?? nickname], server);
         Assert.True(device.Await(device.Services.Accounts.SignInAnonymously()).Succeeded);
         diary = new RoomDiary(device.Services.Rooms);
         diary.Rooms.Nickname = nickname;

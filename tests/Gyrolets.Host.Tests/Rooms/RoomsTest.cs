@@ -12,9 +12,11 @@ public abstract class RoomsTest
 
     private readonly List<Player> players = [];
 
-    protected RoomsTest() => Relay = new Relay(Clock, NullLogger.Instance);
+    protected RoomsTest() => Relay = new Relay(Clock, Logs);
 
     protected FakeTimeProvider Clock { get; } = new();
+
+    protected LogLines Logs { get; } = new();
 
     protected Relay Relay { get; }
 

@@ -18,6 +18,9 @@ public sealed class MemoryRoomLine(Relay relay, TimeProvider time, Func<string?>
     /// <summary>The token that the account was known by, where there is a real sign-in.</summary>
     public Func<string?>? Token { get; init; }
 
+    /// <summary>The network address that the host sees.</summary>
+    public string Peer { get; init; } = "127.0.0.1";
+
     /// <summary>How long a packet takes, each way.</summary>
     public TimeSpan Delay { get; set; }
 
@@ -112,7 +115,7 @@ public sealed class MemoryRoomLine(Relay relay, TimeProvider time, Func<string?>
                 }
 
                 if (Interlocked.Exchange(ref unopenedAccount, null) is { } account)
-                    relay.Open(this, account, token);
+                    relay.Open(this, account, line.Peer, token);
                 using var packet = toHost.Dequeue().Packet;
                 if (packet is { } arrived)
                     relay.Receive(this, arrived.Bytes);

@@ -45,6 +45,7 @@ internal sealed class RoomsBenchHost : IDisposable
             AccountsPerPeer = Rate.Unlimited,
             CallsPerPeer = Rate.Unlimited,
             ConnectionsPerPeer = int.MaxValue,
+            RoomSessionsPerPeer = int.MaxValue,
         };
         await using (var host = await WebHost.Start(options, ListenOptions.AnyLoopbackPort))
         {

@@ -3,12 +3,19 @@ using System.Threading.Channels;
 
 namespace Gyrolets.Platform.Rooms.Wire;
 
-/// <summary>Moves packets over a WebSocket for either end. Sending never blocks, and its queue is bounded.</summary>
-public sealed class SocketPump
+/// <summary>
+/// Moves packets over a WebSocket for either end. Sending never blocks, and its queue is bounded, and may share a budget
+/// with other pumps'. A pump that would overrun either closes.
+/// </summary>
+public sealed class SocketPump(QueueBudget? budget = null)
 {
     public const string Route = "/rooms";
 
-    private const int MostQueuedBytes = 2 * 1024 * 1024;
+    public const int MostQueuedBytes = 2 * 1024 * 1024;
+
+    /// <summary>A link whose queue is shorter than this keeps up, and is never closed for an overrun budget.</summary>
+    public const int KeepingUpBytes = 64 * 1024;
+
     private const int UsualPacketBytes = 1024;
     private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(2);
 
@@ -21,10 +28,20 @@ public sealed class SocketPump
 
     public void Send(ReadOnlySpan<byte> bytes)
     {
-        if (Interlocked.Add(ref queuedBytes, bytes.Length) > MostQueuedBytes)
+        var queued = Interlocked.Add(ref queuedBytes, bytes.Length);
+        var overBudget = budget is not null && budget.Add(bytes.Length) > budget.Most;
+        if (queued > MostQueuedBytes || (overBudget && queued > KeepingUpBytes))
+        {
+            Release(bytes.Length);
             Close();
-        else
-            queue.Writer.TryWrite(new Packet(bytes));
+            return;
+        }
+        var packet = new Packet(bytes);
+        if (!queue.Writer.TryWrite(packet))
+        {
+            Release(bytes.Length);
+            packet.Dispose();
+        }
     }
 
     /// <summary>Lets what is queued go out, briefly, and then ends the link.</summary>
@@ -47,6 +64,11 @@ public sealed class SocketPump
         {
             Close();
             await sending.ConfigureAwait(false);
+            while (queue.Reader.TryRead(out var unsent))
+            {
+                Release(unsent.Length);
+                unsent.Dispose();
+            }
         }
     }
 
@@ -76,13 +98,25 @@ public sealed class SocketPump
         {
             while (queue.Reader.TryRead(out var packet))
             {
-                await socket.SendAsync(packet.Bytes, WebSocketMessageType.Binary, true, CancellationToken.None)
-                    .ConfigureAwait(false);
-                Interlocked.Add(ref queuedBytes, -packet.Length);
-                packet.Dispose();
+                try
+                {
+                    await socket.SendAsync(packet.Bytes, WebSocketMessageType.Binary, true, CancellationToken.None)
+                        .ConfigureAwait(false);
+                }
+                finally
+                {
+                    Release(packet.Length);
+                    packet.Dispose();
+                }
             }
         }
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None).ConfigureAwait(false);
+    }
+
+    private void Release(int bytes)
+    {
+        Interlocked.Add(ref queuedBytes, -bytes);
+        budget?.Add(-bytes);
     }
 
     private static async Task Quietly(Task traffic)
