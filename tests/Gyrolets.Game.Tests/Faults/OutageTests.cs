@@ -15,7 +15,7 @@ public sealed class OutageTests : GameTest
         ["sign-up"] = new(host => Device.AtSignIn(host), p => p.SignUp(), "cannot be reached", "accounts/email"),
         ["log-in"] = new(host => Device.AtSignIn(host), p => p.LogIn(), "cannot be reached"),
         ["welcome gift"] = new(
-            host => Device.NewGuest(host).Click("Let's go").WaitFor("Welcome gift").Play(2), p => p.Click("Collect"), "could not be collected", Coins),
+            host => Device.NewGuest(host).Click("Let's go").CloseLoginCalendar(before: "Welcome gift").WaitFor("Welcome gift").Play(2), p => p.Click("Collect"), "could not be collected", Coins),
         ["challenges"] = new(InLobby, p => p.Click("Challenges"), "could not be loaded"),
         ["play panel"] = new(InLobby, p => p.Click("Play").Click("Random players"), "cannot be reached"),
         ["purchase"] = new(host => InSelection(host).Choose(1).Click("Buy"), p => p.Click("Confirm"), "No answer", Coins),

@@ -1,3 +1,4 @@
+using Dodozav.Foundation;
 using Dodozav.LiveOps;
 using Gyrolets.Engine.Input;
 using Gyrolets.Testing;
@@ -45,6 +46,24 @@ public sealed class LoginStreakTests : ChallengesTest
         Assert.Equal(streak, LoginRecord.Parse($"{last}_3_2_0")!.On(DateOnly.Parse(today)).Streak);
 
     [Fact]
+    public void The_calendar_opens_by_itself_on_the_streak_and_leads_from_the_lobby_to_the_reward()
+    {
+        using var player = With(Login, "03/02/2025_3_2_8").Open(DefaultValues.SCENE_MAIN_MENU)
+            .WaitFor("Login rewards").WaitFor("Day 7").Play(0.5);
+        Assert.Equal("✓✓✓ 🔒🔒🔒", Days(player));
+        Assert.Equal("Collect", player.Ask(world => world.Find<DailyLoginAnimation>()!.ButtonText.Text));
+
+        player.Click("To today's reward").WaitFor("Get 130 Coins").CollectReward("Daily login");
+        Assert.Equal((130, "03/03/2025_4_2_8"), (Coins(player), Record(player, Login)));
+
+        player.CloseChallenges().Open(DefaultValues.SCENE_MAIN_MENU).WaitFor("Login rewards").WaitFor("Day 7").Play(0.5);
+        Assert.Equal("✓✓✓✓🔒🔒🔒", Days(player));
+        Assert.Equal("Collected", player.Ask(world => world.Find<DailyLoginAnimation>()!.ButtonText.Text));
+        player.Click("Close").Settle();
+        Assert.True(player.CanClick("Play"));
+    }
+
+    [Fact]
     public void The_calendar_pays_nothing_and_can_be_closed_at_any_moment()
     {
         using var player = Device.Returning(Host).OpenChallenges("Weekly");
@@ -59,4 +78,8 @@ public sealed class LoginStreakTests : ChallengesTest
 
         player.Press(Key.Escape).Play(0.5).Press(Key.Escape).WaitFor("Quit the game?");
     }
+
+    /// <summary>The calendar's days as they show: ticked, locked, or open.</summary>
+    private static string Days(Device player) => player.Ask(world => string.Concat(
+        world.Find<DailyLoginAnimation>()!.DailyLoginSlots.Select(day => day.Lock.ActiveSelf ? "🔒" : day.Tick.ActiveSelf ? "✓" : " ")));
 }

@@ -13,7 +13,8 @@ public sealed class GiftTests : GameTest
     [Fact]
     public void A_new_guest_collects_once_and_still_has_the_coins_after_a_restart()
     {
-        var player = Device.NewGuest(Host).WaitFor("Level 0").WaitFor("0 / 143").Click("Let's go").WaitFor("Hello Spinner,");
+        var player = Device.NewGuest(Host).WaitFor("Level 0").WaitFor("0 / 143").Click("Let's go").CloseLoginCalendar(before: WelcomeGift)
+            .WaitFor("Hello Spinner,");
         string account = player.AccountId;
         player.DoubleClick("Collect").Settle();
         Assert.Equal(22000, Coins(player));
@@ -47,7 +48,7 @@ public sealed class GiftTests : GameTest
     public void An_operators_reward_needs_its_flag_a_reason_and_a_sound_amount(int flag, int amount, int reason, string? shown)
     {
         using var player = Device.Returning(Host).GrantReward(amount, reason).SetProfile("Bug Bounty/Bool", flag);
-        player.Open(DefaultValues.SCENE_MAIN_MENU).Settle();
+        player.Open(DefaultValues.SCENE_MAIN_MENU).CloseLoginCalendar().Settle();
         Assert.Equal(shown is not null, player.Sees(Rewarded));
         Assert.True(shown is null || player.Sees(shown));
     }
@@ -58,7 +59,8 @@ public sealed class GiftTests : GameTest
     public void A_gift_outlasts_a_failure_and_a_lost_answer_and_is_paid_once(bool fromOperator, int before, int after)
     {
         using var player = Device.Returning(Host, new Profile { Coins = before, Owned = fromOperator ? [0] : [] });
-        player.GrantReward(500, reason: fromOperator ? 1 : 0).Open(DefaultValues.SCENE_MAIN_MENU).WaitFor("Collect").Settle();
+        player.GrantReward(500, reason: fromOperator ? 1 : 0).Open(DefaultValues.SCENE_MAIN_MENU).CloseLoginCalendar().WaitFor("Collect")
+            .Settle();
 
         player.Link.Cut();
         player.Click("Collect").WaitFor("could not be collected");
@@ -69,14 +71,14 @@ public sealed class GiftTests : GameTest
         player.Click("Collect").Settle().Click("Collect").Settle();
         Assert.Equal(after, Coins(player));
         Assert.Contains(after.ToString(), player.Texts);
-        Assert.False(player.Open(DefaultValues.SCENE_MAIN_MENU).Play(4).Sees("Collect"));
+        Assert.False(player.Open(DefaultValues.SCENE_MAIN_MENU).CloseLoginCalendar().Play(4).Sees("Collect"));
     }
 
     [Fact]
     public void The_balance_counts_up_from_the_old_figure_and_never_passes_the_new()
     {
         using var player = Device.Returning(Host, new Profile { Coins = 1200 }).GrantReward(500)
-            .Open(DefaultValues.SCENE_MAIN_MENU);
+            .Open(DefaultValues.SCENE_MAIN_MENU).CloseLoginCalendar();
         player.DoubleClick("Collect");
 
         var shown = Enumerable.Range(0, 40).Select(_ => Balance(player.Play(0.08))).ToList();
@@ -91,11 +93,15 @@ public sealed class GiftTests : GameTest
     public void Popups_that_open_by_themselves_wait_their_turn_and_can_each_be_read_and_closed()
     {
         using var player = Device.NewGuest(Host).GrantReward(9000);
-        string?[] seen = [Alone(player, 5), Alone(player.Click("Let's go"), 3), Alone(player.Click("Collect"), 3)];
-        Alone(player.Click("Collect"), 3);
+        string?[] seen =
+        [
+            Alone(player, 5), Alone(player.Click("Let's go"), 3), Alone(player.Click("Collect"), 3),
+            Alone(player.Click("Collect"), 3),
+        ];
+        Alone(player.Click("Close"), 3);
         player.Settle();
 
-        Assert.Equal([WhatsNew, WelcomeGift, Rewarded], seen);
+        Assert.Equal([WhatsNew, WelcomeGift, Rewarded, LobbyRoads.LoginCalendar], seen);
         Assert.Equal(31000, Balance(player));
         Assert.True(player.CanClick("Play"));
     }
@@ -106,7 +112,7 @@ public sealed class GiftTests : GameTest
         string[] open = [];
         for (double played = 0; played < seconds; played += 0.05)
         {
-            open = [.. new[] { WhatsNew, WelcomeGift, Rewarded }.Where(player.Play(0.05).Sees)];
+            open = [.. new[] { WhatsNew, WelcomeGift, Rewarded, LobbyRoads.LoginCalendar }.Where(player.Play(0.05).Sees)];
             Assert.True(open.Length <= 1, $"{string.Join(" and ", open)} are open together.");
         }
 

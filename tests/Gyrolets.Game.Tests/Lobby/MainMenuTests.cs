@@ -97,7 +97,7 @@ public sealed class MainMenuTests : GameTest
     [InlineData(4)]
     public void Backing_out_gives_up_a_connection_that_is_under_way(double secondsInLobby)
     {
-        using var player = Device.Returning(Host).Open(DefaultValues.SCENE_MAIN_MENU).Play(secondsInLobby);
+        using var player = Device.Returning(Host).Open(DefaultValues.SCENE_MAIN_MENU).Play(secondsInLobby).CloseLoginCalendar(seconds: 0);
         player.Link.Delay = TimeSpan.FromSeconds(1);
         player.Click("Play").Click("Random players").Click("Back").Play(8);
         Assert.Equal(DefaultValues.SCENE_MAIN_MENU, player.Scene);

@@ -38,7 +38,7 @@ public sealed class ProfileScreenTests : GameTest
         player.Link.Delay = TimeSpan.FromSeconds(1);
         player.Open(DefaultValues.SCENE_MAIN_MENU).Click("Profile").Play(1);
         Assert.False(player.Sees("Win ratio") || player.CanClick("Play"));
-        player.WaitFor("66.7%").Click("Back").Click("Play");
+        player.WaitFor("66.7%").CloseLoginCalendar().Click("Back").Click("Play");
     }
 
     [Fact]

@@ -75,7 +75,7 @@ public sealed class SettingsTests : GameTest
         Assert.Equal(0, Dressing(player.Click("Ultra low")));
         Assert.Equal((0, 0f), (player.Machine.QualityLevel, player.World.Stage.MainCamera!.Atmosphere.Bloom));
 
-        player.Open(DefaultValues.SCENE_MAIN_MENU).Click("Settings").Click("Low").Click("High");
+        player.Open(DefaultValues.SCENE_MAIN_MENU).CloseLoginCalendar().Click("Settings").Click("Low").Click("High");
         Assert.Equal((3, 2), (Dressing(player.OpenArena()), player.Machine.QualityLevel));
     }
 

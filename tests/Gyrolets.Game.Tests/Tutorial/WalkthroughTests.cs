@@ -24,7 +24,7 @@ public sealed class WalkthroughTests : GameTest
         }
 
         Assert.False(player.CanClick("Previous"));
-        player.Click("To the lobby").WaitForScene(DefaultValues.SCENE_MAIN_MENU);
+        player.Click("To the lobby").WaitForScene(DefaultValues.SCENE_MAIN_MENU).CloseLoginCalendar();
         player.Click("Info").Click(entry).WaitFor(first).Press(Key.Escape).WaitForScene(DefaultValues.SCENE_MAIN_MENU);
     }
 

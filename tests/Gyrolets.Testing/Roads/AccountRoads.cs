@@ -58,8 +58,9 @@ public static class AccountRoads
             return player;
         }
 
-        /// <summary>Until the lobby is open and has loaded the profile.</summary>
-        public Device WaitForLobby() => player.WaitForScene(DefaultValues.SCENE_MAIN_MENU).Play(ProfileLoadSeconds);
+        /// <summary>Until the lobby is open and has loaded the profile, and the login calendar that it opens is closed.</summary>
+        public Device WaitForLobby() =>
+            player.WaitForScene(DefaultValues.SCENE_MAIN_MENU).Play(ProfileLoadSeconds).CloseLoginCalendar();
 
         /// <summary>From the start screen to the lobby.</summary>
         public Device PlayAsGuest(string name = UsualName) =>

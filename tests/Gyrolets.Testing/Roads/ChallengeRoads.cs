@@ -22,7 +22,7 @@ public static class ChallengeRoads
         public Device DaysLater(int days)
         {
             player.Host.Clock.Advance(TimeSpan.FromDays(days));
-            return player.Open(DefaultValues.SCENE_MAIN_MENU).Play(1);
+            return player.Open(DefaultValues.SCENE_MAIN_MENU).WaitForLobby();
         }
     }
 }

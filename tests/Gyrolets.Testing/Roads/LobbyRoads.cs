@@ -5,11 +5,33 @@ namespace Gyrolets.Testing;
 /// <summary>The roads through the lobby. Each begins on the main menu.</summary>
 public static class LobbyRoads
 {
+    public const string LoginCalendar = "Login rewards";
+
+    /// <summary>How long the calendar may take to open by itself: a second, and the time and the streak from the host.</summary>
+    private const double CalendarSeconds = 3;
+
     extension(Device player)
     {
-        /// <summary>A new player's popups, in their turn: dismisses what's new and collects the welcome gift.</summary>
+        /// <summary>A new player's popups, in their turn: dismisses what's new, collects the welcome gift, closes the calendar.</summary>
         public Device CollectWelcomeGift() =>
-            player.Click("Let's go").WaitFor("Welcome gift").Click("Collect").WaitForGone("Welcome gift");
+            player.Click("Let's go").CloseLoginCalendar(before: "Welcome gift").WaitFor("Welcome gift").Click("Collect")
+                .WaitForGone("Welcome gift").CloseLoginCalendar();
+
+        /// <summary>
+        /// The login calendar opens by itself at each visit of the lobby, in its turn: closes it, as a player would, if it opens
+        /// while the road waits, or before <paramref name="before"/> shows. It stays shut when the time or the streak cannot be had.
+        /// </summary>
+        public Device CloseLoginCalendar(string? before = null, double seconds = CalendarSeconds)
+        {
+            for (double waited = 0;
+                 waited < seconds && !player.Sees(LoginCalendar) && (before is null || !player.Sees(before));
+                 waited += 0.1)
+            {
+                player.Play(0.1);
+            }
+
+            return player.Sees(LoginCalendar) ? player.Click("Close").WaitForGone(LoginCalendar) : player;
+        }
 
         /// <summary>Through the play panel to the selection.</summary>
         public Device ChooseMode(bool withFriends = false) =>

@@ -25,6 +25,17 @@ public sealed class ChallengesManager : BusListener
 
     public void Callback_SET_LOADING(object? arg) => challengeControl.SetLoading((bool)arg!);
 
+    /// <summary>Fetches the time and reads the login streak, for the calendar. False if either is not to be had.</summary>
+    public async Task<bool> LoadStreak()
+    {
+        if (SignInScript.IS_GUEST_USER || TimeManager.instance is not { } time || !await time.Refresh() || !this.Exists())
+        {
+            return false;
+        }
+
+        return await dailyCoinsManager.ReadStreak(DateOnly.FromDateTime(time.DateTimeFormat()));
+    }
+
     public void OnChallengesTabOPEN()
     {
         StopRoutines(nameof(ChallengeOpenCoroutine));

@@ -46,15 +46,26 @@ public sealed class DailyCoinsManager : Component
     /// <summary>Reads the record, ends a streak that is over, and shows both rows. False if it is not to be had.</summary>
     public async Task<bool> GetLastDateStreak()
     {
+        if (!await ReadStreak(ChallengesManager.Today))
+        {
+            return false;
+        }
+
+        await UpdateStreakCounter();
+        ShowRows();
+        Log.LogDebug("My daily login streak counter currently is: {Streak}", _counter);
+        return true;
+    }
+
+    /// <summary>Reads the record, and sees how the streak stands on the host's day, writing nothing. False if it is not to be had.</summary>
+    public async Task<bool> ReadStreak(DateOnly hostDay)
+    {
         if (await record.Read(Fresh.ToString()) is null || !this.Exists())
         {
             return false;
         }
 
-        (today, week) = (ChallengesManager.Today, TimeManager.instance!._getCurrentWeekNumber());
-        await UpdateStreakCounter();
-        ShowRows();
-        Log.LogDebug("My daily login streak counter currently is: {Streak}", _counter);
+        (today, week) = (hostDay, TimeManager.instance!._getCurrentWeekNumber());
         return true;
     }
 

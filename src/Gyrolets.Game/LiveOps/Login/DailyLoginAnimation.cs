@@ -30,8 +30,15 @@ public sealed class DailyLoginAnimation : Component
 
     public bool isActive { get; private set; }
 
+    /// <summary>Brings the days up to date before the popup opens by itself: false if they are not to be had, and it stays shut.</summary>
+    public Func<Task<bool>>? LoadDays { get; init; }
+
+    /// <summary>Sets the days and the button from what was last loaded, at every opening.</summary>
+    public Action? ShowDays { get; init; }
+
     public void Start_WhatsNew()
     {
+        ShowDays?.Invoke();
         (ExitGameControl.IsOnMenu, isActive) = (false, true);
         World.Audio.Play(Sounds.Popup);
         CheckButtonStatus();
@@ -65,7 +72,15 @@ public sealed class DailyLoginAnimation : Component
     {
         if (ShowOnStart)
         {
-            After(1 + StartWaitTime, () => PopupTurns.Open(Reveal.Parent, Start_WhatsNew));
+            After(1 + StartWaitTime, () => Run(OpenByItself()));
+        }
+    }
+
+    private async Task OpenByItself()
+    {
+        if ((LoadDays is null || await LoadDays()) && this.Exists())
+        {
+            PopupTurns.Open(Reveal.Parent, Start_WhatsNew);
         }
     }
 

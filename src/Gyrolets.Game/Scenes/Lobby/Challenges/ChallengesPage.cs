@@ -72,8 +72,15 @@ internal static class ChallengesPage
             button.Wide(180).OnClick(() => tabControl.Select(index));
         }
 
-        var calendar = new LoginCalendar(lobby.Exit, cards.Streak, toReward: () =>
+        var calendar = new LoginCalendar(lobby.Exit, cards.Streak, manager.LoadStreak, toReward: () =>
         {
+            // Opened by itself, it lies over the lobby rather than over the screen.
+            if (!control.isOpenedOnce)
+            {
+                control.OpenChallenge();
+                manager.OnChallengesTabOPEN();
+            }
+
             tabControl.Select(ChallengeType.DAILY);
             cards.Login.Beckon();
         });

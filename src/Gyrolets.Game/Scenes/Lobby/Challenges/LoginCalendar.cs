@@ -12,8 +12,9 @@ internal sealed class LoginCalendar
     private readonly DailyCoinsManager streak;
     private readonly DailyLoginAnimation popup;
 
+    /// <param name="load">Loads the streak before the popup opens by itself, shortly after the lobby starts.</param>
     /// <param name="toReward">Leads to the row that pays: the popup's own button does not.</param>
-    public LoginCalendar(ExitGame exit, DailyCoinsManager streak, Action toReward)
+    public LoginCalendar(ExitGame exit, DailyCoinsManager streak, Func<Task<bool>> load, Action toReward)
     {
         this.streak = streak;
         var days = Enumerable.Range(0, LoginRecord.FullStreak).Select(Day).ToArray();
@@ -31,6 +32,9 @@ internal sealed class LoginCalendar
             ButtonText = collect.Caption,
             Collected = Skins.Button(Tone.Normal),
             CanBeColleted = Skins.Button(Tone.Primary),
+            ShowOnStart = true,
+            LoadDays = load,
+            ShowDays = ShowDays,
         };
         collect.OnClick(popup.Close_WhatsNew, toReward);
         Frame.Closable(popup.Close_WhatsNew).With(popup);
@@ -38,7 +42,9 @@ internal sealed class LoginCalendar
 
     public PopupFrame Frame { get; }
 
-    public void Open()
+    public void Open() => popup.Start_WhatsNew();
+
+    private void ShowDays()
     {
         popup.CollectedToday = !streak.CheckIfEligibleForDailyLogin();
         int reached = streak._counter + (popup.CollectedToday ? 0 : 1);
@@ -46,8 +52,6 @@ internal sealed class LoginCalendar
         {
             (slot.isCollected, slot.isLocked) = (day < streak._counter, day >= reached);
         }
-
-        popup.Start_WhatsNew();
     }
 
     private static Element Day(int day)
