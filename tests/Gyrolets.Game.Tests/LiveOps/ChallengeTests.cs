@@ -16,7 +16,7 @@ public sealed class ChallengeTests : ChallengesTest
         for (int match = 0; match < 3; match++)
         {
             player.StartBotMatch();
-            player.ThrowOut(player.OpponentTop!).WaitForResult().Play(5).DaysLater(0);
+            player.ThrowOut(player.OpponentTop!).WaitForResult().Play(1).DaysLater(0);
         }
 
         Assert.Equal("0/1_7/0_0_0_10", Record(player, Weekly));

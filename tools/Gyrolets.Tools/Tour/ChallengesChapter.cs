@@ -1,10 +1,11 @@
+using Dodozav.Foundation;
 using Dodozav.LiveOps;
 using Dodozav_DailyChallenges;
 using Gyrolets.Testing;
 
 namespace Gyrolets.Tools;
 
-/// <summary>The three tabs of the challenges screen in every state, a reward being collected, and the login calendar.</summary>
+/// <summary>The calendar as the lobby opens it, the three tabs in every state, a reward being collected, the calendar again.</summary>
 internal static class ChallengesChapter
 {
     public static void Play(Tour tour)
@@ -17,7 +18,9 @@ internal static class ChallengesChapter
         using var player = Device.Returning(tour.Host, profile, tour.Options);
         player.Preferences.SetInt(Events_DailyChallenges.TodaysMatchCount, 3);
         player.Preferences.SetInt(Events_DailyChallenges.TodaysWinCount, 2);
-        tour.Shoot(player.DaysLater(0).Play(2), "badge");
+        var lobby = player.Open(DefaultValues.SCENE_MAIN_MENU).WaitFor(LobbyRoads.LoginCalendar).Play(2.2);
+        tour.Shoot(lobby, "lobby-calendar");
+        tour.Shoot(player.Click("Close").DaysLater(0).Play(2), "badge");
 
         player.Link.Delay = TimeSpan.FromSeconds(0.5);
         tour.Shoot(player.Click("Challenges").Play(0.8), "loading");
