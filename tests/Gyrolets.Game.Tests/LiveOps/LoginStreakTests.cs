@@ -64,6 +64,15 @@ public sealed class LoginStreakTests : ChallengesTest
     }
 
     [Fact]
+    public void Without_the_time_or_the_streak_the_calendar_stays_shut()
+    {
+        using var player = With(Login, "03/02/2025_3_2_8");
+        player.Link.Cut();
+        Assert.False(player.Open(DefaultValues.SCENE_MAIN_MENU).Play(6).Sees("Login rewards"));
+        Assert.Equal("03/02/2025_3_2_8", Record(player, Login));
+    }
+
+    [Fact]
     public void The_calendar_pays_nothing_and_can_be_closed_at_any_moment()
     {
         using var player = Device.Returning(Host).OpenChallenges("Weekly");
