@@ -57,7 +57,10 @@ public sealed class DailyCoinsManager : Component
         return true;
     }
 
-    /// <summary>Reads the record, and sees how the streak stands on the host's day, writing nothing. False if it is not to be had.</summary>
+    /// <summary>
+    /// Reads the record, a missing one as a fresh start, and sees how the streak stands on the host's day. It shows no row and
+    /// leaves a streak that is over for the screen to end. False if it is not to be had.
+    /// </summary>
     public async Task<bool> ReadStreak(DateOnly hostDay)
     {
         if (await record.Read(Fresh.ToString()) is null || !this.Exists())
