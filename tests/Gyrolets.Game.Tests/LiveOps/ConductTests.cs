@@ -88,7 +88,7 @@ public sealed class ConductTests : GameTest
         Host.Clock.Advance(TimeSpan.FromDays(7));
 
         bool lifted = nextWeek == "0_0";
-        player.Open(DefaultValues.SCENE_MAIN_MENU).Play(4);
+        player.Open(DefaultValues.SCENE_MAIN_MENU).CloseLoginCalendar().Play(4);
         Assert.Equal((nextWeek, !lifted), (player.GetProfile(Flag).Text, player.Sees(notice)));
         if (!lifted)
         {
