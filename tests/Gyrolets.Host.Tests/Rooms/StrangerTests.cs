@@ -18,9 +18,9 @@ public sealed class StrangerTests : IDisposable
         const int AccountsEach = 16;
         await using var host = await Start(new(folder.Path) { InMemory = true, RoomSessions = 1000 });
         using var home = new Stranger(host.Address, 0);
-        var annToken = await home.SignInAsGuest();
+        var annToken = await home.GuestToken();
         var (ann, _) = await home.CreateRoom(annToken, "Match", seats: 2);
-        Assert.IsType<Joined>((await home.JoinRoom(await home.SignInAsGuest(), "Match")).Answer);
+        Assert.IsType<Joined>((await home.JoinRoom(await home.GuestToken(), "Match")).Answer);
 
         // Each leaves behind a room of one seat for every link that an account may have, and more than the host holds.
         await Task.WhenAll(Enumerable.Range(1, Addresses).Select(async number =>
@@ -28,7 +28,7 @@ public sealed class StrangerTests : IDisposable
             using var stranger = new Stranger(host.Address, number);
             for (var account = 0; account < AccountsEach; account++)
             {
-                var token = await stranger.SignInAsGuest();
+                var token = await stranger.GuestToken();
                 for (var room = 0; room < Relay.MostLinksPerAccount; room++)
                 {
                     using var link = (await stranger.CreateRoom(token, $"Room {number} {account} {room}")).Link;
@@ -45,7 +45,7 @@ public sealed class StrangerTests : IDisposable
         Assert.Equal(ann.Session, (await back.Greet(ann.Session) as Welcome)?.Session);
 
         using var newcomer = new Stranger(host.Address, Addresses + 1);
-        Assert.IsType<Joined>((await newcomer.CreateRoom(await newcomer.SignInAsGuest(), "Fresh")).Answer);
+        Assert.IsType<Joined>((await newcomer.CreateRoom(await newcomer.GuestToken(), "Fresh")).Answer);
     }
 
     [Fact]
@@ -53,10 +53,10 @@ public sealed class StrangerTests : IDisposable
     {
         await using var host = await Start(new(folder.Path) { InMemory = true });
         using var stranger = new Stranger(host.Address, 1);
-        var (aloneToken, annToken) = (await stranger.SignInAsGuest(), await stranger.SignInAsGuest());
+        var (aloneToken, annToken) = (await stranger.GuestToken(), await stranger.GuestToken());
         var (alone, _) = await stranger.CreateRoom(aloneToken, "Alone");
         var (ann, _) = await stranger.CreateRoom(annToken, "Pair", seats: 2);
-        Assert.IsType<Joined>((await stranger.JoinRoom(await stranger.SignInAsGuest(), "Pair")).Answer);
+        Assert.IsType<Joined>((await stranger.JoinRoom(await stranger.GuestToken(), "Pair")).Answer);
 
         alone.Cut();
         ann.Cut();
@@ -78,20 +78,20 @@ public sealed class StrangerTests : IDisposable
     {
         await using var host = await Start(new(folder.Path) { InMemory = true });
         using var stranger = new Stranger(host.Address, 1);
-        var (ann, _) = await stranger.CreateRoom(await stranger.SignInAsGuest(), "Room1", seats: 2);
-        var (eve, _) = await stranger.JoinRoom(await stranger.SignInAsGuest(), "Room1");
+        var (ann, _) = await stranger.CreateRoom(await stranger.GuestToken(), "Room1", seats: 2);
+        var (eve, _) = await stranger.JoinRoom(await stranger.GuestToken(), "Room1");
         await ann.Send(new Configure(Open: false));
         await eve.Next(message => message is Configure);
 
         await eve.Send(new Configure(Open: true, Seats: 4));
         Assert.Equal(new Configure(false, true, 2), await eve.Next(message => message is Configure));
-        Assert.Equal(new Refused(RoomRefusal.Closed), (await stranger.JoinRoom(await stranger.SignInAsGuest(), "Room1")).Answer);
+        Assert.Equal(new Refused(RoomRefusal.Closed), (await stranger.JoinRoom(await stranger.GuestToken(), "Room1")).Answer);
 
         await ann.Send(new Leave());
         await eve.Next(message => message is PlayerLeft);
         await eve.Send(new Configure(Open: true));
         Assert.Equal(new Configure(Open: true), await eve.Next(message => message is Configure));
-        Assert.IsType<Joined>((await stranger.JoinRoom(await stranger.SignInAsGuest(), "Room1")).Answer);
+        Assert.IsType<Joined>((await stranger.JoinRoom(await stranger.GuestToken(), "Room1")).Answer);
     }
 
     private static Task<WebHost> Start(HostOptions options) => WebHost.Start(options, ListenOptions.AnyLoopbackPort);

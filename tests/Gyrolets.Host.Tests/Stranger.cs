@@ -1,0 +1,110 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.Json;
+using Gyrolets.Host.Tests.Rooms;
+using Gyrolets.Platform.Rooms;
+using Gyrolets.Platform.Rooms.Wire;
+using Gyrolets.Platform.Wire;
+
+namespace Gyrolets.Host.Tests;
+
+/// <summary>
+/// A client written by hand, as an attacker would, from a loopback address of its own (all of 127.0.0.0/8 is loopback). It
+/// makes calls over plain HTTP and speaks the room protocol raw.
+/// </summary>
+public sealed class Stranger : IDisposable
+{
+    private readonly HttpClient http;
+
+    /// <param name="number">Picks the address, 127.1.0.1 for 1: each number is another peer to the host.</param>
+    public Stranger(ServerAddress host, int number)
+    {
+        Address = new IPAddress([127, 1, (byte)(number / 250), (byte)((number % 250) + 1)]);
+        var handler = new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                try
+                {
+                    socket.Bind(new IPEndPoint(Address, 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    return new NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            },
+        };
+        http = new HttpClient(handler) { BaseAddress = host.Root };
+    }
+
+    public IPAddress Address { get; }
+
+    /// <summary>One call, alone in its message.</summary>
+    public async Task<Reply> Call(string operation, string body, string? token = null)
+    {
+        var call = JsonSerializer.Serialize(new Call(operation, JsonElement.Parse(body), token), WireJson.Default.Call);
+        using var response = await Post($"[{call}]");
+        var text = await response.Content.ReadAsStringAsync();
+        return response.StatusCode switch
+        {
+            HttpStatusCode.OK => JsonSerializer.Deserialize(text, WireJson.Default.ReplyArray)![0],
+            HttpStatusCode.TooManyRequests => new Reply(Failure: new(FailureKind.TooManyRequests, text)),
+            var status => new Reply(Failure: new(FailureKind.Unreachable, $"{(int)status} {text}")),
+        };
+    }
+
+    /// <summary>A guest's session, as the game would get it.</summary>
+    public async Task<Session> SignInAsGuest() =>
+        (await Call("accounts/anonymous", "{}")).Body!.Value.Deserialize(WireJson.Default.Session)!;
+
+    /// <param name="headers">Headers to add, as a browser would.</param>
+    public async Task<HttpResponseMessage> Post(
+        string message, string type = "application/json", params (string, string)[] headers)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, CallBatch.Path)
+        {
+            Content = new StringContent(message, Encoding.UTF8, type),
+        };
+        foreach (var (name, value) in headers)
+            request.Headers.Add(name, value);
+
+        return await http.SendAsync(request);
+    }
+
+    /// <summary>A new guest's token.</summary>
+    public async Task<string> GuestToken() => (await SignInAsGuest()).Token;
+
+    public async Task<RawRoomLink> Dial(string token)
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
+        await socket.ConnectAsync(new UriBuilder(http.BaseAddress!) { Scheme = "ws", Path = SocketPump.Route }.Uri, http, default);
+        return new RawRoomLink(socket);
+    }
+
+    /// <summary>
+    /// Dials, greets and asks for a room of one's own, keeping the seat as long as a client may ask. Returns the link and what
+    /// the host answered.
+    /// </summary>
+    public Task<(RawRoomLink Link, IRoomMessage? Answer)> CreateRoom(string token, string name, int seats = 1) =>
+        Ask(token, new Create(name, seats));
+
+    public Task<(RawRoomLink Link, IRoomMessage? Answer)> JoinRoom(string token, string name) => Ask(token, new Join(name));
+
+    public void Dispose() => http.Dispose();
+
+    private async Task<(RawRoomLink Link, IRoomMessage? Answer)> Ask(string token, IRoomMessage question)
+    {
+        var link = await Dial(token);
+        if (await link.Greet() is not Welcome)
+            return (link, link.Heard[^1]);
+        await link.Send(new Describe("", RoomLimits.LongestKeepAlive, []), question);
+        return (link, await link.Answer());
+    }
+}
