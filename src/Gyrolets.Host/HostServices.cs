@@ -20,14 +20,19 @@ public sealed class HostServices : IDisposable
     private readonly OperatorFile<ContentCatalog> catalog;
     private readonly OperatorFile<PushMessage[]> messages;
 
+    /// <summary>Makes the data folder if need be, open to its owner alone.</summary>
+    public static void MakeDataFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
     public HostServices(HostOptions options)
     {
         Options = options;
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(options.DataFolder);
-        else
-            Directory.CreateDirectory(
-                options.DataFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        MakeDataFolder(options.DataFolder);
 
         var log = options.Logs.CreateLogger("Host");
         IMailer mailer = options.Smtp is { } smtp ? new SmtpMailer(smtp, log) : new OutboxMailer(OutboxFolder, options.Time, AccountService.ResetLifetime, log);

@@ -29,6 +29,10 @@ public sealed record ListenOptions(IPEndPoint EndPoint)
 public sealed class WebHost : IAsyncDisposable
 {
     private const int MaxConnections = 10_000;
+
+    /// <summary>Held in the data folder while a host serves it.</summary>
+    private const string LockFileName = "host.lock";
+
     private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
 
     private readonly WebApplication app;
@@ -53,7 +57,9 @@ public sealed class WebHost : IAsyncDisposable
     /// <exception cref="IOException">Another host serves the data folder, or it cannot be used.</exception>
     public static async Task<WebHost> Start(HostOptions options, ListenOptions listen)
     {
-        var folderLock = FolderLock.Take(options.DataFolder);
+        HostServices.MakeDataFolder(options.DataFolder);
+        var folderLock = FolderLock.TryTake(options.DataFolder, LockFileName)
+            ?? throw new IOException($"Another host is serving {options.DataFolder}.");
         HostServices services;
         try
         {
