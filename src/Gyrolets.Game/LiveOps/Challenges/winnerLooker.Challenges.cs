@@ -14,7 +14,6 @@ public sealed partial class winnerLooker
 
     public static void TrackTodaysMatchCount()
     {
-        StartCountingToday();
         if (!Events_DailyChallenges.CalculateProgress_MatchCount())
         {
             Events_DailyChallenges.UpdateTodaysMatchCount(Events_DailyChallenges.todaysMatchCount + 1);
@@ -24,7 +23,6 @@ public sealed partial class winnerLooker
 
     public static void TrackTodaysWinCount()
     {
-        StartCountingToday();
         if (!Events_DailyChallenges.CalculateProgress_WinCount())
         {
             Events_DailyChallenges.UpdateTodaysWinCount(Events_DailyChallenges.todaysWinCount + 1);
@@ -67,6 +65,7 @@ public sealed partial class winnerLooker
             await time.Refresh();
         }
 
+        StartCountingToday();
         TrackTodaysMatchCount();
         if (iWon)
         {

@@ -137,7 +137,8 @@ public sealed class SettingsControl : Component
 
     private void ReadLevels() => (ControllerSize, SoundVal) = (ControlsScript.joystickSize, AudioController.musicLevel);
 
-    private Routine Reveal()
+    // What the panel needs before it shows, opened part by part or all at once.
+    private void Prepare()
     {
         if (!LockedSettings)
         {
@@ -145,6 +146,11 @@ public sealed class SettingsControl : Component
         }
 
         ToggleStatus(forInit: true);
+    }
+
+    private Routine Reveal()
+    {
+        Prepare();
         BG.FadeIn(StageSeconds);
         yield return Wait.Seconds(0.3f);
         HeaderCV.FadeIn(StageSeconds).Then(() => HeaderRT.SlideTo(HeaderMoveTo, 0.35f));
@@ -174,12 +180,7 @@ public sealed class SettingsControl : Component
     private void ShowAll()
     {
         StopRoutines(nameof(Reveal));
-        if (!LockedSettings)
-        {
-            GraphicsControl.Init(BatterySaverOn);
-        }
-
-        ToggleStatus(forInit: true);
+        Prepare();
         foreach (var part in new[] { BG, HeaderCV, ContentLeftCV, ContentRightCV })
         {
             part.KillTweens();
