@@ -147,6 +147,31 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
+    public void At_the_lowest_level_live_views_take_turns_and_none_falls_two_frames_behind()
+    {
+        using var screen = Open();
+        screen.Quality = Quality.Low;
+        var subjects = new MeshRenderer[2];
+        for (int i = 0; i < subjects.Length; i++)
+        {
+            int layer = 5 + i;
+            var studio = new Camera { Target = new RenderTarget(640, 720), LayerMask = Layers.Mask(layer) };
+            world.Spawn(new Node().Placed(0, 0, -3).With(studio));
+            subjects[i] = world.Spawn(Tile(Color.White).OnLayer(layer)).Require<MeshRenderer>();
+            world.Spawn(new Canvas().Add(new CameraView(studio).At(640 * i, 0, 640, 720)));
+        }
+
+        Views(screen);
+        Views(screen);
+        foreach (var (tint, lit) in new[] { (Red, "R"), (Blue, "B"), (Red, "R"), (Blue, "B") })
+        {
+            Array.ForEach(subjects, subject => subject.Tint = tint);
+            int[] upToDate = [.. Enumerable.Range(0, 3).Select(_ => Views(screen).Count(view => view == lit))];
+            Assert.Equal([0, 1, 2], upToDate);
+        }
+    }
+
+    [Fact]
     public void Only_the_higher_levels_bloom()
     {
         using var screen = Open();
@@ -194,6 +219,13 @@ public sealed class ScreenTests : IDisposable
         world.Tick(1 / 60.0);
         screen.Draw(world);
         return screen.Capture();
+    }
+
+    /// <summary>What the left and the right half of the window show.</summary>
+    private string[] Views(Screen screen)
+    {
+        using var picture = Shoot(screen);
+        return [Lit(picture, 80, 90), Lit(picture, 240, 90)];
     }
 
     private string Middle(Screen screen)

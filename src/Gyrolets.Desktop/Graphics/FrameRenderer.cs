@@ -30,6 +30,8 @@ internal sealed class FrameRenderer : IDisposable
     private readonly ViewRenderer views;
     private readonly Surface multisampled;
     private readonly Surface picture;
+    private readonly Surface rehearsing;
+    private (uint Framebuffer, uint Overlay) last;
 
     public FrameRenderer(GL gl, bool inSoftware)
     {
@@ -43,7 +45,8 @@ internal sealed class FrameRenderer : IDisposable
         ui = inSoftware ? new CpuUiLayer(gl) : new GpuUiLayer(gl);
         views = new ViewRenderer(gl, scene, passes, ui.Resume);
         picture = new Surface(gl, SceneFormat, hasDepth: true);
-        Rehearsal = new Rehearsal(gl, scene, passes, inSoftware ? [0, Multisamples] : [Multisamples]);
+        rehearsing = new Surface(gl, SceneFormat);
+        Rehearsal = new Rehearsal(gl, scene, inSoftware ? [0, Multisamples] : [Multisamples], Rehearse);
     }
 
     public Rehearsal Rehearsal { get; }
@@ -72,6 +75,7 @@ internal sealed class FrameRenderer : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         passes.Apply(finish, picture, glow, camera?.Atmosphere.Vignette ?? 0, overlay, height);
+        last = (framebuffer, overlay);
         scene.EndFrame();
         views.EndFrame();
     }
@@ -81,6 +85,24 @@ internal sealed class FrameRenderer : IDisposable
         views.Dispose();
         ui.Dispose();
         scene.Dispose();
+    }
+
+    /// <summary>
+    /// Draws the last pass with a finish into a corner of the target that the next frame covers, from pictures of the kinds that
+    /// it is given in a frame.
+    /// </summary>
+    private void Rehearse(Finish finish)
+    {
+        const int Size = 4;
+        if (last.Overlay == 0)
+        {
+            return;
+        }
+
+        rehearsing.Bind(Size, Size);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, last.Framebuffer);
+        gl.Viewport(0, 0, Size, Size);
+        passes.Apply(finish, rehearsing, finish.HasFlag(Finish.Bloom) ? rehearsing : null, 0, last.Overlay, Size);
     }
 
     private (Finish, Surface? Glow) DrawScene(Camera? camera, bool hidden, Quality quality, int width, int height)

@@ -8,6 +8,13 @@ internal static unsafe class GlExtensions
 {
     private const int TextureUnits = 3;
 
+    /// <summary>
+    /// Four bytes a pixel, for a texture that Skia's pixels go into or come out of. Given without a size and with pixels in
+    /// <see cref="SkiaOrder"/>, a software driver keeps them in that order, so that moving them is a copy rather than a swizzle:
+    /// a 1280×720 picture took 3.6 ms to go in the other way, 0.8 ms this way.
+    /// </summary>
+    public const InternalFormat SkiaFormat = InternalFormat.Rgba;
+
     /// <summary>The platform's own byte order, the only one that Skia blends quickly.</summary>
     public static PixelFormat SkiaOrder => SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? PixelFormat.Bgra : PixelFormat.Rgba;
 

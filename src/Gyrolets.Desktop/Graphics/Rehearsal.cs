@@ -32,11 +32,16 @@ internal sealed class Rehearsal
     private readonly IEnumerator<object?> steps;
 
     /// <param name="sampleCounts">Those that the scene may be drawn with; each has shaders of its own.</param>
-    public Rehearsal(GL gl, SceneRenderer scene, Passes passes, int[] sampleCounts) => steps = Steps(gl, scene, passes, sampleCounts);
+    /// <param name="finishing">
+    /// Puts the frame's last pass through with a finish, as a frame would: a driver compiles a shader afresh for each kind of
+    /// target and picture that it meets.
+    /// </param>
+    public Rehearsal(GL gl, SceneRenderer scene, int[] sampleCounts, Action<Finish> finishing) =>
+        steps = Steps(gl, scene, sampleCounts, finishing);
 
     public void Step() => steps.MoveNext();
 
-    private static IEnumerator<object?> Steps(GL gl, SceneRenderer scene, Passes passes, int[] sampleCounts)
+    private static IEnumerator<object?> Steps(GL gl, SceneRenderer scene, int[] sampleCounts, Action<Finish> finishing)
     {
         var corner = new Vertex(Vector3.Zero, Vector3.UnitY, Vector2.Zero, Vector4.One);
         var triangle = new Mesh(() => new MeshData(
@@ -54,12 +59,9 @@ internal sealed class Rehearsal
             }
         }
 
-        using var finished = new Surface(gl, InternalFormat.Rgba8);
         foreach (var finish in new[] { Finish.Cracked, Finish.Cracked | Finish.Bloom })
         {
-            target.Bind(Size, Size);
-            finished.Bind(Size, Size);
-            passes.Apply(finish, target, target);
+            finishing(finish);
             yield return null;
         }
     }

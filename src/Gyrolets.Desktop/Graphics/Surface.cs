@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 namespace Gyrolets.Desktop.Graphics;
 
 /// <summary>An off-screen framebuffer that is reallocated when it is asked for in another size.</summary>
-internal sealed unsafe class Surface(GL gl, InternalFormat format, bool hasDepth = false) : IDisposable
+/// <param name="layout">The order of the bytes that will be read back from it, which a driver may keep it in.</param>
+internal sealed unsafe class Surface(GL gl, InternalFormat format, bool hasDepth = false, PixelFormat layout = PixelFormat.Rgba)
+    : IDisposable
 {
     private uint depth;
     private uint multisampled;
@@ -69,7 +71,7 @@ internal sealed unsafe class Surface(GL gl, InternalFormat format, bool hasDepth
         else
         {
             Texture = gl.NewTexture(GLEnum.Linear, GLEnum.Linear);
-            gl.Upload(format, Width, Height, PixelFormat.Rgba, null);
+            gl.Upload(format, Width, Height, layout, null);
             gl.FramebufferTexture2D(Target, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
         }
 

@@ -83,11 +83,18 @@ internal sealed class GpuUiLayer(GL gl) : UiLayer
 /// </summary>
 internal sealed unsafe class CpuUiLayer(GL gl) : UiLayer
 {
-    private readonly uint texture = gl.NewTexture(GLEnum.Nearest, GLEnum.Nearest);
+    /// <summary>
+    /// Two, in turn: a software driver waits for the scene that it is drawing before it writes to a texture that its last frame
+    /// read, which took three milliseconds out of a match frame.
+    /// </summary>
+    private readonly uint[] textures = [gl.NewTexture(GLEnum.Nearest, GLEnum.Nearest), gl.NewTexture(GLEnum.Nearest, GLEnum.Nearest)];
     private (uint Width, uint Height, nint Address) pixels;
+    private int next;
 
     public override uint End()
     {
+        uint texture = textures[next];
+        next = 1 - next;
         gl.UseTextures(texture);
         var order = GlExtensions.SkiaOrder;
         gl.TexSubImage2D(
@@ -97,8 +104,12 @@ internal sealed unsafe class CpuUiLayer(GL gl) : UiLayer
 
     protected override SKSurface Create(int width, int height)
     {
-        gl.UseTextures(texture);
-        gl.Upload(InternalFormat.Rgba8, width, height, PixelFormat.Rgba, null);
+        foreach (uint texture in textures)
+        {
+            gl.UseTextures(texture);
+            gl.Upload(GlExtensions.SkiaFormat, width, height, GlExtensions.SkiaOrder, null);
+        }
+
         var surface = SKSurface.Create(new SKImageInfo(width, height));
         using var pixmap = surface.PeekPixels();
         pixels = ((uint)width, (uint)height, pixmap.GetPixels());

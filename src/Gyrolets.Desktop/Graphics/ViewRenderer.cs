@@ -6,9 +6,9 @@ using SkiaSharp;
 namespace Gyrolets.Desktop.Graphics;
 
 /// <summary>
-/// Draws the 3D views inside the UI, supersampled. A still one is drawn when the UI asks for it. A live one shows what was drawn a
-/// frame before, which the driver has finished meanwhile: a software driver would otherwise stop for each view until its pixels
-/// were all worked out, some two milliseconds.
+/// Draws the 3D views inside the UI, supersampled but for live ones at the lowest level. A still one is drawn when the UI asks for
+/// it. A live one shows what was drawn a frame before, which the driver has finished meanwhile: a software driver would otherwise
+/// stop for each view until its pixels were all worked out, some two milliseconds.
 /// </summary>
 internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Action afterDrawing) : IViewRenderer, IDisposable
 {
@@ -17,12 +17,19 @@ internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Ac
     /// <summary>A picture that was drawn longer ago, as before a pause in drawing, is drawn again.</summary>
     private const int MostTicksBehind = 2;
 
+    /// <summary>
+    /// At the lowest level, a live view gets a new picture every other frame, and the views take turns: each costs the main thread
+    /// a millisecond or two, most of it working out the vertices. A picture is still drawn in the frame before it is shown.
+    /// </summary>
+    private const int LowFramesPerPicture = 2;
+
     /// <summary>For each quality, the most pixels that a live view may have and still be supersampled.</summary>
-    private static readonly int[] SupersampledUpTo = [100_000, 200_000, 400_000];
+    private static readonly int[] SupersampledUpTo = [0, 200_000, 400_000];
 
     private readonly GpuCache<Camera, View> views = new(_ => new View(gl), IdleSeconds);
     private readonly List<Camera> shown = [];
     private long frame;
+    private int turns;
 
     public Quality Quality { get; set; }
 
@@ -64,16 +71,26 @@ internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Ac
     {
         var target = camera.Target!;
         var view = views[camera];
+        view.Turn ??= turns++;
         var size = Vector2.Max(Vector2.Round(target.Size * Scale), Vector2.One);
-        var wanted = (size, target.Version, target.Live ? frame : -1);
+        var (width, height) = ((int)size.X, (int)size.Y);
+        long tick = camera.World.Time.Frame;
+        long picture = PictureAt(frame, view);
+        var wanted = (size, target.Version, target.Live ? picture : -1);
         if (view.Image is not null && view.Shows == wanted)
         {
+            // A picture that the next frame is to show is drawn in this one, so that it is finished by then.
+            if (target.Live && PictureAt(frame + 1, view) != picture && view.Pending?.Tick != tick)
+            {
+                gl.ResetState();
+                DrawAheadOf(camera, target, view, tick);
+                afterDrawing();
+            }
+
             return view.Image;
         }
 
-        var (width, height) = ((int)size.X, (int)size.Y);
         gl.ResetState();
-        long tick = camera.World.Time.Frame;
         bool drawnAhead = target.Live && view.Pending is { } pending && (pending.Size, pending.Version) == (size, target.Version)
             && tick - pending.Tick <= MostTicksBehind;
         if (!drawnAhead)
@@ -84,21 +101,29 @@ internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Ac
         view.Image?.Dispose();
         view.Image = ReadBack(view, width, height);
         view.Shows = wanted;
-        if (target.Live)
+        view.Pending = null;
+        if (target.Live && PictureAt(frame + 1, view) != picture)
         {
-            // The next frame shows this one: by then the driver has finished it, and reading it back does not wait.
-            DrawScene(camera, target, view, width, height);
-            view.Pending = (size, target.Version, tick);
+            DrawAheadOf(camera, target, view, tick);
         }
-        else
+        else if (!target.Live)
         {
             view.Scene.Dispose();
             view.Finished.Dispose();
-            view.Pending = null;
         }
 
         afterDrawing();
         return view.Image;
+    }
+
+    private long PictureAt(long frame, View view) => (frame + view.Turn!.Value) / (Quality == Quality.Low ? LowFramesPerPicture : 1);
+
+    /// <summary>The next frame shows this one: by then the driver has finished it, and reading it back does not wait.</summary>
+    private void DrawAheadOf(Camera camera, RenderTarget target, View view, long tick)
+    {
+        var size = Vector2.Max(Vector2.Round(target.Size * Scale), Vector2.One);
+        DrawScene(camera, target, view, (int)size.X, (int)size.Y);
+        view.Pending = (size, target.Version, tick);
     }
 
     private void DrawScene(Camera camera, RenderTarget target, View view, int width, int height)
@@ -123,9 +148,12 @@ internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Ac
     private sealed class View(GL gl) : IDisposable
     {
         public Surface Scene { get; } = new(gl, FrameRenderer.SceneFormat, hasDepth: true);
-        public Surface Finished { get; } = new(gl, InternalFormat.Rgba8);
+        public Surface Finished { get; } = new(gl, GlExtensions.SkiaFormat, layout: GlExtensions.SkiaOrder);
         public SKImage? Image { get; set; }
-        public (Vector2 Size, int Version, long Frame) Shows { get; set; }
+        public (Vector2 Size, int Version, long Picture) Shows { get; set; }
+
+        /// <summary>Which frames a live view is drawn in, where it is not drawn in every one.</summary>
+        public int? Turn { get; set; }
 
         /// <summary>What the scene surface holds, drawn but not yet read back, for a live view; and the tick it shows.</summary>
         public (Vector2 Size, int Version, long Tick)? Pending { get; set; }

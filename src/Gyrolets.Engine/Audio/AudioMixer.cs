@@ -44,7 +44,7 @@ public sealed class AudioMixer
                 }
 
                 // Working copies of a long clip are tens of megabytes, and a game that allocates nothing would keep them for good.
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
+                GiveBack();
             }));
         }
     }
@@ -64,9 +64,15 @@ public sealed class AudioMixer
         }
 
         // A steady game allocates nothing, so nothing else would collect them.
-        world.Run(Task.Run(() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive)));
+        world.Run(Task.Run(GiveBack));
         return true;
     }
+
+    /// <summary>
+    /// Collects what rendering left behind while the game goes on. A blocking collection would stop the frame for ten to twenty
+    /// milliseconds; one in the background stops it twice for a fraction of one.
+    /// </summary>
+    private static void GiveBack() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
     /// <summary>Fills the buffer with the next interleaved left and right samples, all within -1 to 1.</summary>
     public void Mix(Span<float> buffer)

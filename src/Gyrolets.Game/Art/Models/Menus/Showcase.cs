@@ -13,8 +13,9 @@ public sealed class Showcase : TopModel
     /// <param name="type">From 0 to 4.</param>
     /// <param name="bow">Degrees by which it tips its cap towards the viewer.</param>
     /// <param name="roll">Degrees by which it leans to the right.</param>
-    public Showcase(int type, float bow = 17, float roll = 7)
-        : base(type)
+    /// <param name="lightAtLow">Lighter at the lowest level, where the top is small and drawn afresh each frame.</param>
+    public Showcase(int type, float bow = 17, float roll = 7, bool lightAtLow = false)
+        : base(type, lightAtLow: lightAtLow)
     {
         pose = new(-bow, 0, -roll);
         LocalEuler = pose;

@@ -21,7 +21,7 @@ public sealed class TopView : Element
         : base("Top View")
     {
         target = new(width, height);
-        top = new Showcase(type, bow: 0, roll: 9);
+        top = new Showcase(type, bow: 0, roll: 9, lightAtLow: true);
         float reach = MathF.Max(Frame.Y, Frame.X * height / width) / 2;
         var camera = new Camera
         {

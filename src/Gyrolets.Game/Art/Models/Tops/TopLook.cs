@@ -26,6 +26,13 @@ internal sealed class TopLook
     /// <summary>A fraction of the triangles, for the match.</summary>
     public Model Light { get; }
 
+    /// <summary><see cref="Fine"/>, but <see cref="Light"/> at the lowest level, where the processor works out every vertex.</summary>
+    public MeshPart[] LightAtLow => field ??=
+    [
+        .. Fine.Parts.Select(part => part with { MinQuality = Quality.Medium }),
+        .. Light.Parts.Select(part => part with { MaxQuality = Quality.Low }),
+    ];
+
     public Model Emblem { get; }
 
     /// <summary>Thin arcs of light round a top on show.</summary>

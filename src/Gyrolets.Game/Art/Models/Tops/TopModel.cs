@@ -6,15 +6,17 @@ namespace Dodozav.Art;
 public class TopModel : Node
 {
     private readonly bool fine;
+    private readonly bool lightAtLow;
     private readonly MeshRenderer emblem = new();
     private readonly CapHalo halo = new() { MaxQuality = Quality.Low };
 
     /// <param name="type">From 0 to 4.</param>
     /// <param name="fine">False for a lighter model, where the top is small on screen.</param>
-    public TopModel(int type, bool fine = true)
+    /// <param name="lightAtLow">Lighter at the lowest level, where the top is small and drawn afresh each frame.</param>
+    public TopModel(int type, bool fine = true, bool lightAtLow = false)
         : base("Gyrolet")
     {
-        this.fine = fine;
+        (this.fine, this.lightAtLow) = (fine, lightAtLow);
         this.With(emblem).Add(Rotor.With(Body), new Node("Halo").Placed(0, TopDesign.EmblemHeight + 0.06f, 0).With(halo));
         Type = type;
     }
@@ -27,7 +29,7 @@ public class TopModel : Node
         {
             field = TopLook.Clamp(value);
             var look = TopLook.Of(field);
-            Body.Parts = (fine ? look.Fine : look.Light).Parts;
+            Body.Parts = !fine ? look.Light.Parts : lightAtLow ? look.LightAtLow : look.Fine.Parts;
             emblem.Parts = look.Emblem.Parts;
             halo.Color = Livery.Color.ToLinear(0.38f);
             Arcs.Parts = (fine ? look.Swooshes : look.Wake).Parts;
