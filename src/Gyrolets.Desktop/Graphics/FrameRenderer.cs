@@ -12,6 +12,13 @@ internal sealed class FrameRenderer : IDisposable
     private const int Multisamples = 4;
 
     /// <summary>
+    /// In software at the lowest level, the scene is drawn at this share of the window's width and height, and the finish, which
+    /// smooths it anyway, stretches it to the window; the interface keeps every pixel. The driver's cores spend most of a frame on
+    /// the scene's pixels.
+    /// </summary>
+    private const float LowSceneScale = 0.75f;
+
+    /// <summary>
     /// The longest side of a texture at the lowest level. Only the arena's floors are larger: the match's, painted at half its
     /// size, takes sixteen megabytes less in a software driver, and the screen seldom shows its finest markings.
     /// </summary>
@@ -109,9 +116,11 @@ internal sealed class FrameRenderer : IDisposable
     {
         bool wantsBloom = camera?.Atmosphere.Bloom > 0;
         bool blooms = wantsBloom && quality > Quality.Low;
+        float share = inSoftware && quality == Quality.Low ? LowSceneScale : 1;
+        var (sceneWidth, sceneHeight) = ((int)MathF.Round(width * share), (int)MathF.Round(height * share));
 
         // A backdrop is baked even behind a curtain, which is there to hide the wait.
-        var behind = camera is null ? null : backdrop.For(camera, width, height, bakesBloom: wantsBloom && !blooms);
+        var behind = camera is null ? null : backdrop.For(camera, sceneWidth, sceneHeight, bakesBloom: wantsBloom && !blooms);
         if (camera is null || hidden)
         {
             picture.Bind(width, height);
@@ -123,7 +132,7 @@ internal sealed class FrameRenderer : IDisposable
         // So the lowest level always smooths afterwards, and the middle one does unless the backdrop is cached.
         bool multisamples = !inSoftware || quality == Quality.High || (behind is not null && quality > Quality.Low);
         var target = multisamples ? multisampled : picture;
-        target.Bind(width, height, multisamples ? Multisamples : 0);
+        target.Bind(sceneWidth, sceneHeight, multisamples ? Multisamples : 0);
         if (behind is null)
         {
             scene.Clear(camera, transparent: false);
