@@ -10,6 +10,7 @@ internal static class Program
         TourCommand.Create(),
         GalleryCommand.Create(),
         BalanceCommand.Create(),
+        FairnessCommand.Create(),
         MonkeyCommand.Create(),
         new Command("bench", "Measure speed.")
         {
