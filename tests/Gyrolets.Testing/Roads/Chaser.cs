@@ -10,10 +10,16 @@ namespace Gyrolets.Testing;
 /// A simple player at a device's keyboard, until disposed: it charges the opponent, and backs off for another run when it has
 /// got stuck against them. It plays whenever time passes on the host.
 /// </summary>
+/// <remarks>
+/// Two chasers look on the same beat of the host's clock, whatever their frame rates, each in the frame nearest to it: one that
+/// looked a few milliseconds after the other would answer the other's every turn, and win most matches by that alone.
+/// </remarks>
 public sealed class Chaser : IDisposable
 {
-    private const double ReactionSeconds = 0.15;
-    private const double RunUpSeconds = 0.9;
+    /// <summary>A whole number of frames at 20, 30, 60 and 150 frames a second.</summary>
+    private static readonly long ReactionTicks = TimeSpan.FromSeconds(0.1).Ticks;
+
+    private static readonly long RunUpTicks = TimeSpan.FromSeconds(0.9).Ticks;
     private const float StuckDistance = 0.4f;
     private const float StuckSpeed = 0.45f;
 
@@ -24,22 +30,26 @@ public sealed class Chaser : IDisposable
     private static readonly Key[] PowerKeys = [Key.J, Key.K, Key.L];
 
     private readonly World world;
+    private readonly TimeProvider clock;
     private readonly HashSet<Key> held = [];
     private RigidBody? mine;
     private RigidBody? theirs;
-    private double nextLook;
-    private double backingUntil;
+    private long nextLook;
+    private long backingUntil;
     private List<Button>? buttons;
     private int powersUsed;
 
     public Chaser(Device player)
     {
-        world = player.World;
+        (world, clock) = (player.World, player.Host.Clock);
         world.FrameEnded += Act;
     }
 
     /// <summary>Presses the power keys in turn, each as soon as its button is lit.</summary>
     public bool UsesPowers { get; set; }
+
+    /// <summary>How many times it has looked at the arena and chosen its keys.</summary>
+    public int Looks { get; private set; }
 
     public void Dispose()
     {
@@ -47,14 +57,18 @@ public sealed class Chaser : IDisposable
         Steer(Vector3.Zero);
     }
 
+    private long Now => clock.GetUtcNow().UtcTicks;
+
     private void Act()
     {
-        if (world.Time.UnscaledNow < nextLook)
+        long now = Now;
+        if (now < nextLook - TimeSpan.FromSeconds(world.Time.UnscaledDelta / 2).Ticks)
         {
             return;
         }
 
-        nextLook = world.Time.UnscaledNow + ReactionSeconds;
+        nextLook = ((now + ReactionTicks / 2) / ReactionTicks + 1) * ReactionTicks;
+        Looks++;
         Steer(FindTops() ? Heading(mine!, theirs!) : Vector3.Zero);
         if (UsesPowers && mine is not null)
         {
@@ -88,14 +102,14 @@ public sealed class Chaser : IDisposable
     private Vector3 Heading(RigidBody top, RigidBody target)
     {
         var gap = (target.Position - top.Position).Flat();
-        if (gap.Length() < StuckDistance && top.Speed < StuckSpeed && world.Time.UnscaledNow > backingUntil)
+        if (gap.Length() < StuckDistance && top.Speed < StuckSpeed && Now > backingUntil)
         {
-            backingUntil = world.Time.UnscaledNow + RunUpSeconds;
+            backingUntil = Now + RunUpTicks;
         }
 
         // It aims where the target will be, and steers against its own drift.
         var aim = gap + (target.Velocity - top.Velocity * 0.5f).Flat() * MathF.Min(gap.Length() * 0.5f, 0.6f);
-        return (world.Time.UnscaledNow < backingUntil ? -gap : aim).Normalized();
+        return (Now < backingUntil ? -gap : aim).Normalized();
     }
 
     private void Steer(Vector3 heading)
