@@ -29,6 +29,12 @@ public sealed class GameTime
 
     public long Frame { get; private set; }
 
+    /// <summary>
+    /// Game seconds of this frame that no physics step has covered yet: bodies stand where they were that long ago. Before
+    /// the steps it includes the whole frame.
+    /// </summary>
+    public float Unstepped => (float)unstepped;
+
     /// <summary>How far this frame lies between the last physics step and the next, from 0 to 1.</summary>
     public float StepFraction => Math.Clamp((float)(unstepped / Step), 0, 1);
 

@@ -19,5 +19,11 @@ public sealed class Tutorial_Movement_Controller : Movement_Controller
             base.Update();
     }
 
+    protected override void FixedUpdate()
+    {
+        if (isStartCinematicOver)
+            base.FixedUpdate();
+    }
+
     private void StartCinematicOver(object? payload) => isStartCinematicOver = true;
 }

@@ -21,12 +21,19 @@ public class Movement_Controller : Component
 
     public void MovementApply(Vector3 velocity) => velocityVector = velocity;
 
-    protected override void Update() => Steer(joystick.Direction);
+    protected override void Update() => Lean(joystick.Direction);
 
-    protected override void OnDisable() => Steer(Vector2.Zero);
+    protected override void OnDisable()
+    {
+        MovementApply(Vector3.Zero);
+        Lean(Vector2.Zero);
+    }
 
+    // The stick is read in every step, not once a frame after the steps, or a slow device would steer a whole frame late.
     protected override void FixedUpdate()
     {
+        var stick = joystick.Direction;
+        MovementApply((stick.X * Node.Right + stick.Y * Node.Forward).Normalized() * speed);
         if (velocityVector == Vector3.Zero || !IsStanding)
         {
             return;
@@ -41,9 +48,8 @@ public class Movement_Controller : Component
         }
     }
 
-    private void Steer(Vector2 stick)
+    private void Lean(Vector2 stick)
     {
-        MovementApply((stick.X * Node.Right + stick.Y * Node.Forward).Normalized() * speed);
         if (IsStanding)
         {
             var lean = stick * speed * tiltAmount;
