@@ -26,6 +26,18 @@ public sealed class FrameRateTests : MatchTest
     }
 
     [Fact]
+    public void A_remote_copy_keeps_as_close_to_its_top_whatever_the_two_frame_rates()
+    {
+        var leads = new Dictionary<(int Owner, int Watcher), double>();
+        foreach (var (owner, watcher) in (ReadOnlySpan<(int, int)>)[(60, 60), (30, 30), (30, 60), (60, 30)])
+            leads[(owner, watcher)] = CopysLead(owner, watcher);
+
+        // An accelerating top is a little ahead of where its last state said it would be.
+        Assert.All(leads.Values, lead => Assert.InRange(lead, -0.03, 0.03));
+        Assert.True(leads.Values.Max() - leads.Values.Min() < 0.006, string.Join(", ", leads));
+    }
+
+    [Fact]
     public void Chasers_at_30_and_60_frames_a_second_look_at_the_same_moments()
     {
         using var slow = Device.Start(Host, new() { FramesPerSecond = 30 });
@@ -60,5 +72,63 @@ public sealed class FrameRateTests : MatchTest
         float before = player.World.Time.Unstepped;
         player.Step();
         return player.World.Time.Unstepped < before + 1f / player.FramesPerSecond - 0.0001f;
+    }
+
+    /// <summary>How far the other device's copy of a driven top is ahead of it, on average, along its way.</summary>
+    private double CopysLead(int ownersRate, int watchersRate)
+    {
+        using var owner = Player(framesPerSecond: ownersRate, delay: 60);
+        using var watcher = Player("Bo", framesPerSecond: watchersRate, delay: 60);
+        owner.StartOnlineMatch(watcher);
+        watcher.Pin(1.2f);
+        owner.Place(owner.MyTop!, 0, -1.2f).Play(1);
+
+        using var truth = new Track(owner, owner.MyTop!);
+        using var copy = new Track(watcher, watcher.OpponentTop!);
+        owner.Hold(Key.W).Play(1.2).Release(Key.W);
+        return copy.LeadOver(truth);
+    }
+
+    /// <summary>Where a body stood after each of a device's frames, at the host's time that its last physics step reached.</summary>
+    private sealed class Track : IDisposable
+    {
+        private readonly Device device;
+        private readonly RigidBody body;
+        private readonly List<(double Time, Vector3 Position, Vector3 Velocity)> seen = [];
+
+        public Track(Device device, RigidBody body)
+        {
+            (this.device, this.body) = (device, body);
+            device.World.FrameEnded += Look;
+        }
+
+        public void Dispose() => device.World.FrameEnded -= Look;
+
+        /// <summary>How far ahead of the other track this one was along its way, on average over their common moving time.</summary>
+        public double LeadOver(Track truth)
+        {
+            List<double> leads = [];
+            foreach (var (time, position, _) in seen)
+            {
+                int after = truth.seen.FindIndex(other => other.Time >= time);
+                if (after < 1)
+                    continue;
+
+                var (a, b) = (truth.seen[after - 1], truth.seen[after]);
+                float share = (float)((time - a.Time) / Math.Max(b.Time - a.Time, 1e-9));
+                var (there, way) = (Vector3.Lerp(a.Position, b.Position, share), Vector3.Lerp(a.Velocity, b.Velocity, share));
+                if (way.Length() > 0.5f)
+                    leads.Add(Vector3.Dot(position - there, Vector3.Normalize(way)));
+            }
+
+            Assert.True(leads.Count > 20, $"Only {leads.Count} moments to compare.");
+            return leads.Average();
+        }
+
+        private void Look()
+        {
+            double now = (device.Host.Clock.GetUtcNow() - TestHost.DefaultStart).TotalSeconds;
+            seen.Add((now - device.World.Time.Unstepped, body.Position, body.Velocity));
+        }
     }
 }

@@ -32,7 +32,9 @@ public sealed class mySynchronization : ViewHolder, IStreamed
         }
         else
         {
-            Read(stream, lag: MathF.Min((float)Math.Abs(Services.Rooms.ServerTime - sentTime), LongestLag));
+            // The copy's body stands where it was before this frame's steps, so it is that much less behind.
+            float lag = (float)(Services.Rooms.ServerTime - sentTime) - Time.Unstepped;
+            Read(stream, Math.Clamp(lag, 0, LongestLag));
         }
     }
 
@@ -62,9 +64,10 @@ public sealed class mySynchronization : ViewHolder, IStreamed
         return Bowl.Holds(ahead) ? ahead with { Y = MathF.Max(ahead.Y, Bowl.FloorAt(ahead).Y) } : position;
     }
 
+    // The body stands where the last step left it, which is earlier than the time the state is sent with.
     private void Write(StateStream stream)
     {
-        stream.Write(rb.Position);
+        stream.Write(syncVelocity ? Predict(rb.Position, rb.Velocity * Time.Unstepped) : rb.Position);
         stream.Write(rb.Rotation);
         if (syncVelocity)
         {
