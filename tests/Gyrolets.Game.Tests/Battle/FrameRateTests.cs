@@ -1,3 +1,5 @@
+using Dodozav.Battle;
+using Gyrolets.Engine;
 using Gyrolets.Engine.Input;
 using Gyrolets.Engine.Physics;
 using Gyrolets.Testing;
@@ -23,6 +25,27 @@ public sealed class FrameRateTests : MatchTest
         }
 
         Assert.True(top.Velocity.X > 0.02f, $"The top moves at {top.Velocity}.");
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(150)]
+    public void A_counted_blow_is_followed_by_the_same_cooldown_at_any_frame_rate(int framesPerSecond)
+    {
+        using var player = Player(framesPerSecond: framesPerSecond).StartBotMatch();
+        StandAlone(player);
+        Assert.True(StrikeBot(player));
+
+        // A blow counts again once 13 steps, 0.26 s, have passed, however the frames fall between them.
+        double struck = PhysicsTime(player);
+        for (bool counted = false; !counted;)
+        {
+            player.Step();
+            int steps = (int)Math.Round((PhysicsTime(player) - struck) / GameTime.Step);
+            counted = StrikeBot(player);
+            Assert.Equal(steps >= 13, counted);
+        }
     }
 
     [Fact]
@@ -73,6 +96,20 @@ public sealed class FrameRateTests : MatchTest
         player.Step();
         return player.World.Time.Unstepped < before + 1f / player.FramesPerSecond - 0.0001f;
     }
+
+    private static double PhysicsTime(Device player) => player.World.Time.Now - player.World.Time.Unstepped;
+
+    /// <summary>The player's top touches the bot, faster than it, as the physics would report it. Tells whether it was a hit.</summary>
+    private static bool StrikeBot(Device player) => player.Ask(world =>
+    {
+        var manager = world.Find<SpinningTopsGameManager>()!;
+        var (mine, bot) = (manager.MyGyrolet!, manager.OpponentBody!);
+        int before = mine.hitscounterForScore;
+        mine.rb.Velocity = Vector3.UnitX;
+        ((IContactListener)mine).OnContactEnter(new Contact(bot.Node.GetInChildren<Collider>()!, bot.Position, Vector3.UnitX));
+        mine.rb.Velocity = Vector3.Zero;
+        return mine.hitscounterForScore > before;
+    });
 
     /// <summary>How far the other device's copy of a driven top is ahead of it, on average, along its way.</summary>
     private double CopysLead(int ownersRate, int watchersRate)

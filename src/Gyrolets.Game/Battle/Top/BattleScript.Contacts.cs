@@ -25,7 +25,7 @@ public sealed partial class BattleScript : IContactListener
     /// <summary>The contact stage: 1 until this copy first touches its present opponent.</summary>
     public int winInt = NeverTouched;
 
-    /// <summary>Climbs from 0 after a counted contact; at 1 the next one counts.</summary>
+    /// <summary>Climbs from 0 after a counted contact, step by step; at 1 the next one counts.</summary>
     private float countVarCollision = 1;
     private float doDamage_Coefficient_Attacker = AttackerDeals;
     private float doDamage_Coefficient_Deefnder = DefenderDeals;

@@ -92,9 +92,11 @@ public sealed partial class BattleScript : ViewHolder
             Node.Position = Node.Position.Flat();
         }
 
-        countVarCollision = MathF.Min(countVarCollision + Time.Delta / ContactCooldown, 1);
         TakePowerDamage();
     }
+
+    // Contacts come in steps, so the cooldown is counted in steps: counted in frames, it lasted longer on a slow device.
+    protected override void FixedUpdate() => countVarCollision = MathF.Min(countVarCollision + GameTime.Step / ContactCooldown, 1);
 
     private void PlayerPressedPlayAgain() => pressedPlayAgain = true;
 }
