@@ -83,7 +83,7 @@ internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Ac
             if (target.Live && PictureAt(frame + 1, view) != picture && view.Pending?.Tick != tick)
             {
                 gl.ResetState();
-                DrawAheadOf(camera, target, view, tick);
+                DrawAheadOf(camera, target, view, size, tick);
                 afterDrawing();
             }
 
@@ -104,7 +104,7 @@ internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Ac
         view.Pending = null;
         if (target.Live && PictureAt(frame + 1, view) != picture)
         {
-            DrawAheadOf(camera, target, view, tick);
+            DrawAheadOf(camera, target, view, size, tick);
         }
         else if (!target.Live)
         {
@@ -119,9 +119,8 @@ internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Ac
     private long PictureAt(long frame, View view) => (frame + view.Turn!.Value) / (Quality == Quality.Low ? LowFramesPerPicture : 1);
 
     /// <summary>The next frame shows this one: by then the driver has finished it, and reading it back does not wait.</summary>
-    private void DrawAheadOf(Camera camera, RenderTarget target, View view, long tick)
+    private void DrawAheadOf(Camera camera, RenderTarget target, View view, Vector2 size, long tick)
     {
-        var size = Vector2.Max(Vector2.Round(target.Size * Scale), Vector2.One);
         DrawScene(camera, target, view, (int)size.X, (int)size.Y);
         view.Pending = (size, target.Version, tick);
     }
