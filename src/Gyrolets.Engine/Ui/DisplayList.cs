@@ -74,11 +74,13 @@ internal sealed class DisplayList
         item is { Alpha: 1, Element: Image { IsOpaque: true }, Matrix: { M12: 0, M21: 0 } }
         && SKRect.Inflate(item.Area, Sliver, Sliver).Contains(Window);
 
-    private void Visit(Element element, Placed placed, bool withUnseen)
+    /// <param name="ahead">Inside something that paints ahead, which also goes into what is folded to nothing.</param>
+    private void Visit(Element element, Placed placed, bool withUnseen, bool ahead = false)
     {
-        withUnseen |= element.PaintsAhead;
+        ahead |= element.PaintsAhead;
+        withUnseen |= ahead;
         placed.Alpha *= Maths.Clamp01(element.Alpha) * (element is Button button ? button.Dimming : 1);
-        if (element.IsCollapsed || element.IsHidden || (placed.Alpha == 0 && !withUnseen))
+        if (element.IsHidden || (element.IsCollapsed && !ahead) || (placed.Alpha == 0 && !withUnseen))
         {
             return;
         }
@@ -105,7 +107,7 @@ internal sealed class DisplayList
         {
             if (element.ChildAt(i) is { } child)
             {
-                Visit(child, placed, withUnseen);
+                Visit(child, placed, withUnseen, ahead);
             }
         }
     }

@@ -83,7 +83,9 @@ public class Element(string name = "") : Node(name)
 
     internal virtual bool IsHidden => false;
 
-    /// <summary>Keeps its pixels ready while it is faded out. For something large that appears in the middle of play.</summary>
+    /// <summary>
+    /// Keeps its pixels ready while it is faded out or folded to nothing. For something large that appears in the middle of play.
+    /// </summary>
     public bool PaintsAhead { get; set; }
 
     protected SKRect Rect => new(0, 0, Bounds.X, Bounds.Y);

@@ -74,7 +74,10 @@ public sealed class Painter : IDisposable
     internal void Blit(
         ref RasterSlot slot, Sprite sprite, Vector2 corner, Vector2 size, Color tint, bool lit = false, float sweep = 360)
     {
-        float scale = Alpha == 0 ? windowScale : MathF.Sqrt(Math.Max(matrix.X.LengthSquared(), matrix.Y.LengthSquared()));
+        float scale = MathF.Sqrt(Math.Max(matrix.X.LengthSquared(), matrix.Y.LengthSquared()));
+
+        // What is unseen or folded away is painted ahead at the window's scale, which it opens from.
+        scale = Alpha == 0 || scale == 0 ? windowScale : scale;
         var raster = rasters.Find(ref slot, sprite, size, scale, windowScale);
         var place = Matrix3x2.CreateTranslation(corner * raster.Scale - new Vector2(raster.Margin))
             * Matrix3x2.CreateScale(1 / raster.Scale) * matrix;

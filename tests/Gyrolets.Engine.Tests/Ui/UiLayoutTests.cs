@@ -89,6 +89,38 @@ public sealed class UiLayoutTests : UiTest
         Assert.Equal(quarters.Select(quarter => quarter == '#' ? SKColors.Red.WithAlpha(64) : SKColors.Empty), seen);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void What_paints_ahead_is_painted_while_faded_out_or_folded_away_so_that_opening_it_paints_nothing(
+        bool faded, bool bothWays)
+    {
+        int paints = 0;
+        var wing = new Image(Sprite.Drawn((canvas, _) =>
+        {
+            paints++;
+            canvas.Clear(SKColors.White);
+        })).At(0, 0, 600, 200).Scaled(0, bothWays ? 0 : 1);
+        var overlay = new Element { PaintsAhead = true }.Add(wing).At(0, 0, 600, 200).Faded(faded ? 0 : 1);
+        Show(overlay);
+        for (int frame = 0; frame < 5; frame++)
+        {
+            Picture().Dispose();
+        }
+
+        Assert.Equal(1, paints);
+
+        overlay.Alpha = 1;
+        for (int frame = 1; frame <= 5; frame++)
+        {
+            wing.Scaled(frame / 5f, bothWays ? frame / 5f : 1);
+            using var opening = Picture();
+            Assert.NotEqual(SKColors.Empty, opening.GetPixel(300, 100));
+        }
+
+        Assert.Equal(1, paints);
+    }
+
     [Fact]
     public void A_steady_frame_allocates_nothing_while_numbers_and_fills_move()
     {

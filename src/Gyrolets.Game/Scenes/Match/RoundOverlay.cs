@@ -13,6 +13,8 @@ internal sealed class RoundOverlay : Element
     public RoundOverlay()
         : base("Round Overlay")
     {
+        // The wings open from nothing as the match begins, and are costly to paint.
+        PaintsAhead = true;
         var wings = Row().Spaced(0).Stretched();
         var content = Group();
         var logos = VersusBar.Logos(84);
