@@ -8,6 +8,12 @@ public sealed class Painter : IDisposable
     private const int MostFilters = 512;
     private const byte HighlightLift = 18;
 
+    /// <summary>
+    /// The alpha below which a stretched copy takes the nearest pixel: so faint, its steps cannot be made out, while on the
+    /// processor a filtered one costs five times as much, some four milliseconds for a word that punches in over the window.
+    /// </summary>
+    private const byte FaintestFiltered = 128;
+
     private readonly RasterCache rasters = new();
     private readonly Dictionary<(uint, bool), SKColorFilter> filters = [];
     private readonly SKPaint brush = new();
@@ -119,7 +125,8 @@ public sealed class Painter : IDisposable
     {
         bool oneToOne = MoveTo(place);
         paint.IsAntialias = !oneToOne;
-        Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(oneToOne ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
+        bool filtered = !oneToOne && paint.Color.Alpha >= FaintestFiltered;
+        Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(filtered ? SKFilterMode.Linear : SKFilterMode.Nearest), paint);
     }
 
     /// <summary>True when pixels fall one on one; they are then put on whole pixels, where copying is sharp and quick.</summary>
