@@ -38,18 +38,13 @@ internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Ac
 
     /// <summary>
     /// Draws the live views that the last frame showed. Reading a view back waits for all that the driver has in hand, so this
-    /// comes before the scene, which can then be drawn while the UI is painted.
+    /// comes before the scene, which can then be drawn while the UI is painted; and the views that show a new picture are read
+    /// before any other is drawn ahead.
     /// </summary>
     public void DrawAhead(Stage stage)
     {
-        foreach (var camera in shown)
-        {
-            if (camera.Exists() && camera is { IsRunning: true, Target.Live: true } && camera.World.Stage == stage)
-            {
-                Refresh(camera);
-            }
-        }
-
+        DrawAhead(stage, reading: true);
+        DrawAhead(stage, reading: false);
         shown.Clear();
     }
 
@@ -67,16 +62,35 @@ internal sealed class ViewRenderer(GL gl, SceneRenderer scene, Passes passes, Ac
 
     public void Dispose() => views.Dispose();
 
+    private void DrawAhead(Stage stage, bool reading)
+    {
+        foreach (var camera in shown)
+        {
+            if (camera.Exists() && camera is { IsRunning: true, Target.Live: true } && camera.World.Stage == stage
+                && ShowsNew(camera, views[camera]) == reading)
+            {
+                Refresh(camera);
+            }
+        }
+    }
+
+    private (Vector2 Size, int Version, long Picture) Wanted(RenderTarget target, View view)
+    {
+        view.Turn ??= turns++;
+        var size = Vector2.Max(Vector2.Round(target.Size * Scale), Vector2.One);
+        return (size, target.Version, target.Live ? PictureAt(frame, view) : -1);
+    }
+
+    private bool ShowsNew(Camera camera, View view) => view.Image is null || view.Shows != Wanted(camera.Target!, view);
+
     private SKImage Refresh(Camera camera)
     {
         var target = camera.Target!;
         var view = views[camera];
-        view.Turn ??= turns++;
-        var size = Vector2.Max(Vector2.Round(target.Size * Scale), Vector2.One);
+        var wanted = Wanted(target, view);
+        var (size, _, picture) = wanted;
         var (width, height) = ((int)size.X, (int)size.Y);
         long tick = camera.World.Time.Frame;
-        long picture = PictureAt(frame, view);
-        var wanted = (size, target.Version, target.Live ? picture : -1);
         if (view.Image is not null && view.Shows == wanted)
         {
             // A picture that the next frame is to show is drawn in this one, so that it is finished by then.
