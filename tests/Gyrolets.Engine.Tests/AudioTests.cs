@@ -27,6 +27,23 @@ public sealed class AudioTests : WorldTest
     }
 
     [Fact]
+    public void A_render_buffer_given_back_is_lent_again_for_a_note_of_about_its_length_and_comes_back_silent()
+    {
+        // Longer than any note, so that no clip rendered meanwhile takes it.
+        const int Length = 3_000_001;
+        var first = RenderBuffers.Rent(Length);
+        Assert.Equal(Length, first.Count);
+        first.AsSpan().Fill(0.5f);
+        RenderBuffers.Return(first.Array!);
+
+        var second = RenderBuffers.Rent(Length - 100);
+        Assert.Same(first.Array, second.Array);
+        Assert.Equal(Length - 100, second.Count);
+        Assert.All(second, sample => Assert.Equal(0, sample));
+        RenderBuffers.Return(second.Array!);
+    }
+
+    [Fact]
     public async Task Starts_stops_and_level_changes_slide_and_a_crowded_mix_stays_in_range()
     {
         var steady = new AudioClip("Steady", 0.03f, tape => tape.Write([.. Enumerable.Repeat(0.5f, tape.Length)]));

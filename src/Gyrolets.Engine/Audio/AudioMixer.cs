@@ -72,7 +72,11 @@ public sealed class AudioMixer
     /// Collects what rendering left behind while the game goes on. A blocking collection would stop the frame for ten to twenty
     /// milliseconds; one in the background stops it twice for a fraction of one.
     /// </summary>
-    private static void GiveBack() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    private static void GiveBack()
+    {
+        RenderBuffers.Clear();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    }
 
     /// <summary>Fills the buffer with the next interleaved left and right samples, all within -1 to 1.</summary>
     public void Mix(Span<float> buffer)

@@ -78,15 +78,15 @@ internal sealed record Patch(Waveform Wave)
     /// <summary>No two takes are alike, so each ear can have its own.</summary>
     public bool IsWide => Wave == Waveform.Noise || Detune > 0;
 
-    /// <summary>One note, from its attack to the end of its release.</summary>
-    public float[] Render(float hertz, float held, int take)
+    /// <summary>One note, from its attack to the end of its release, in a buffer to give back to <see cref="RenderBuffers"/>.</summary>
+    public ArraySegment<float> Render(float hertz, float held, int take)
     {
-        float[] samples = new float[(int)((held + Release) * Rate) / Block * Block];
+        var samples = RenderBuffers.Rent((int)((held + Release) * Rate) / Block * Block);
         var random = new Random(take);
         double[] phases = Detune > 0 ? [random.NextDouble(), random.NextDouble(), random.NextDouble()] : [0];
         var filter = new ResonantFilter(Filter, Resonance);
 
-        for (int start = 0; start < samples.Length; start += Block)
+        for (int start = 0; start < samples.Count; start += Block)
         {
             var block = samples.AsSpan(start, Block);
             float time = start / Rate;

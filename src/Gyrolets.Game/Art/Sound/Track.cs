@@ -10,7 +10,8 @@ internal sealed partial class Track(int frames, bool loops)
     private const int Ears = AudioClip.Channels;
 
     private readonly List<ILaid> laid = [];
-    private readonly Dictionary<(Patch, float, float, int), float[]> takes = [];
+    private readonly Dictionary<(Patch, float, float, int), ArraySegment<float>> takes = [];
+    private readonly List<float[]> lent = [];
     private readonly GameRandom random = new(frames);
 
     public float Length => (float)frames / Rate;
@@ -29,9 +30,9 @@ internal sealed partial class Track(int frames, bool loops)
 
     /// <summary>Lays a note down. Noise needs no pitch; <paramref name="pan"/> goes from -1, left, to 1.</summary>
     public void Play(Patch patch, float at, float held, float gain = 1, float hertz = 0, float pan = 0) =>
-        Lay(patch, at, gain, pan, take => takes.TryGetValue((patch, hertz, held, take), out float[]? known)
+        Lay(patch, at, gain, pan, take => takes.TryGetValue((patch, hertz, held, take), out var known)
             ? known
-            : takes[(patch, hertz, held, take)] = patch.Render(hertz, held, take));
+            : takes[(patch, hertz, held, take)] = Render(patch, hertz, held, take));
 
     /// <summary>Plays named notes, such as "A3 C4 E4", together or <paramref name="apart"/> seconds after each other.</summary>
     public void Play(Patch patch, string notes, float at, float held, float gain = 1, float apart = 0)
@@ -46,7 +47,7 @@ internal sealed partial class Track(int frames, bool loops)
     public void Drone(Patch patch, float gain, float hertz = 0) => Lay(patch, 0, gain, 0, take =>
     {
         const int Overlap = Rate / 4;
-        float[] note = patch.Render(hertz, Length + 1, take)[Overlap..];
+        var note = Render(patch, hertz, Length + 1, take)[Overlap..];
         for (int i = 0; i < Overlap; i++)
         {
             // Like waves add up by level, unlike ones by power.
@@ -78,12 +79,20 @@ internal sealed partial class Track(int frames, bool loops)
             write(track);
             track.takes.Clear();
             track.Master(loudness, tape);
+            track.lent.ForEach(RenderBuffers.Return);
         });
 
-    private void Lay(Patch patch, float at, float gain, float pan, Func<int, float[]> take)
+    private ArraySegment<float> Render(Patch patch, float hertz, float held, int take)
     {
-        float[] left = take(0);
-        float[] right = patch.IsWide ? take(1) : left;
+        var note = patch.Render(hertz, held, take);
+        lent.Add(note.Array!);
+        return note;
+    }
+
+    private void Lay(Patch patch, float at, float gain, float pan, Func<int, ArraySegment<float>> take)
+    {
+        var left = take(0);
+        var right = patch.IsWide ? take(1) : left;
         laid.Add(new Note(left, right, (int)(at * Rate), gain * MathF.Min(1 - pan, 1), gain * MathF.Min(1 + pan, 1), gain * patch.Room));
     }
 
@@ -104,11 +113,12 @@ internal sealed partial class Track(int frames, bool loops)
         void PlayOut(Track track, int first, Span<float> stereo, Span<float> room);
     }
 
-    private sealed record Note(float[] Left, float[] Right, int Start, float LeftGain, float RightGain, float RoomGain) : ILaid
+    private sealed record Note(
+        ArraySegment<float> Left, ArraySegment<float> Right, int Start, float LeftGain, float RightGain, float RoomGain) : ILaid
     {
         public void PlayOut(Track track, int first, Span<float> stereo, Span<float> room)
         {
-            if (track.Misses(Start, Math.Max(Left.Length, Right.Length), first, room.Length))
+            if (track.Misses(Start, Math.Max(Left.Count, Right.Count), first, room.Length))
             {
                 return;
             }
@@ -141,7 +151,7 @@ internal sealed partial class Track(int frames, bool loops)
         start + length <= frames && (start + length <= first || start >= first + count);
 
     /// <summary>Adds what falls on <paramref name="count"/> frames of the tape from <paramref name="first"/> on, lap by lap.</summary>
-    private void Add(float[] note, Span<float> block, int stride, int start, float gain, int first, int count)
+    private void Add(ReadOnlySpan<float> note, Span<float> block, int stride, int start, float gain, int first, int count)
     {
         int length = loops ? note.Length : Math.Min(note.Length, frames - start);
         for (int offset = first - start % frames; offset < length; offset += frames)
