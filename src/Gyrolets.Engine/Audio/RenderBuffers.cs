@@ -10,8 +10,12 @@ public static class RenderBuffers
     /// <summary>Lengths are rounded up to a multiple of this, so that notes of about the same length share buffers.</summary>
     private const int Step = 4096;
 
+    /// <summary>Sixteen megabytes: buffers given back beyond it are left to the collector, so that the pool adds little to a peak.</summary>
+    private const long MostSamplesKept = 4 << 20;
+
     private static readonly Dictionary<int, Stack<float[]>> Free = [];
     private static readonly Lock Gate = new();
+    private static long kept;
 
     /// <summary>Silence of the given length, in a buffer that goes back with <see cref="Return"/>.</summary>
     public static ArraySegment<float> Rent(int length)
@@ -23,6 +27,7 @@ public static class RenderBuffers
             if (Free.TryGetValue(size, out var stack) && stack.Count > 0)
             {
                 buffer = stack.Pop();
+                kept -= buffer.Length;
             }
         }
 
@@ -40,12 +45,18 @@ public static class RenderBuffers
     {
         lock (Gate)
         {
+            if (kept + buffer.Length > MostSamplesKept)
+            {
+                return;
+            }
+
             if (!Free.TryGetValue(buffer.Length, out var stack))
             {
                 Free[buffer.Length] = stack = new Stack<float[]>();
             }
 
             stack.Push(buffer);
+            kept += buffer.Length;
         }
     }
 
@@ -55,6 +66,7 @@ public static class RenderBuffers
         lock (Gate)
         {
             Free.Clear();
+            kept = 0;
         }
     }
 }
