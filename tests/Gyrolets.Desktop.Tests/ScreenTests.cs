@@ -50,6 +50,30 @@ public sealed class ScreenTests : IDisposable
         Assert.Equal("B", Lit(picture, 4, 4));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_interface_shows_each_change_in_the_next_frame_and_nothing_of_what_was_there(bool asHardware)
+    {
+        using var screen = Open(asHardware: asHardware);
+        world.Spawn(Tile(Green).Scaled(20));
+        var square = new Image(Sprite.Solid) { Color = Blue };
+        world.Spawn(new Canvas().Add(square.At(160, 360, 320, 360)));
+        Assert.Equal(["B", "G"], Seen());
+
+        square.AnchoredPosition = new Vector2(800, 360);
+        Assert.Equal(["G", "B"], Seen());
+        square.Color = Red;
+        string[][] still = [Seen(), Seen(), Seen()];
+        Assert.All(still, seen => Assert.Equal(["G", "R"], seen));
+
+        string[] Seen()
+        {
+            using var picture = Shoot(screen);
+            return [Lit(picture, 80, 135), Lit(picture, 240, 135)];
+        }
+    }
+
     [Fact]
     public void Added_light_looks_the_same_as_one_surface_of_the_summed_brightness()
     {

@@ -75,8 +75,8 @@ internal sealed class FrameRenderer : IDisposable
         // Sets the driver to work on the scene while the UI is being painted.
         gl.Flush();
         stage.Views = views;
-        world.Ui.PaintArranged(ui.Begin(width, height));
-        uint overlay = ui.End();
+        var canvas = ui.Begin(width, height, world.Ui);
+        uint overlay = ui.End(world.Ui.PaintArranged(canvas, ui.Kept));
         stage.Views = null;
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);

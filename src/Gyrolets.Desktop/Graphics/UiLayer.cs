@@ -7,21 +7,33 @@ namespace Gyrolets.Desktop.Graphics;
 internal abstract class UiLayer : IDisposable
 {
     private (int Width, int Height) size;
+    private object? lastPainter;
 
     protected SKSurface? Skia { get; private set; }
 
-    /// <summary>A cleared canvas.</summary>
-    public virtual SKCanvas Begin(int width, int height)
+    /// <summary>The canvas still holds what it was given in the last frame, by the same painter.</summary>
+    public bool Kept { get; private set; }
+
+    /// <summary>A canvas that holds what was painted last, if <see cref="Kept"/>; otherwise a cleared one.</summary>
+    /// <param name="painter">What paints it, for which only a canvas that it painted itself is kept.</param>
+    public virtual SKCanvas Begin(int width, int height, object painter)
     {
-        if (Skia is null || size != (width, height))
+        bool resized = Skia is null || size != (width, height);
+        if (resized)
         {
             Skia?.Dispose();
             size = (width, height);
             Skia = Create(width, height);
         }
 
-        Skia.Canvas.Clear();
-        return Skia.Canvas;
+        Kept = KeepsPixels && !resized && lastPainter == painter;
+        lastPainter = painter;
+        if (!Kept)
+        {
+            Skia!.Canvas.Clear();
+        }
+
+        return Skia!.Canvas;
     }
 
     /// <summary>Called when something else has used OpenGL while the canvas is open.</summary>
@@ -30,9 +42,13 @@ internal abstract class UiLayer : IDisposable
     }
 
     /// <summary>The texture that holds what was painted, premultiplied.</summary>
-    public abstract uint End();
+    /// <param name="changed">The part of the canvas that this frame painted.</param>
+    public abstract uint End(SKRectI changed);
 
     public virtual void Dispose() => Skia?.Dispose();
+
+    /// <summary>Whether what is painted on the canvas stays there into the next frame.</summary>
+    protected abstract bool KeepsPixels { get; }
 
     protected abstract SKSurface Create(int width, int height);
 }
@@ -47,16 +63,16 @@ internal sealed class GpuUiLayer(GL gl) : UiLayer
 
     private readonly Surface surface = new(gl, InternalFormat.Rgba8, hasDepth: true);
 
-    public override SKCanvas Begin(int width, int height)
+    public override SKCanvas Begin(int width, int height, object painter)
     {
         surface.Bind(width, height);
         Resume();
-        return base.Begin(width, height);
+        return base.Begin(width, height, painter);
     }
 
     public override void Resume() => context.ResetContext();
 
-    public override uint End()
+    public override uint End(SKRectI changed)
     {
         context.Flush();
         gl.ResetState();
@@ -68,6 +84,9 @@ internal sealed class GpuUiLayer(GL gl) : UiLayer
         base.Dispose();
         context.Dispose();
     }
+
+    /// <summary>A graphics card paints the whole of it each frame in no time.</summary>
+    protected override bool KeepsPixels => false;
 
     protected override SKSurface Create(int width, int height)
     {
@@ -89,18 +108,34 @@ internal sealed unsafe class CpuUiLayer(GL gl) : UiLayer
     /// </summary>
     private readonly uint[] textures = [gl.NewTexture(GLEnum.Nearest, GLEnum.Nearest), gl.NewTexture(GLEnum.Nearest, GLEnum.Nearest)];
     private (uint Width, uint Height, nint Address) pixels;
+    private SKRectI lastChanged;
     private int next;
 
-    public override uint End()
+    /// <summary>Each texture is sent what changed since it was sent the canvas two frames ago.</summary>
+    public override uint End(SKRectI changed)
     {
         uint texture = textures[next];
         next = 1 - next;
+        var all = new SKRectI(0, 0, (int)pixels.Width, (int)pixels.Height);
+        var sent = SKRectI.Intersect(changed.IsEmpty ? lastChanged : lastChanged.IsEmpty ? changed : SKRectI.Union(changed, lastChanged), all);
+        lastChanged = Kept ? changed : all;
+        if (sent.IsEmpty)
+        {
+            return texture;
+        }
+
         gl.UseTextures(texture);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, (int)pixels.Width);
         var order = GlExtensions.SkiaOrder;
+        var first = pixels.Address + ((sent.Top * (nint)pixels.Width) + sent.Left) * 4;
         gl.TexSubImage2D(
-            TextureTarget.Texture2D, 0, 0, 0, pixels.Width, pixels.Height, order, PixelType.UnsignedByte, (void*)pixels.Address);
+            TextureTarget.Texture2D, 0, sent.Left, sent.Top, (uint)sent.Width, (uint)sent.Height, order, PixelType.UnsignedByte,
+            (void*)first);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
         return texture;
     }
+
+    protected override bool KeepsPixels => true;
 
     protected override SKSurface Create(int width, int height)
     {

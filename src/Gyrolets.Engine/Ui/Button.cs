@@ -34,11 +34,21 @@ public class Button(Sprite? sprite = null) : Control(sprite)
         World.Guard(Clicked);
     }
 
+    private float Goal
+    {
+        get
+        {
+            bool down = (IsPressed && IsHovered) || (Hotkey != Key.None && World.Input.Held(Hotkey) && World.Ui.Focused is null);
+            return !ShowsHover ? 0 : down ? PressGrowth : IsHovered ? HoverGrowth : 0;
+        }
+    }
+
+    /// <summary>It grows and shrinks as it is painted, whatever it paints itself.</summary>
+    internal override bool LookChanged(Painter painter) => base.LookChanged(painter) | growth != Goal;
+
     protected internal override void Paint(Painter painter)
     {
-        bool down = (IsPressed && IsHovered) || (Hotkey != Key.None && World.Input.Held(Hotkey) && World.Ui.Focused is null);
-        float goal = !ShowsHover ? 0 : down ? PressGrowth : IsHovered ? HoverGrowth : 0;
-        growth = Maths.MoveTowards(growth, goal, GrowthPerSecond * World.Time.UnscaledDelta);
+        growth = Maths.MoveTowards(growth, Goal, GrowthPerSecond * World.Time.UnscaledDelta);
         base.Paint(painter);
     }
 }

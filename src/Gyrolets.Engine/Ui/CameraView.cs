@@ -9,6 +9,7 @@ namespace Gyrolets.Engine.Ui;
 public sealed class CameraView : Image
 {
     private SKRoundRect? outline;
+    private (SKImage? Picture, Color Color, float CornerRadius) look;
 
     public CameraView(Camera? camera)
     {
@@ -20,9 +21,20 @@ public sealed class CameraView : Image
 
     public float CornerRadius { get; set; }
 
+    internal override SKRect PaintedArea => Rect;
+
+    /// <summary>Takes the camera's newest picture, which also keeps a live one coming.</summary>
+    internal override bool LookChanged(Painter painter)
+    {
+        var now = (Color.A <= 0 || !Camera.Exists() ? null : Camera.Picture(), Color, CornerRadius);
+        bool changed = now != look;
+        look = now;
+        return changed;
+    }
+
     protected internal override void Paint(Painter painter)
     {
-        if (Color.A <= 0 || !Camera.Exists() || Camera.Picture() is not { } picture)
+        if (look.Picture is not { } picture)
         {
             return;
         }

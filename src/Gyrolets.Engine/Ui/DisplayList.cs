@@ -10,6 +10,9 @@ internal record struct Placed(Element Element, Matrix3x2 Matrix, SKRect Clip, fl
     public readonly SKRect Area => SKRect.Intersect(DisplayList.BoxOf(Element), Clip);
 
     public readonly bool IsVisible => Alpha > DisplayList.Faintest && Area is { Width: > 0, Height: > 0 };
+
+    /// <summary>Faded out or folded to nothing, so that painting it leaves no pixels, though it may paint ahead.</summary>
+    public readonly bool IsUnseen => Alpha == 0 || Matrix.GetDeterminant() == 0;
 }
 
 /// <summary>Lays the canvases out into one list, from back to front. It runs only when something asks where things are.</summary>

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using SkiaSharp;
 
 namespace Gyrolets.Engine.Ui;
@@ -8,6 +10,11 @@ namespace Gyrolets.Engine.Ui;
 /// </summary>
 public class Element(string name = "") : Node(name)
 {
+    private static readonly ConcurrentDictionary<Type, bool> Untold = [];
+
+    private LastPaint lastPainted;
+    private bool? paintsUntold;
+
     /// <summary>The place of this element that lies on the same place of its parent when the position is zero.</summary>
     public Vector2 Anchor { get; set; } = Align.Centre;
 
@@ -88,6 +95,18 @@ public class Element(string name = "") : Node(name)
     /// </summary>
     public bool PaintsAhead { get; set; }
 
+    /// <summary>Where and how it was painted last.</summary>
+    internal ref LastPaint LastPainted => ref lastPainted;
+
+    /// <summary>The part of its own units that its painting may touch, glows and shadows included.</summary>
+    internal virtual SKRect PaintedArea => SKRect.Empty;
+
+    /// <summary>
+    /// Of a kind that paints in its own way and does not tell where or when its look changes, as one outside the engine may: it
+    /// is painted again in every frame, as far as any glow may reach.
+    /// </summary>
+    internal bool PaintsUntold => paintsUntold ??= Untold.GetOrAdd(GetType(), IsUntold);
+
     protected SKRect Rect => new(0, 0, Bounds.X, Bounds.Y);
 
     protected internal Vector2 Inside => Bounds - 2 * Padding;
@@ -143,9 +162,23 @@ public class Element(string name = "") : Node(name)
     {
     }
 
+    /// <summary>
+    /// Whether its painting would differ from the last one, where it is painted in the same place; it remembers the look that it
+    /// paints now. An element that paints must answer it, since what it answers no is not painted again.
+    /// </summary>
+    internal virtual bool LookChanged(Painter painter) => false;
+
     /// <summary>The place to bring the look in line with the state. It runs often, and not at all while nobody looks.</summary>
     protected virtual void BeforeLayout()
     {
+    }
+
+    private static bool IsUntold(Type type)
+    {
+        const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var paints = type.GetMethod(nameof(Paint), Members, [typeof(Painter)])!.DeclaringType!;
+        var tells = type.GetMethod(nameof(LookChanged), Members, [typeof(Painter)])!.DeclaringType!;
+        return paints != typeof(Element) && paints.IsSubclassOf(tells);
     }
 
     private protected virtual Vector2 MeasureContent(Vector2 room)

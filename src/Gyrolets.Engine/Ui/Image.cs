@@ -32,6 +32,8 @@ public abstract class Graphic : Element
 public class Image(Sprite? sprite = null) : Graphic
 {
     private RasterSlot slot;
+    private (Sprite? Sprite, Color Color, float Fill, FillMode Mode, bool Lit) look;
+    private bool settling;
 
     public Sprite? Sprite { get; set; } = sprite;
 
@@ -49,8 +51,20 @@ public class Image(Sprite? sprite = null) : Graphic
 
     private protected virtual bool IsLit => false;
 
+    internal override SKRect PaintedArea => Sprite is null ? SKRect.Empty : SKRect.Inflate(Rect, Sprite.Bleed, Sprite.Bleed);
+
+    internal override bool LookChanged(Painter painter)
+    {
+        painter.Keep(slot);
+        var now = (Sprite, Color, Fill, FillMode, IsLit);
+        bool changed = settling || now != look;
+        look = now;
+        return changed;
+    }
+
     protected internal override void Paint(Painter painter)
     {
+        settling = false;
         if (Sprite is null || Fill == 0 || Color.A <= 0)
         {
             return;
@@ -70,6 +84,9 @@ public class Image(Sprite? sprite = null) : Graphic
         {
             float sweep = FillMode == FillMode.Anticlockwise ? -360 * Fill : radial ? 360 * Fill : 360;
             painter.Blit(ref slot, Sprite, Vector2.Zero, Bounds, Color, IsLit, sweep);
+
+            // Pixels stretched while it moved are painted to match once it rests, some frames later.
+            settling = !slot.IsSettled;
         }
     }
 

@@ -13,6 +13,7 @@ public partial class InputField(TextStyle style, Sprite? frame = null) : Control
     private (string Text, bool Secret)? laidOut;
     private float scroll;
     private double touchedAt;
+    private (string Text, string Placeholder, Color PlaceholderColor, Color CaretColor, bool Secret, float Indent, Vector2 Padding) look;
 
     /// <summary>The text changed, by typing or by code.</summary>
     public event Action<string>? Changed;
@@ -74,6 +75,17 @@ public partial class InputField(TextStyle style, Sprite? frame = null) : Control
     }
 
     internal override void OnDrag(Vector2 point) => Select(mark, IndexAt(point));
+
+    internal override SKRect PaintedArea => SKRect.Union(base.PaintedArea, Rect);
+
+    /// <summary>While it has the keyboard, its caret blinks and follows the typing.</summary>
+    internal override bool LookChanged(Painter painter)
+    {
+        var now = (text, Placeholder, PlaceholderColor, CaretColor, Secret, Indent, Padding);
+        bool changed = base.LookChanged(painter) | IsFocused | now != look;
+        look = now;
+        return changed;
+    }
 
     protected internal override void Paint(Painter painter)
     {

@@ -15,6 +15,9 @@ public class Label : Graphic
     private (Vector2 Room, bool Wraps, Vector2 Size)? measured;
     private Lettering? lettering;
     private RasterSlot slot;
+    private int version;
+    private (int Version, Color Color, Vector2 Alignment, bool Wraps, Vector2 Padding) look;
+    private bool settling;
 
     public Label(string text, TextStyle style)
     {
@@ -122,8 +125,35 @@ public class Label : Graphic
         Invalidate();
     }
 
+    internal override SKRect PaintedArea
+    {
+        get
+        {
+            if (Characters.IsEmpty)
+            {
+                return SKRect.Empty;
+            }
+
+            var size = Fit(Inside);
+            var corner = Padding + Alignment * (Inside - size);
+            var text = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
+            float bleed = Lettering.BleedOf(Style);
+            return SKRect.Inflate(SKRect.Union(Rect, text), bleed, bleed);
+        }
+    }
+
+    internal override bool LookChanged(Painter painter)
+    {
+        painter.Keep(slot);
+        var now = (version, Color, Alignment, Wraps, Padding);
+        bool changed = settling || now != look;
+        look = now;
+        return changed;
+    }
+
     protected internal override void Paint(Painter painter)
     {
+        settling = false;
         if (Characters.IsEmpty || Color.A <= 0)
         {
             return;
@@ -145,6 +175,7 @@ public class Label : Graphic
         }
 
         painter.Blit(ref slot, lettering, corner, size, Color.White.WithAlpha(Color.A));
+        settling = !slot.IsSettled;
     }
 
     private protected override Vector2 MeasureContent(Vector2 room)
@@ -170,14 +201,16 @@ public class Label : Graphic
         return layout.Size;
     }
 
-    private void Invalidate() => (laidOut, measured, lettering) = (false, null, null);
+    private void Invalidate() => (laidOut, measured, lettering, version) = (false, null, null, version + 1);
 
     private readonly record struct Look(Color Color, Vector2 Box, float Alignment, bool Wraps);
 
     private sealed record Lettering(string Text, TextStyle Style, bool Literal, Look Look) : Sprite
     {
+        public override float Bleed => BleedOf(Style);
+
         // Italics and accents overhang their line.
-        public override float Bleed => Style.Size * (0.25f + Math.Max(Reach(Style.Shadow), Reach(Style.Glow)));
+        public static float BleedOf(TextStyle style) => style.Size * (0.25f + Math.Max(Reach(style.Shadow), Reach(style.Glow)));
 
         public override void Paint(SKCanvas canvas, SKRect bounds)
         {

@@ -69,6 +69,9 @@ public sealed class Painter : IDisposable
         Canvas.RestoreToCount(saved);
     }
 
+    /// <summary>Keeps an element's pixels cached while it stands still and is not painted again.</summary>
+    internal void Keep(in RasterSlot slot) => rasters.Keep(slot);
+
     /// <summary>The shared paint, set to multiply a picture by a colour.</summary>
     internal SKPaint TintBrush(Color tint, bool lit = false)
     {

@@ -56,13 +56,16 @@ internal struct RasterSlot
     public Sprite? Sprite;
     public float Scale;
     public int SteadyFrames;
+
+    /// <summary>Drawn at one scale for long enough to be painted at it.</summary>
+    public readonly bool IsSettled => SteadyFrames == RasterCache.FramesToSettle;
 }
 
 /// <summary>Keeps painted sprites, and lets go of idle ones once there are too many.</summary>
 internal sealed class RasterCache : IDisposable
 {
     private const int IdleFrames = 60;
-    private const int FramesToSettle = 4;
+    public const int FramesToSettle = 4;
     private const int MostRasters = 800;
 
     /// <summary>About four windows full, in square units.</summary>
@@ -112,6 +115,15 @@ internal sealed class RasterCache : IDisposable
 
         raster.LastUsed = frame;
         return raster;
+    }
+
+    /// <summary>Counts pixels that are not painted again, since they have not changed, as in use.</summary>
+    public void Keep(in RasterSlot slot)
+    {
+        if (slot.Raster is { IsDisposed: false } raster)
+        {
+            raster.LastUsed = frame;
+        }
     }
 
     public void Dispose()

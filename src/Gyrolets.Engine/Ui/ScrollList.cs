@@ -10,6 +10,7 @@ public sealed class ScrollList : Control
     private const float Unlimited = 100_000;
 
     private float grabbedAt;
+    private (SKRect Bar, Color Color) look;
 
     public ScrollList(Element content)
         : base(null)
@@ -39,13 +40,30 @@ public sealed class ScrollList : Control
         Content.Place(Padding + new Vector2((Inside.X - size.X) / 2, -Offset), size);
     }
 
+    private SKRect Bar
+    {
+        get
+        {
+            float length = Bounds.Y * Inside.Y / Content.Bounds.Y;
+            return Range > 0 ? SKRect.Create(Bounds.X - BarWidth, (Bounds.Y - length) * Offset / Range, BarWidth, length) : default;
+        }
+    }
+
+    internal override SKRect PaintedArea => Rect;
+
+    internal override bool LookChanged(Painter painter)
+    {
+        var now = (Bar, Color);
+        bool changed = now != look;
+        look = now;
+        return changed;
+    }
+
     protected internal override void Paint(Painter painter)
     {
         if (Range > 0)
         {
-            float length = Bounds.Y * Inside.Y / Content.Bounds.Y;
-            var bar = SKRect.Create(Bounds.X - BarWidth, (Bounds.Y - length) * Offset / Range, BarWidth, length);
-            painter.Canvas.DrawRoundRect(bar, BarWidth / 2, BarWidth / 2, painter.Brush(Color));
+            painter.Canvas.DrawRoundRect(Bar, BarWidth / 2, BarWidth / 2, painter.Brush(Color));
         }
     }
 }

@@ -5,8 +5,12 @@ namespace Gyrolets.Engine.Ui;
 /// <summary>A world's UI: it lays out and paints the canvases and hands them the player's input. Points are window pixels.</summary>
 public sealed partial class UiSystem(World world) : IDisposable
 {
+    /// <summary>In units: the furthest that a glow or a shadow reaches beyond its element.</summary>
+    internal const float LongestBleed = 64;
+
     private readonly List<Canvas> canvases = [];
     private readonly DisplayList display = new();
+    private readonly Repaints repaints = new();
     private Painter? painter;
     private int arrivals;
     private int cover;
@@ -37,22 +41,46 @@ public sealed partial class UiSystem(World world) : IDisposable
         return cover >= 0;
     }
 
-    /// <summary>The second half of <see cref="Paint"/>.</summary>
-    public void PaintArranged(SKCanvas target)
+    /// <summary>
+    /// The second half of <see cref="Paint"/>. Where the target still holds what the last call painted, only the part that
+    /// changed is cleared and painted again.
+    /// </summary>
+    /// <returns>The part of the window that was painted.</returns>
+    public SKRectI PaintArranged(SKCanvas target, bool keepsLastFrame = false)
     {
         painted = true;
         painter ??= new Painter();
         painter.Begin(target, Scale);
-        foreach (ref readonly var placed in display.Items[Math.Max(cover, 0)..])
+        var items = display.Items[Math.Max(cover, 0)..];
+        repaints.Find(items, painter, display.Window, Scale, keepsLastFrame);
+        int saved = target.Save();
+        if (keepsLastFrame && !repaints.All)
         {
-            if (placed.Element.Bounds is { X: > 0, Y: > 0 } && !placed.Clip.IsEmpty && IsNear(placed))
+            target.ClipRegion(repaints.Region);
+        }
+
+        if (keepsLastFrame)
+        {
+            target.Clear();
+        }
+
+        foreach (ref readonly var placed in items)
+        {
+            if (IsPainted(placed, Scale) && repaints.Paints(placed))
             {
                 painter.Paint(placed, display.Window);
             }
         }
+
+        target.RestoreToCount(saved);
+        return repaints.Changed;
     }
 
-    public void Dispose() => painter?.Dispose();
+    public void Dispose()
+    {
+        painter?.Dispose();
+        repaints.Dispose();
+    }
 
     internal void Track(Canvas canvas)
     {
@@ -65,11 +93,12 @@ public sealed partial class UiSystem(World world) : IDisposable
         }
     }
 
-    private bool IsNear(in Placed placed)
+    /// <summary>Whether an item is painted at all: it has a size, and lies in its clip or near enough for its glow to.</summary>
+    internal static bool IsPainted(in Placed placed, float scale)
     {
-        const float LongestBleed = 64;
-        float reach = LongestBleed * Scale;
-        return SKRect.Inflate(placed.Clip, reach, reach).IntersectsWith(DisplayList.BoxOf(placed.Element));
+        float reach = LongestBleed * scale;
+        return placed.Element.Bounds is { X: > 0, Y: > 0 } && !placed.Clip.IsEmpty
+            && SKRect.Inflate(placed.Clip, reach, reach).IntersectsWith(DisplayList.BoxOf(placed.Element));
     }
 
     private void LayOut(bool includeUnseen) => display.Build(canvases, world.Input.ScreenSize, Scale, includeUnseen);
