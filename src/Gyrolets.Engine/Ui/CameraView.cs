@@ -24,13 +24,8 @@ public sealed class CameraView : Image
     internal override SKRect PaintedArea => Rect;
 
     /// <summary>Takes the camera's newest picture, which also keeps a live one coming.</summary>
-    internal override bool LookChanged(Painter painter)
-    {
-        var now = (Color.A <= 0 || !Camera.Exists() ? null : Camera.Picture(), Color, CornerRadius);
-        bool changed = now != look;
-        look = now;
-        return changed;
-    }
+    internal override bool LookChanged(Painter painter) =>
+        Differs(ref look, (Color.A <= 0 || !Camera.Exists() ? null : Camera.Picture(), Color, CornerRadius));
 
     protected internal override void Paint(Painter painter)
     {

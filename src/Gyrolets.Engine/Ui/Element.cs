@@ -168,6 +168,14 @@ public class Element(string name = "") : Node(name)
     /// </summary>
     internal virtual bool LookChanged(Painter painter) => false;
 
+    /// <summary>Remembers a look, and tells whether it differs from the one remembered before.</summary>
+    private protected static bool Differs<T>(ref T remembered, T now)
+    {
+        bool differs = !EqualityComparer<T>.Default.Equals(remembered, now);
+        remembered = now;
+        return differs;
+    }
+
     /// <summary>The place to bring the look in line with the state. It runs often, and not at all while nobody looks.</summary>
     protected virtual void BeforeLayout()
     {

@@ -56,10 +56,7 @@ public class Image(Sprite? sprite = null) : Graphic
     internal override bool LookChanged(Painter painter)
     {
         painter.Keep(slot);
-        var now = (Sprite, Color, Fill, FillMode, IsLit);
-        bool changed = settling || now != look;
-        look = now;
-        return changed;
+        return Differs(ref look, (Sprite, Color, Fill, FillMode, IsLit)) | settling;
     }
 
     protected internal override void Paint(Painter painter)

@@ -79,13 +79,8 @@ public partial class InputField(TextStyle style, Sprite? frame = null) : Control
     internal override SKRect PaintedArea => SKRect.Union(base.PaintedArea, Rect);
 
     /// <summary>While it has the keyboard, its caret blinks and follows the typing.</summary>
-    internal override bool LookChanged(Painter painter)
-    {
-        var now = (text, Placeholder, PlaceholderColor, CaretColor, Secret, Indent, Padding);
-        bool changed = base.LookChanged(painter) | IsFocused | now != look;
-        look = now;
-        return changed;
-    }
+    internal override bool LookChanged(Painter painter) =>
+        base.LookChanged(painter) | Differs(ref look, (text, Placeholder, PlaceholderColor, CaretColor, Secret, Indent, Padding)) | IsFocused;
 
     protected internal override void Paint(Painter painter)
     {

@@ -145,10 +145,7 @@ public class Label : Graphic
     internal override bool LookChanged(Painter painter)
     {
         painter.Keep(slot);
-        var now = (version, Color, Alignment, Wraps, Padding);
-        bool changed = settling || now != look;
-        look = now;
-        return changed;
+        return Differs(ref look, (version, Color, Alignment, Wraps, Padding)) | settling;
     }
 
     protected internal override void Paint(Painter painter)

@@ -51,13 +51,7 @@ public sealed class ScrollList : Control
 
     internal override SKRect PaintedArea => Rect;
 
-    internal override bool LookChanged(Painter painter)
-    {
-        var now = (Bar, Color);
-        bool changed = now != look;
-        look = now;
-        return changed;
-    }
+    internal override bool LookChanged(Painter painter) => Differs(ref look, (Bar, Color));
 
     protected internal override void Paint(Painter painter)
     {
