@@ -117,7 +117,8 @@ internal sealed unsafe class CpuUiLayer(GL gl) : UiLayer
         uint texture = textures[next];
         next = 1 - next;
         var all = new SKRectI(0, 0, (int)pixels.Width, (int)pixels.Height);
-        var sent = SKRectI.Intersect(changed.IsEmpty ? lastChanged : lastChanged.IsEmpty ? changed : SKRectI.Union(changed, lastChanged), all);
+        var both = changed.IsEmpty ? lastChanged : lastChanged.IsEmpty ? changed : SKRectI.Union(changed, lastChanged);
+        var sent = SKRectI.Intersect(both, all);
         lastChanged = Kept ? changed : all;
         if (sent.IsEmpty)
         {

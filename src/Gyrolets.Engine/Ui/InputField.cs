@@ -80,7 +80,8 @@ public partial class InputField(TextStyle style, Sprite? frame = null) : Control
 
     /// <summary>While it has the keyboard, its caret blinks and follows the typing.</summary>
     internal override bool LookChanged(Painter painter) =>
-        base.LookChanged(painter) | Differs(ref look, (text, Placeholder, PlaceholderColor, CaretColor, Secret, Indent, Padding)) | IsFocused;
+        base.LookChanged(painter) | IsFocused
+        | Differs(ref look, (text, Placeholder, PlaceholderColor, CaretColor, Secret, Indent, Padding));
 
     protected internal override void Paint(Painter painter)
     {

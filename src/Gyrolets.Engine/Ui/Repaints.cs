@@ -111,7 +111,8 @@ internal sealed class Repaints : IDisposable
         var m = placed.Matrix;
         var centre = Vector2.Transform(new Vector2(area.MidX, area.MidY), m);
         var half = (Vector2.Abs(m.X) * area.Width + Vector2.Abs(m.Y) * area.Height) / 2 + new Vector2(Fringe);
-        var box = SKRect.Intersect(new SKRect(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y), placed.Clip);
+        var box = new SKRect(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
+        box.Intersect(placed.Clip);
         return box is { Width: > 0, Height: > 0 } ? SKRectI.Ceiling(box, outwards: true) : SKRectI.Empty;
     }
 

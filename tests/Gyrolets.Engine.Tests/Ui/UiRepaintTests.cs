@@ -45,7 +45,8 @@ public sealed class UiRepaintTests : UiTest, IDisposable
         ["comes to the front"] = (scene, frame) => (frame % 2 == 0 ? scene.Badge : scene.Card).SetParent(scene.Card.Parent!),
         ["scrolls"] = (scene, frame) => scene.List.Offset += 25,
         ["grows, then rests"] = (scene, frame) => scene.Card.LocalScale = new Vector3(1 + (0.15f * Math.Min(frame, 3)), 1, 1),
-        ["passes over the edge of a fill"] = (scene, frame) => scene.Badge.AnchoredPosition = new Vector2(340 + (5 * frame), 310 + (3 * frame)),
+        ["passes over the edge of a fill"] = (scene, frame) =>
+            scene.Badge.AnchoredPosition = new Vector2(340 + (5 * frame), 310 + (3 * frame)),
         ["turns"] = (scene, frame) => scene.Badge.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, frame * 0.2f),
         ["is hovered and left"] = (scene, frame) =>
             scene.World.Input.Post(new(InputKind.PointerMoved, frame < 3 ? new(560, 620) : frame < 6 ? new(820, 620) : new(5, 5))),
@@ -157,7 +158,16 @@ public sealed class UiRepaintTests : UiTest, IDisposable
     }
 
     private sealed record Scene(
-        World World, Image Card, Label Title, Label Count, Image Badge, Image Ring, Image Bar, ScrollList List, Image Cover, Shaded Own);
+        World World,
+        Image Card,
+        Label Title,
+        Label Count,
+        Image Badge,
+        Image Ring,
+        Image Bar,
+        ScrollList List,
+        Image Cover,
+        Shaded Own);
 
     /// <summary>An element of a kind that the UI knows nothing of, which paints by itself.</summary>
     private sealed class Shaded : Element

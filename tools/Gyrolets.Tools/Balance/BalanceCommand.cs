@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 using Dodozav.Foundation;
@@ -10,39 +9,26 @@ internal static class BalanceCommand
 {
     public static Command Create()
     {
-        var seeds = new Option<int>("--seeds")
-        {
-            Description = "Matches of each Gyrolet against each bot, easy and hard",
-            DefaultValueFactory = _ => 4,
-        };
-        var firstSeed = new Option<int>("--first-seed") { DefaultValueFactory = _ => 1 };
-        var gyrolet = new Option<int?>("--gyrolet") { Description = "Play only this Gyrolet, 0 to 4" };
-        gyrolet.AcceptOnlyFromAmong([.. Enumerable.Range(0, Gyrolet.Count).Select(index => $"{index}")]);
+        var matches = new SeededMatches("Matches of each Gyrolet against each bot, easy and hard", defaultSeeds: 4);
         var noPowers = new Option<bool>("--no-powers") { Description = "The player never presses a power" };
-        var jobs = new Option<int>("--jobs") { Description = "Matches played side by side", DefaultValueFactory = _ => 3 };
-
-        var command = new Command("balance", "Play many matches against the bots and print round length, hits, wins and falls.")
+        var command = new Command("balance", "Play many matches against the bots and print round length, hits, wins and falls.");
+        foreach (var option in matches.Options.Append(noPowers))
         {
-            seeds, firstSeed, gyrolet, noPowers, jobs,
-        };
+            command.Options.Add(option);
+        }
+
         command.SetAction(given =>
         {
             var pairings =
-                from mine in Enumerable.Range(0, Gyrolet.Count)
-                where mine == (given.GetValue(gyrolet) ?? mine)
+                from mine in matches.Gyrolets(given)
                 from bot in Enumerable.Range(0, Gyrolet.Count)
                 from hard in (bool[])[false, true]
-                from seed in Enumerable.Range(given.GetValue(firstSeed), Math.Max(given.GetValue(seeds), 1))
+                from seed in matches.Seeds(given)
                 select new Pairing(mine, bot, hard, seed, UsesPowers: !given.GetValue(noPowers));
 
-            // Who shares a device does not depend on the number of jobs, so neither do the results.
-            var sittings = pairings.GroupBy(pairing => (pairing.Mine, pairing.Hard));
             var watch = Stopwatch.StartNew();
-            List<TrialMatch> matches = [.. Partitioner.Create(sittings, EnumerablePartitionerOptions.NoBuffering)
-                .AsParallel()
-                .WithDegreeOfParallelism(Math.Clamp(given.GetValue(jobs), 1, Environment.ProcessorCount))
-                .SelectMany(TrialMatch.PlayAll)];
-            BalanceReport.Print(matches, watch.Elapsed);
+            var played = matches.PlaySideBySide(given, pairings.GroupBy(pairing => (pairing.Mine, pairing.Hard)), TrialMatch.PlayAll);
+            BalanceReport.Print(played, watch.Elapsed);
         });
         return command;
     }

@@ -1,7 +1,5 @@
-using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
-using Dodozav.Foundation;
 
 namespace Gyrolets.Tools;
 
@@ -10,38 +8,26 @@ internal static class FairnessCommand
 {
     public static Command Create()
     {
-        var seeds = new Option<int>("--seeds")
-        {
-            Description = "Matches of each Gyrolet in each seating, with powers and without",
-            DefaultValueFactory = _ => 5,
-        };
-        var firstSeed = new Option<int>("--first-seed") { DefaultValueFactory = _ => 1 };
-        var gyrolet = new Option<int?>("--gyrolet") { Description = "Play only this Gyrolet, 0 to 4" };
-        gyrolet.AcceptOnlyFromAmong([.. Enumerable.Range(0, Gyrolet.Count).Select(index => $"{index}")]);
-        var jobs = new Option<int>("--jobs") { Description = "Matches played side by side", DefaultValueFactory = _ => 3 };
-
+        var matches = new SeededMatches("Matches of each Gyrolet in each seating, with powers and without", defaultSeeds: 5);
         var command = new Command(
             "fairness",
-            $"Play matches between a device at {Duel.SlowRate} and one at {Duel.FastRate} frames a second, and print wins and hits.")
+            $"Play matches between a device at {Duel.SlowRate} and one at {Duel.FastRate} frames a second, and print wins and hits.");
+        foreach (var option in matches.Options)
         {
-            seeds, firstSeed, gyrolet, jobs,
-        };
+            command.Options.Add(option);
+        }
+
         command.SetAction(given =>
         {
             var seatings =
-                from both in Enumerable.Range(0, Gyrolet.Count)
-                where both == (given.GetValue(gyrolet) ?? both)
+                from both in matches.Gyrolets(given)
                 from powers in (bool[])[true, false]
-                from seed in Enumerable.Range(given.GetValue(firstSeed), Math.Max(given.GetValue(seeds), 1))
+                from seed in matches.Seeds(given)
                 from firstIsSlow in (bool[])[true, false]
                 select new Seating(both, seed, powers, firstIsSlow);
 
-            // Who shares a pair of devices does not depend on the number of jobs, so neither do the results.
             var watch = Stopwatch.StartNew();
-            List<Duel> duels = [.. Partitioner.Create(seatings.GroupBy(seating => seating.Gyrolet), EnumerablePartitionerOptions.NoBuffering)
-                .AsParallel()
-                .WithDegreeOfParallelism(Math.Clamp(given.GetValue(jobs), 1, Environment.ProcessorCount))
-                .SelectMany(Duel.PlayAll)];
+            var duels = matches.PlaySideBySide(given, seatings.GroupBy(seating => seating.Gyrolet), Duel.PlayAll);
             FairnessReport.Print(duels, watch.Elapsed);
         });
         return command;
