@@ -9,7 +9,7 @@ namespace Gyrolets.Engine.Ui;
 public sealed class CameraView : Image
 {
     private SKRoundRect? outline;
-    private (SKImage? Picture, Color Color, float CornerRadius) look;
+    private (SKImage? Picture, Color Color, float CornerRadius) lastLook;
 
     public CameraView(Camera? camera)
     {
@@ -25,11 +25,11 @@ public sealed class CameraView : Image
 
     /// <summary>Takes the camera's newest picture, which also keeps a live one coming.</summary>
     internal override bool LookChanged(Painter painter) =>
-        Differs(ref look, (Color.A <= 0 || !Camera.Exists() ? null : Camera.Picture(), Color, CornerRadius));
+        Differs(ref lastLook, (Color.A <= 0 || !Camera.Exists() ? null : Camera.Picture(), Color, CornerRadius));
 
     protected internal override void Paint(Painter painter)
     {
-        if (look.Picture is not { } picture)
+        if (lastLook.Picture is not { } picture)
         {
             return;
         }

@@ -34,11 +34,13 @@ internal sealed class DisplayList
     /// <summary>The index of the topmost item that hides the whole window, or -1.</summary>
     public int Cover => items.FindLastIndex(covers ??= Covers);
 
-    public static SKRect BoxOf(Element element)
+    public static SKRect BoxOf(Element element) => BoxOf(new SKRect(0, 0, element.Bounds.X, element.Bounds.Y), element.ToScreen);
+
+    /// <summary>The upright rectangle around a rectangle of an element's units, as a matrix puts it in the window.</summary>
+    public static SKRect BoxOf(SKRect area, Matrix3x2 matrix)
     {
-        var matrix = element.ToScreen;
-        var centre = Vector2.Transform(element.Bounds / 2, matrix);
-        var half = (Vector2.Abs(matrix.X) * element.Bounds.X + Vector2.Abs(matrix.Y) * element.Bounds.Y) / 2;
+        var centre = Vector2.Transform(new Vector2(area.MidX, area.MidY), matrix);
+        var half = (Vector2.Abs(matrix.X) * area.Width + Vector2.Abs(matrix.Y) * area.Height) / 2;
         return new SKRect(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
     }
 

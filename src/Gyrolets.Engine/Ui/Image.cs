@@ -32,7 +32,7 @@ public abstract class Graphic : Element
 public class Image(Sprite? sprite = null) : Graphic
 {
     private RasterSlot slot;
-    private (Sprite? Sprite, Color Color, float Fill, FillMode Mode, bool Lit) look;
+    private (Sprite? Sprite, Color Color, float Fill, FillMode Mode, bool Lit) lastLook;
     private bool settling;
 
     public Sprite? Sprite { get; set; } = sprite;
@@ -56,7 +56,7 @@ public class Image(Sprite? sprite = null) : Graphic
     internal override bool LookChanged(Painter painter)
     {
         painter.Keep(slot);
-        return Differs(ref look, (Sprite, Color, Fill, FillMode, IsLit)) | settling;
+        return Differs(ref lastLook, (Sprite, Color, Fill, FillMode, IsLit)) | settling;
     }
 
     protected internal override void Paint(Painter painter)

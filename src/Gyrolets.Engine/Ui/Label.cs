@@ -16,7 +16,7 @@ public class Label : Graphic
     private Lettering? lettering;
     private RasterSlot slot;
     private int version;
-    private (int Version, Color Color, Vector2 Alignment, bool Wraps, Vector2 Padding) look;
+    private (int Version, Color Color, Vector2 Alignment, bool Wraps, Vector2 Padding) lastLook;
     private bool settling;
 
     public Label(string text, TextStyle style)
@@ -134,8 +134,7 @@ public class Label : Graphic
                 return SKRect.Empty;
             }
 
-            var size = Fit(Inside);
-            var corner = Padding + Alignment * (Inside - size);
+            var (corner, size) = TextPlace();
             var text = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
             float bleed = Lettering.BleedOf(Style);
             return SKRect.Inflate(SKRect.Union(Rect, text), bleed, bleed);
@@ -145,7 +144,7 @@ public class Label : Graphic
     internal override bool LookChanged(Painter painter)
     {
         painter.Keep(slot);
-        return Differs(ref look, (version, Color, Alignment, Wraps, Padding)) | settling;
+        return Differs(ref lastLook, (version, Color, Alignment, Wraps, Padding)) | settling;
     }
 
     protected internal override void Paint(Painter painter)
@@ -156,8 +155,7 @@ public class Label : Graphic
             return;
         }
 
-        var size = Fit(Inside);
-        var corner = Padding + Alignment * (Inside - size);
+        var (corner, size) = TextPlace();
         if (IsWritten)
         {
             painter.Canvas.Translate(corner.X, corner.Y);
@@ -184,6 +182,13 @@ public class Label : Graphic
         }
 
         return known.Size;
+    }
+
+    /// <summary>Where the text lies in the label, and how large it is.</summary>
+    private (Vector2 Corner, Vector2 Size) TextPlace()
+    {
+        var size = Fit(Inside);
+        return (Padding + Alignment * (Inside - size), size);
     }
 
     private Vector2 Fit(Vector2 box)

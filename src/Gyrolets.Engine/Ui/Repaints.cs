@@ -85,12 +85,12 @@ internal sealed class Repaints : IDisposable
     }
 
     /// <summary>
-    /// Whether an item must be painted: where it reaches into the region, where its look changed, or where it is unseen and
-    /// paints ahead. Outside the region, painting leaves no pixels.
+    /// Whether an item that <see cref="Find"/> took in must be painted: where it reaches into the region, where its look
+    /// changed, or where it is unseen and paints ahead. Outside the region, painting leaves no pixels.
     /// </summary>
     public bool Paints(in Placed placed) =>
-        All || placed.IsUnseen || placed.Element.LastPainted is { Renewed: true }
-        || (placed.Element.LastPainted.Place.Reach is { IsEmpty: false } reach && region.Intersects(reach));
+        placed.Element.LastPainted is var last && last.Frame == frame
+        && (All || placed.IsUnseen || last.Renewed || (!last.Place.Reach.IsEmpty && region.Intersects(last.Place.Reach)));
 
     public void Dispose() => region.Dispose();
 
@@ -108,10 +108,8 @@ internal sealed class Repaints : IDisposable
         }
 
         area.Inflate(1 / scale, 1 / scale);
-        var m = placed.Matrix;
-        var centre = Vector2.Transform(new Vector2(area.MidX, area.MidY), m);
-        var half = (Vector2.Abs(m.X) * area.Width + Vector2.Abs(m.Y) * area.Height) / 2 + new Vector2(Fringe);
-        var box = new SKRect(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
+        var box = DisplayList.BoxOf(area, placed.Matrix);
+        box.Inflate(Fringe, Fringe);
         box.Intersect(placed.Clip);
         return box is { Width: > 0, Height: > 0 } ? SKRectI.Ceiling(box, outwards: true) : SKRectI.Empty;
     }

@@ -10,7 +10,7 @@ public sealed class ScrollList : Control
     private const float Unlimited = 100_000;
 
     private float grabbedAt;
-    private (SKRect Bar, Color Color) look;
+    private (SKRect Bar, Color Color) lastLook;
 
     public ScrollList(Element content)
         : base(null)
@@ -51,7 +51,7 @@ public sealed class ScrollList : Control
 
     internal override SKRect PaintedArea => Rect;
 
-    internal override bool LookChanged(Painter painter) => Differs(ref look, (Bar, Color));
+    internal override bool LookChanged(Painter painter) => Differs(ref lastLook, (Bar, Color));
 
     protected internal override void Paint(Painter painter)
     {

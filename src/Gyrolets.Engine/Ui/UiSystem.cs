@@ -66,7 +66,7 @@ public sealed partial class UiSystem(World world) : IDisposable
 
         foreach (ref readonly var placed in items)
         {
-            if (IsPainted(placed, Scale) && repaints.Paints(placed))
+            if (repaints.Paints(placed))
             {
                 painter.Paint(placed, display.Window);
             }
