@@ -1,4 +1,5 @@
 using Gyrolets.Host.Rooms;
+using Microsoft.AspNetCore.Identity;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -16,6 +17,9 @@ public sealed record HostOptions(string DataFolder)
 
     /// <summary>Rounds of PBKDF2-HMAC-SHA512 for a password: no fewer than OWASP advises, except in tests.</summary>
     public int PasswordIterations { get; init; } = 220_000;
+
+    /// <summary>What hashes and checks passwords; by default PBKDF2 with <see cref="PasswordIterations"/> rounds.</summary>
+    public IPasswordHasher<string>? PasswordHasher { get; init; }
 
     /// <summary>Where mail goes; without it, into the outbox folder.</summary>
     public SmtpOptions? Smtp { get; init; }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Text.Json;
 using Gyrolets.Platform.Wire;
@@ -14,12 +13,14 @@ public sealed class StrangerTests : IAsyncLifetime
 
     private readonly TempFolder folder = new();
     private readonly Dictionary<int, Stranger> strangers = [];
+    private readonly HeldHasher hasher = new();
     private WebHost? host;
 
     public ValueTask InitializeAsync() => ValueTask.CompletedTask;
 
     public async ValueTask DisposeAsync()
     {
+        hasher.LetAll();
         foreach (var stranger in strangers.Values)
             stranger.Dispose();
 
@@ -30,31 +31,24 @@ public sealed class StrangerTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Passwords_hashing_from_many_addresses_leave_a_read_fast()
+    public async Task Passwords_hashing_from_many_addresses_hold_no_read_back()
     {
-        await Start(new(folder.Path) { InMemory = true });
+        await Start(new(folder.Path) { InMemory = true, PasswordIterations = 1000, PasswordHasher = hasher });
         var player = Stranger(0);
         var guest = await player.SignInAsGuest();
         var read = Read(guest, "coins");
-        await player.Call("profile/read", read, guest.Token);
 
         var creates = Enumerable.Range(0, 60)
             .Select(n => Stranger(1 + (n % 20)).Call("accounts/create", Login($"player{n}@example.org")))
             .ToList();
-        await Task.Delay(100, TestContext.Current.CancellationToken);
+        await hasher.Until(held => held.Begun.Count == HashingLane.Hashers);
 
-        // Reads for as long as the hashing lasts. The first is asked for when every password is waiting to be hashed.
-        List<double> took = [];
-        while (took.Count < 200 && creates.Any(create => !create.IsCompleted))
-        {
-            var watch = Stopwatch.StartNew();
+        // Every hasher is taken and the queue is full, and still the reads are answered.
+        for (var reads = 0; reads < 5; reads++)
             Assert.Null((await player.Call("profile/read", read, guest.Token)).Failure);
-            took.Add(watch.Elapsed.TotalMilliseconds);
-        }
 
-        Assert.True(took.Count >= 5, $"Only {took.Count} reads, of {string.Join(", ", took)} ms, while the passwords hashed.");
-        Assert.InRange(took[0], 0, 50);
-        Assert.InRange(took.Order().ElementAt(took.Count / 2), 0, 50);
+        Assert.Empty(hasher.Ended);
+        hasher.LetAll();
         await Task.WhenAll(creates);
         Assert.Contains(creates, create => create.Result.Failure is null);
     }
@@ -86,36 +80,32 @@ public sealed class StrangerTests : IAsyncLifetime
     [Fact]
     public async Task Who_has_an_account_cannot_be_told_from_the_answers()
     {
-        await Start(new(folder.Path) { InMemory = true });
+        hasher.LetAll();
+        await Start(new(folder.Path) { InMemory = true, PasswordIterations = 1000, PasswordHasher = hasher });
         var (known, unknown) = (Stranger(1), Stranger(2));
         await SignIn(known, "accounts/create", Password);
 
         Assert.Equal(Answer(await known.Call("accounts/reset", "\"Ada@example.org\"")), Answer(await unknown.Call("accounts/reset", "\"bob@example.org\"")));
         Assert.Single(Directory.GetFiles(host!.Services.OutboxFolder));
 
-        var (wrong, nobody) = (Guesses(known, Owner), Guesses(unknown, "bob@example.org"));
-        Assert.Equal((await wrong).Answers, (await nobody).Answers);
-        Assert.Contains("TooManyRequests", (await nobody).Answers[^1]);
-        Assert.InRange(Median((await nobody).Seconds), Median((await wrong).Seconds) / 2, 10);
+        // An unknown address is checked against a password hash as a known one is, and answered in the same words.
+        var burst = host.Services.Options.GuessesPerEmailAndPeer.Burst;
+        var (wrong, nobody) = (await Guesses(known, Owner, "wrong"), await Guesses(unknown, "bob@example.org", "nobody"));
+        Assert.Equal(wrong, nobody);
+        Assert.Contains("TooManyRequests", nobody[^1]);
+        Assert.Equal(
+            (burst, burst), (hasher.Ended.Count(hashed => hashed == "wrong"), hasher.Ended.Count(hashed => hashed == "nobody")));
 
-        async Task<(List<string> Answers, List<double> Seconds)> Guesses(Stranger from, string email)
+        async Task<List<string>> Guesses(Stranger from, string email, string password)
         {
             List<string> answers = [];
-            List<double> seconds = [];
-            for (var guess = 0; guess <= host!.Services.Options.GuessesPerEmailAndPeer.Burst; guess++)
-            {
-                var watch = Stopwatch.StartNew();
-                var reply = await from.Call("accounts/email", Login(email, "wrong"));
-                seconds.Add(watch.Elapsed.TotalSeconds);
-                answers.Add(Answer(reply));
-            }
+            for (var guess = 0; guess <= burst; guess++)
+                answers.Add(Answer(await from.Call("accounts/email", Login(email, password))));
 
-            return (answers, seconds[..^1]);
+            return answers;
         }
 
         static string Answer(Reply reply) => JsonSerializer.Serialize(reply, WireJson.Default.Reply);
-
-        static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed partial class AccountService
     // The sign-up form signs in straight after it has made the account; that sign-in must still find it new.
     private const long SignUpGraceMilliseconds = 60_000;
 
-    private readonly PasswordHasher<string> hasher = Hasher(options.PasswordIterations);
+    private readonly IPasswordHasher<string> hasher = options.PasswordHasher ?? Hasher(options.PasswordIterations);
 
     // What a sign-in for an unknown address is checked against, so that it takes as long as a wrong password.
     private readonly Lazy<string> decoy =

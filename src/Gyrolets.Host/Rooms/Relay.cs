@@ -53,6 +53,16 @@ public sealed partial class Relay : IDisposable
         sweeper = clock.CreateTimer(_ => Sweep(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
+    /// <summary>The links open now.</summary>
+    public int Links
+    {
+        get
+        {
+            lock (gate)
+                return linked.Count;
+        }
+    }
+
     private TimeSpan Now => clock.GetElapsedTime(origin);
 
     /// <summary>

@@ -26,21 +26,19 @@ public sealed class QueueBudgetTests
         var read = 0L;
         var reading = KeepUp(links[^1].Reader, bytes => Interlocked.Add(ref read, bytes));
 
-        // Each stalled reader is sent 400 KB, which a link of its own may hold, and all of them more than the budget.
+        // Each stalled reader is sent 400 KB, which a link of its own may hold, and all of them more than the budget. The
+        // reader who keeps up has read each packet before the next is sent.
         var packet = new byte[8 * 1024];
-        for (var i = 0; i < 50; i++)
+        for (var i = 1; i <= 50; i++)
         {
             foreach (var (pump, _, _) in links)
                 pump.Send(packet);
-            await Task.Delay(1, TestContext.Current.CancellationToken);
+            while (Interlocked.Read(ref read) < i * packet.Length && !links[^1].Running.IsCompleted)
+                await Task.Delay(1, TestContext.Current.CancellationToken);
         }
-        var ended = await Task.WhenAll(links.Select(async link =>
-            await Task.WhenAny(link.Running, Task.Delay(TimeSpan.FromSeconds(5))) == link.Running));
-        for (var waited = 0; Interlocked.Read(ref read) < 50 * packet.Length && waited < 100; waited++)
-            await Task.Delay(100, TestContext.Current.CancellationToken);
 
-        Assert.Contains(true, ended[..^1]);
-        Assert.False(ended[^1]);
+        await Task.WhenAny(links[..^1].Select(link => link.Running)).WaitAsync(Patience, TestContext.Current.CancellationToken);
+        Assert.False(links[^1].Running.IsCompleted);
         Assert.Equal(50 * packet.Length, Interlocked.Read(ref read));
 
         foreach (var (pump, running, reader) in links)

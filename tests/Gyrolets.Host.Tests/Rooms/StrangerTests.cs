@@ -1,6 +1,7 @@
 using Gyrolets.Host.Rooms;
 using Gyrolets.Platform.Rooms;
 using Gyrolets.Platform.Rooms.Wire;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Gyrolets.Host.Tests.Rooms;
 
@@ -51,7 +52,8 @@ public sealed class StrangerTests : IDisposable
     [Fact]
     public async Task A_seat_whose_link_closed_waits_for_a_reconnect_and_less_when_nobody_else_is_there()
     {
-        await using var host = await Start(new(folder.Path) { InMemory = true });
+        var clock = new FakeTimeProvider(DateTimeOffset.UtcNow);
+        await using var host = await Start(new(folder.Path) { InMemory = true, Time = clock });
         using var stranger = new Stranger(host.Address, 1);
         var (aloneToken, annToken) = (await stranger.GuestToken(), await stranger.GuestToken());
         var (alone, _) = await stranger.CreateRoom(aloneToken, "Alone");
@@ -60,7 +62,9 @@ public sealed class StrangerTests : IDisposable
 
         alone.Cut();
         ann.Cut();
-        await Task.Delay(TimeSpan.FromSeconds(6.5), TestContext.Current.CancellationToken);
+        while (host.Services.Rooms.Links > 1)
+            await Task.Delay(1, TestContext.Current.CancellationToken);
+        clock.Advance(TimeSpan.FromSeconds(6.5));
 
         // Greeted with a session that the host no longer has, it opens a fresh one.
         Assert.NotEqual(alone.Session, await Resume(alone, aloneToken));
