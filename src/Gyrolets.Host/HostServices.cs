@@ -69,6 +69,9 @@ public sealed class HostServices : IDisposable
 
     public HostApi Api { get; }
 
+    /// <summary>Where every password hash waits for its turn.</summary>
+    internal HashingLane Hashing { get; } = new();
+
     /// <summary>Where players reach this host, for the links in its mail. Whatever listens for it sets this.</summary>
     public Uri PublicRoot { get; set; } = new("http://localhost/");
 

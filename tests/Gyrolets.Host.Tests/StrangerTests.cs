@@ -54,6 +54,42 @@ public sealed class StrangerTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Each_hash_of_a_message_waits_its_turn_and_a_player_elsewhere_goes_ahead_of_the_rest()
+    {
+        await Start(new(folder.Path) { InMemory = true, PasswordIterations = 1000, PasswordHasher = hasher });
+        var lane = host!.Services.Hashing;
+        hasher.Let();
+        var owner = await SignIn(Stranger(0), "accounts/create", Password);
+
+        // A message of sign-ins from each of more addresses than there are hashers: each has a hash under way, but one.
+        var burst = host.Services.Options.SignInsPerPeer.Burst;
+        var messages = Enumerable.Range(1, HashingLane.Hashers + 1).Select(number => Stranger(number).Post(
+            $"[{string.Join(',', Enumerable.Range(0, burst).Select(call => SignInCall($"x{call}@example.org", $"{number}-{call}")))}]"))
+            .ToList();
+        await hasher.Until(held => held.Begun.Count == HashingLane.Hashers + 1 && lane.Waiting == 1);
+
+        var signIn = Stranger(0).Call("accounts/email", Login(Owner));
+        await hasher.Until(_ => lane.Waiting == 2);
+        hasher.Let();
+        await hasher.Until(held => held.Begun.Count == HashingLane.Hashers + 2);
+        hasher.Let();
+        await hasher.Until(held => held.Begun.Count == HashingLane.Hashers + 3);
+        Assert.Equal(Password, hasher.Begun[^1]);
+
+        hasher.LetAll();
+        Assert.Equal(owner.Account.Id, (await signIn).Body!.Value.Deserialize(WireJson.Default.Session)!.Account.Id);
+        foreach (var message in messages)
+        {
+            using var answer = await message;
+            var replies = JsonSerializer.Deserialize(await answer.Content.ReadAsStringAsync(TestContext.Current.CancellationToken), WireJson.Default.ReplyArray)!;
+            Assert.All(replies, reply => Assert.Equal(FailureKind.Denied, reply.Failure?.Kind));
+        }
+
+        static string SignInCall(string email, string password) => JsonSerializer.Serialize(
+            new Call("accounts/email", JsonElement.Parse(Login(email, password)), null), WireJson.Default.Call);
+    }
+
+    [Fact]
     public async Task Strangers_guessing_a_password_lock_out_only_themselves()
     {
         await Start(new(folder.Path) { InMemory = true, PasswordIterations = 1000 });

@@ -58,7 +58,9 @@ public sealed class HostApi
     public Result<byte[]> Handle(ReadOnlySpan<byte> message, string peer)
     {
         var accepted = Accept(message, peer);
-        return accepted.Succeeded ? Carry(accepted.Value) : accepted.Failure;
+        return accepted.Succeeded
+            ? Pack(Array.ConvertAll(accepted.Value.Calls, call => Answer(call, peer)))
+            : accepted.Failure;
     }
 
     /// <summary>Checks a message's sender, size and form, which costs no disk and no hashing.</summary>
@@ -76,12 +78,14 @@ public sealed class HostApi
         if (calls.Length > CallBatch.MaxCalls)
             return new Failure(FailureKind.TooLarge, "The message has too many calls.");
 
-        return new Batch(calls, peer, Array.Exists(calls, call => Hashing.Contains(call.Operation)));
+        return new Batch(calls, peer);
     }
 
-    /// <summary>Carries out the calls of an accepted message in order, and answers each.</summary>
-    public byte[] Carry(Batch batch) => JsonSerializer.SerializeToUtf8Bytes(
-        Array.ConvertAll(batch.Calls, call => Answer(call, batch.Peer)), WireJson.Default.ReplyArray);
+    /// <summary>The answer to a message, one reply for each of its calls.</summary>
+    public byte[] Pack(Reply[] replies) => JsonSerializer.SerializeToUtf8Bytes(replies, WireJson.Default.ReplyArray);
+
+    /// <summary>Whether a call hashes a password, which is slow.</summary>
+    public bool Hashes(Call call) => Hashing.Contains(call.Operation);
 
     /// <summary>The plain-text pages.</summary>
     public Result<string> Get(string path) => path switch
@@ -106,7 +110,8 @@ public sealed class HostApi
         }
     }
 
-    private Reply Answer(Call call, string peer)
+    /// <summary>Carries out one call. It may block on the disk, on a password hash or on mail.</summary>
+    public Reply Answer(Call call, string peer)
     {
         try
         {
@@ -163,5 +168,4 @@ public sealed class HostApi
 }
 
 /// <summary>A message's calls, from one peer.</summary>
-/// <param name="Hashes">Whether a call in it hashes a password, which is slow.</param>
-public sealed record Batch(Call[] Calls, string Peer, bool Hashes);
+public sealed record Batch(Call[] Calls, string Peer);

@@ -1,12 +1,13 @@
-using System.Threading.RateLimiting;
-
 namespace Gyrolets.Host;
 
 /// <summary>
-/// Where requests that hash a password wait, apart from all others: a few threads hash, so the rest of the machine keeps
-/// answering. Its queue is short, and one address can hold only a few places in it.
+/// Where password hashes wait, apart from all other requests: a few threads hash, so the rest of the machine keeps
+/// answering. Its queue is short, one address holds only a few places in it, and addresses take turns: the next hash is
+/// that of the address whose last turn lies furthest back, so a newcomer goes ahead of those who keep asking. When the
+/// queue is full, the place that would come last is refused, and that may be one already waiting; a refusal counts as the
+/// address's turn.
 /// </summary>
-internal sealed class HashingLane : IDisposable
+internal sealed class HashingLane
 {
     public const int MaxWaiting = 32;
     public const int MaxPerPeer = 4;
@@ -14,35 +15,155 @@ internal sealed class HashingLane : IDisposable
     /// <summary>At most half of the processors, and at least one.</summary>
     public static readonly int Hashers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
+    // Addresses whose last turn is this many turns back count as never seen, so that the memory of turns stays small.
+    private const long RememberedTurns = 4096;
+
     private static readonly Failure Busy = new(FailureKind.TooManyRequests, "The host is busy signing players in. Try again.");
 
-    private readonly ConcurrencyLimiter hashers = new(new ConcurrencyLimiterOptions
+    private readonly Lock gate = new();
+    private readonly int hashers;
+    private readonly List<Place> waiting = [];
+    private readonly Dictionary<string, int> placesOfPeer = [];
+    private readonly Dictionary<string, long> lastTurnOfPeer = [];
+    private int hashing;
+    private long turns;
+    private long arrivals;
+
+    public HashingLane(int hashers = 0) => this.hashers = hashers > 0 ? hashers : Hashers;
+
+    /// <summary>The places waiting for a turn.</summary>
+    public int Waiting
     {
-        PermitLimit = Hashers,
-        QueueLimit = MaxWaiting,
-        QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
-    });
-
-    private readonly PartitionedRateLimiter<string> peers = PartitionedRateLimiter.Create<string, string>(peer =>
-        RateLimitPartition.GetConcurrencyLimiter(peer, _ => new ConcurrencyLimiterOptions { PermitLimit = MaxPerPeer }));
-
-    /// <summary>Runs <paramref name="work"/> on a thread of its own once a hasher is free, or refuses it at once.</summary>
-    public async Task<Result<T>> Run<T>(string peer, Func<T> work, CancellationToken cancel)
-    {
-        using var place = peers.AttemptAcquire(peer);
-        if (!place.IsAcquired)
-            return Busy;
-
-        using var turn = await hashers.AcquireAsync(cancellationToken: cancel);
-        if (!turn.IsAcquired)
-            return Busy;
-
-        return await Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        get
+        {
+            lock (gate)
+                return waiting.Count;
+        }
     }
 
-    public void Dispose()
+    /// <summary>Runs <paramref name="work"/> on a thread of its own once its turn comes, or refuses it.</summary>
+    public async Task<Result<T>> Run<T>(string peer, Func<T> work, CancellationToken cancel)
     {
-        hashers.Dispose();
-        peers.Dispose();
+        var place = Enter(peer);
+        if (place is null)
+            return Busy;
+
+        try
+        {
+            using (cancel.Register(() => Leave(place)))
+            {
+                if (!await place.Turn.Task.ConfigureAwait(false))
+                    return Busy;
+            }
+
+            return await Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)
+                .ConfigureAwait(false);
+        }
+        finally
+        {
+            Done(place);
+        }
+    }
+
+    private Place? Enter(string peer)
+    {
+        lock (gate)
+        {
+            if (placesOfPeer.GetValueOrDefault(peer) >= MaxPerPeer)
+                return null;
+
+            var place = new Place(peer, ++arrivals);
+            if (waiting.Count >= MaxWaiting)
+            {
+                var last = waiting.MaxBy(Order)!;
+                if (Order(place).CompareTo(Order(last)) > 0)
+                {
+                    lastTurnOfPeer[peer] = ++turns;
+                    return null;
+                }
+
+                Refuse(last);
+                lastTurnOfPeer[last.Peer] = ++turns;
+            }
+
+            placesOfPeer[peer] = placesOfPeer.GetValueOrDefault(peer) + 1;
+            waiting.Add(place);
+            GiveTurns();
+            return place;
+        }
+    }
+
+    /// <summary>A place given up before its turn came.</summary>
+    private void Leave(Place place)
+    {
+        lock (gate)
+        {
+            if (waiting.Contains(place))
+                Refuse(place);
+        }
+    }
+
+    private void Done(Place place)
+    {
+        lock (gate)
+        {
+            if (place.Hashing)
+            {
+                place.Hashing = false;
+                hashing--;
+                Free(place.Peer);
+            }
+
+            GiveTurns();
+        }
+    }
+
+    private void Refuse(Place place)
+    {
+        waiting.Remove(place);
+        Free(place.Peer);
+        place.Turn.TrySetResult(false);
+    }
+
+    private void Free(string peer)
+    {
+        if (--placesOfPeer[peer] == 0)
+            placesOfPeer.Remove(peer);
+    }
+
+    private void GiveTurns()
+    {
+        while (hashing < hashers && waiting.Count > 0)
+        {
+            var next = waiting.MinBy(Order)!;
+            waiting.Remove(next);
+            (next.Hashing, hashing) = (true, hashing + 1);
+            lastTurnOfPeer[next.Peer] = ++turns;
+            next.Turn.TrySetResult(true);
+        }
+
+        if (lastTurnOfPeer.Count > 2 * RememberedTurns)
+        {
+            foreach (var (peer, turn) in lastTurnOfPeer)
+            {
+                if (turn < turns - RememberedTurns)
+                    lastTurnOfPeer.Remove(peer);
+            }
+        }
+    }
+
+    /// <summary>Which place goes first: that of the address whose last turn lies furthest back (0 for never), then the oldest.</summary>
+    private (long LastTurn, long Arrival) Order(Place place) => (lastTurnOfPeer.GetValueOrDefault(place.Peer), place.Arrival);
+
+    /// <param name="arrival">The order in which places were asked for.</param>
+    private sealed class Place(string peer, long arrival)
+    {
+        public string Peer => peer;
+
+        public long Arrival => arrival;
+
+        public TaskCompletionSource<bool> Turn { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public bool Hashing { get; set; }
     }
 }

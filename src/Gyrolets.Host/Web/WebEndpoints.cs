@@ -8,13 +8,12 @@ using Microsoft.Net.Http.Headers;
 namespace Gyrolets.Host;
 
 /// <summary>Turns HTTP requests into calls on the services.</summary>
-internal sealed class WebEndpoints(HostServices services) : IDisposable
+internal sealed class WebEndpoints(HostServices services)
 {
     private const int MaxWorkers = 8;
 
     private readonly SemaphoreSlim workers = new(MaxWorkers);
     private readonly PeerQueues roomQueues = new(services.Options.RoomQueueBytesPerPeer);
-    private readonly HashingLane hashing = new();
 
     /// <summary>Whom a request is counted against. An IPv6 subscriber has a whole /64 to choose addresses from.</summary>
     public static string PeerOf(IPAddress? remote) => remote switch
@@ -24,8 +23,6 @@ internal sealed class WebEndpoints(HostServices services) : IDisposable
         { AddressFamily: AddressFamily.InterNetworkV6 } address => Convert.ToHexString(address.GetAddressBytes(), 0, 8),
         var address => address.ToString(),
     };
-
-    public void Dispose() => hashing.Dispose();
 
     public async Task Serve(HttpContext context)
     {
@@ -103,20 +100,52 @@ internal sealed class WebEndpoints(HostServices services) : IDisposable
 
         using var message = new MemoryStream();
         await context.Request.Body.CopyToAsync(message, context.RequestAborted);
-        var peer = PeerOf(context);
-        var accepted = services.Api.Accept(message.GetBuffer().AsSpan(0, (int)message.Length), peer);
-        var answer = accepted.Failed ? accepted.Failure
-            : accepted.Value.Hashes ? await hashing.Run(peer, () => services.Api.Carry(accepted.Value), context.RequestAborted)
-            : await OnWorker(context, () => services.Api.Carry(accepted.Value));
-        if (answer.Failed)
+        var accepted = services.Api.Accept(message.GetBuffer().AsSpan(0, (int)message.Length), PeerOf(context));
+        if (accepted.Failed)
         {
-            await Fail(context, answer.Failure);
+            await Fail(context, accepted.Failure);
             return;
         }
 
+        var answer = services.Api.Pack(await Answer(context, accepted.Value));
         context.Response.ContentType = "application/json";
-        context.Response.ContentLength = answer.Value.Length;
-        await context.Response.Body.WriteAsync(answer.Value);
+        context.Response.ContentLength = answer.Length;
+        await context.Response.Body.WriteAsync(answer);
+    }
+
+    /// <summary>
+    /// Answers a message's calls in order. Each password hash waits for a turn of its own in the hashing lane, so a message of
+    /// many costs its address as many turns; the calls between them go to a worker together.
+    /// </summary>
+    private async Task<Reply[]> Answer(HttpContext context, Batch batch)
+    {
+        var (calls, peer, api) = (batch.Calls, batch.Peer, services.Api);
+        var replies = new Reply[calls.Length];
+        for (var next = 0; next < calls.Length;)
+        {
+            var first = next;
+            if (api.Hashes(calls[first]))
+            {
+                var hashed = await services.Hashing.Run(peer, () => api.Answer(calls[first], peer), context.RequestAborted);
+                replies[first] = hashed.Succeeded ? hashed.Value : new Reply(Failure: hashed.Failure);
+                next++;
+                continue;
+            }
+
+            while (next < calls.Length && !api.Hashes(calls[next]))
+                next++;
+
+            var end = next;
+            await OnWorker(context, () =>
+            {
+                for (var call = first; call < end; call++)
+                    replies[call] = api.Answer(calls[call], peer);
+
+                return replies;
+            });
+        }
+
+        return replies;
     }
 
     private async Task Rooms(HttpContext context)
@@ -134,7 +163,7 @@ internal sealed class WebEndpoints(HostServices services) : IDisposable
         var form = submitted ? await request.ReadFormAsync(context.RequestAborted) : null;
         var (status, html) = form is null
             ? await OnWorker(context, () => ResetPage.Show(services.Accounts, token))
-            : await hashing.Run(
+            : await services.Hashing.Run(
                 PeerOf(context),
                 () => ResetPage.Submit(services.Accounts, token, form["password"].ToString(), form["again"].ToString()),
                 context.RequestAborted) is { Succeeded: true } saved

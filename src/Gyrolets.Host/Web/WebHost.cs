@@ -90,7 +90,6 @@ public sealed class WebHost : IAsyncDisposable
             if (app is not null)
                 await app.DisposeAsync().ConfigureAwait(false);
 
-            endpoints.Dispose();
             services.Dispose();
             folderLock.Dispose();
             throw;
@@ -104,7 +103,6 @@ public sealed class WebHost : IAsyncDisposable
         using var patience = new CancellationTokenSource(ShutdownTimeout);
         await app.StopAsync(patience.Token).ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
-        endpoints.Dispose();
         Services.Dispose();
         folderLock.Dispose();
     }
