@@ -84,6 +84,7 @@ public sealed partial class BattleResultControl
         LevelNumTextRT.ScaleTo(2, 0.4f).Then(() =>
         {
             LevelTxt.Text = $"{CurrentLevel}";
+            PlayerCard.LevelReached(CurrentLevel);
             LevelNumTextRT.ScaleTo(1, 0.2f);
         });
     }

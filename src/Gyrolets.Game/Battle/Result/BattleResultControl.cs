@@ -22,7 +22,10 @@ public sealed partial class BattleResultControl : BusListener
 
     public float TimeBetweenCharacter { get; init; } = 0.05f;
 
+    /// <summary>The player's card, then the opponent's.</summary>
     public required StatsManager[] statsManagers { get; init; }
+
+    private StatsManager PlayerCard => statsManagers[0];
 
     public required StarsControl starsControl { get; init; }
 

@@ -51,6 +51,15 @@ public sealed class StatsManager : Component
         isAnonymous = isDeveloper ? isAnonymous : status;
     }
 
+    /// <summary>Goes up with the experience bar, if the card showed the level that the bar has just left.</summary>
+    public void LevelReached(int reached)
+    {
+        if (level == reached - 1)
+        {
+            LevelText.Text = $"{level = reached}";
+        }
+    }
+
     public void ShowStats()
     {
         Username.Text = PlayerProperties.Shortened(Name, LongestName, kept: LongestName);

@@ -54,12 +54,20 @@ public sealed class ResultScreenTests : ScreensTest
         Assert.False(Player.Sees("+ "));
     }
 
-    private Testing.Device Show(bool won, int earned = 0) => Player.Do(world =>
+    [Fact]
+    public void The_players_card_goes_up_with_the_bar_past_each_level()
+    {
+        Show(won: true, earned: 410, myLevel: 4).Play(6);
+
+        Assert.Equal(["6", "6"], Player.Texts.Where(text => text is "4" or "5" or "6"));
+    }
+
+    private Testing.Device Show(bool won, int earned = 0, int? myLevel = null) => Player.Do(world =>
     {
         var result = Screens(world).Result;
         (XP_Levels.mylevel, XP_Levels.xpCoins) = (4, 993);
         result.Control.DataRefresh();
-        result.Mine.AssignData(77, 0, "EIGHTISH", 21, status: true);
+        result.Mine.AssignData(77, 0, "EIGHTISH", myLevel ?? 21, status: myLevel is null);
         result.Theirs.AssignData(40, 52.5f, "NINELETTR", 22, status: false);
         result.SetActive(true);
         result.Control.StartAnimation(won, 2, 960, 492, earned);
