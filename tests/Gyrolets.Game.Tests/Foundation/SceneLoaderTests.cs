@@ -1,3 +1,4 @@
+using Dodozav.Tutorial;
 using Dodozav.Foundation;
 using Gyrolets.Engine.Scenes;
 
@@ -41,6 +42,24 @@ public sealed class SceneLoaderTests : FoundationTest
         Assert.Null(player.World.Stage.MainCamera);
         Assert.True(player.Sees("Tip of the day"));
         player.WaitForScene(Lobby);
+    }
+
+    [Fact]
+    public void A_tip_about_a_Gyrolet_comes_with_that_Gyrolet_on_the_pedestal()
+    {
+        using var player = PastStartup();
+        int aboutOne = 0;
+        for (int visit = 0; visit < 40; visit++)
+        {
+            var texts = player.Open(Loading).Play(0.5).Texts;
+            var shown = Assert.Single(Gyrolet.Names, texts.Contains);
+            var tip = player.Ask(world => world.Find<TipOfDayControl>()!.tipText.PlainText);
+            var named = Gyrolet.Names.Where(tip.Contains).ToArray();
+            Assert.True(named.Length == 0 || named.SequenceEqual([shown]), $"\"{tip}\" beside {shown}");
+            aboutOne += named.Length;
+        }
+
+        Assert.InRange(aboutOne, 3, 40);
     }
 
     [Fact]
