@@ -45,15 +45,23 @@ public sealed class ProfileScreenTests : GameTest
     public void A_name_has_2_to_15_characters_and_is_kept()
     {
         using var player = Device.Returning(Host).Click("Profile");
-        (string, string)[] edits = [(" Ace ", "Ace"), ("   ", "Ace"), ("A", "Ace"), ("Seventeen letters", "Seventeen lette")];
-        foreach (var (typed, kept) in edits)
+        (string, string, string?)[] edits =
+        [
+            (" Ace ", "Ace", null),
+            ("   ", "Ace", null),
+            ("A", "Ace", "A name has 2 to 15 characters."),
+            ("Fifteen letters", "Fifteen letters", null),
+            ("Seventeen letters", "Fifteen letters", InputFieldEdit.NameTooLong),
+        ];
+        foreach (var (typed, kept, refusal) in edits)
         {
             player.Fill("Your name", typed).Press(Key.Enter);
             Assert.Equal(kept, player.Preferences.GetString(SignInScript.UserName));
             Assert.Equal(kept, ((InputField)player.World.Ui.FindNamed("Your name")!).Text);
+            Assert.True(refusal is null || player.Sees(refusal), refusal);
         }
 
-        Assert.Equal("Seventeen lette", player.Click("Back").ChooseMode().Services.Rooms.Nickname);
+        Assert.Equal("Fifteen letters", player.Click("Back").ChooseMode().Services.Rooms.Nickname);
     }
 
     [Fact]

@@ -5,6 +5,8 @@ public sealed class InputFieldEdit : Component
 {
     public const int ShortestName = 2;
     public const int LongestName = 15;
+    /// <summary>Room to type past the limit, so that a long name is refused with a reason rather than cut short.</summary>
+    public const int LongestTyped = 2 * LongestName;
     public const string NameNeeded = "Enter your USERNAME to Continue!";
     public const string NameTooLong = "Username should not be more than 15 characters !!";
 

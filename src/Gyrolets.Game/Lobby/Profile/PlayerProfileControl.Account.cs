@@ -32,7 +32,9 @@ public sealed partial class PlayerProfileControl
         else if (name != "" && name != ShownName)
         {
             World.Audio.Play(Sounds.Error);
-            GyroletsGame.ShowNotice($"A name has {InputFieldEdit.ShortestName} to {InputFieldEdit.LongestName} characters.");
+            GyroletsGame.ShowNotice(name.Length > InputFieldEdit.LongestName
+                ? InputFieldEdit.NameTooLong
+                : $"A name has {InputFieldEdit.ShortestName} to {InputFieldEdit.LongestName} characters.");
         }
 
         UsernameIF.Text = ShownName;

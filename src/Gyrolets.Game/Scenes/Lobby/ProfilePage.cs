@@ -13,7 +13,7 @@ internal static class ProfilePage
     public static Element Create(LobbyScene lobby)
     {
         var name = Field("Your name", Icon.User);
-        name.MaxLength = InputFieldEdit.LongestName;
+        name.MaxLength = InputFieldEdit.LongestTyped;
         var rename = IconButton("Rename", Icon.Pen);
         var player = Picture(Skins.HeadedPanel(Theme.Player),
             PanelHeading("Player", Icon.User, Theme.Player),

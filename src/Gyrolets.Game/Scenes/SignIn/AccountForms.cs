@@ -20,7 +20,7 @@ internal abstract class AccountForm : Element
     {
         const string Unnamed = "Your name";
         var typed = field = InRow(0, Field("User name", Icon.User));
-        typed.MaxLength = 2 * InputFieldEdit.LongestName;
+        typed.MaxLength = InputFieldEdit.LongestTyped;
         var shown = Title(Unnamed).Literally().Aligned(Align.Left).Tinted(Theme.Disabled).At(88, 32, 372, 40);
         typed.Changed += name =>
             (shown.Text, shown.Color) = name.Trim() == "" ? (Unnamed, Theme.Disabled) : (name.Trim(), Theme.TextColor);
