@@ -12,7 +12,9 @@ internal static class ProfileChapter
         tour.Shoot(player.Click("Profile").Play(4.1), "gain");
         tour.Shoot(player.Play(5), "rest");
         tour.Shoot(player.Click("Rename").Type(" Ace").Play(0.2), "rename");
-        tour.Shoot(player.Press(Key.Enter).Click("Account ID").Play(0.5), "account-id");
+        tour.Shoot(player.Press(Key.Enter).Fill("Your name", "WWWWWWWWWWWWWWW").Press(Key.Enter).Play(0.5), "widest-name");
+        tour.Shoot(player.Fill("Your name", "Seventeen letters").Press(Key.Enter).Play(0.5), "name-too-long");
+        tour.Shoot(player.Click("Account ID").Play(0.5), "account-id");
         tour.Shoot(player.Click("Copy").Play(0.35), "copied");
         tour.Shoot(player.Click("Close").Click("Achievements").Play(1), "achievements-as-guest");
         tour.Shoot(player.Press(Key.Escape).Click("Log out").Play(0.5), "log-out");

@@ -12,7 +12,8 @@ internal static class ProfilePage
 
     public static Element Create(LobbyScene lobby)
     {
-        var name = Field("Your name", Icon.User);
+        // No icon inside: the panel is headed by one, and fifteen wide letters need the room.
+        var name = Field("Your name");
         name.MaxLength = InputFieldEdit.LongestTyped;
         var rename = IconButton("Rename", Icon.Pen);
         var player = Picture(Skins.HeadedPanel(Theme.Player),
