@@ -61,13 +61,13 @@ internal sealed class DesktopDevice : IDevice
 
     public void OpenLink(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https" or "mailto"))
+        if (!LinkSettings.IsSetUp(url))
         {
             notice("This link has not been set up.");
         }
-        else if (!SDL_OpenURL(link.AbsoluteUri))
+        else if (new Uri(url).AbsoluteUri is var link && !SDL_OpenURL(link))
         {
-            Clipboard = link.AbsoluteUri;
+            Clipboard = link;
             notice("Nothing here opens that link, so it was copied.");
         }
     }

@@ -55,6 +55,10 @@ public sealed class EndpointSettings
 /// <summary>Links for <see cref="IDevice.OpenLink"/>. An empty one is not configured.</summary>
 public sealed class LinkSettings
 {
+    /// <summary>Whether a link leads anywhere: an absolute web or mail address.</summary>
+    public static bool IsSetUp(string link) =>
+        Uri.TryCreate(link, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto";
+
     public string PrivacyPolicy { get; set; } = "";
 
     public string BugReport { get; set; } = "";

@@ -3,6 +3,7 @@ using Dodozav.Battle;
 using Dodozav.Foundation;
 using Dodozav.LiveOps;
 using Dodozav_DailyChallenges;
+using Gyrolets.Platform;
 using Gyrolets.Testing;
 
 namespace Gyrolets.Game.Tests.LiveOps;
@@ -94,13 +95,25 @@ public sealed class ChallengeTests : ChallengesTest
     [Fact]
     public void Joining_and_rating_pay_once_however_often_they_are_pressed()
     {
-        using var player = Device.Returning(Host).OpenChallenges("One-time");
+        var links = new LinkSettings { Community = "https://community.test/" };
+        using var player = Device.Returning(Host, options: new() { Settings = new() { Links = links } }).OpenChallenges("One-time");
         player.Click("Join").Play(1.5).Click("Join").CollectReward("Join the community").Settle();
         player.Click("Star 1").Play(0.2).Click("Star 5").CollectReward("Rate the game").Settle();
 
         Assert.Equal((1000, "0/0_0/0_2_2_10"), (Coins(player), Record(player, Weekly)));
         Assert.False(player.Sees("Collect Join the community") || player.Sees("Collect Rate the game"));
         Assert.Equal(3, player.Machine.OpenedLinks.Count);
+    }
+
+    [Fact]
+    public void Joining_pays_nothing_while_the_community_link_leads_nowhere()
+    {
+        using var player = Device.Returning(Host).OpenChallenges("One-time");
+        player.Click("Join").Play(2.5);
+
+        Assert.False(player.Sees("Collect Join the community"));
+        Assert.True(player.CanClick("Join"));
+        Assert.Equal((0, "0/0_0/0_0_0_10"), (Coins(player), Record(player, Weekly)));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Gyrolets.Platform;
 using static Dodozav.Foundation.DefaultValues;
 using static Dodozav.LiveOps.WeeklyRecord;
 
@@ -60,12 +61,19 @@ public sealed class Events_WeeklyChallenges : Component
 
     public static bool CheckIfWeeklyWinsCompleted() => weekly_onetime?[Wins] >= WEEKLY_CHALLENGE_TARGET_WIN_COUNT;
 
+    /// <summary>Done once the community's page opens: a link that has not been set up opens nothing, and pays nothing.</summary>
     public void JoinDiscord_OneTime()
     {
         Log.LogDebug("Button clicked");
+        string link = Services.Settings.Links.Community;
+        Services.Device.OpenLink(link);
+        if (!LinkSettings.IsSetUp(link))
+        {
+            return;
+        }
+
         Run(ChangeValueAndPost(Joined, ChallengeState.COMPLETED));
         StartRoutine(ChangeStateToCompleted(Joined));
-        Services.Device.OpenLink(Services.Settings.Links.Community);
         ChallengeAnalytics.Send(AnalyticsID.challenges_progress_update, CHALLENGE_TYPE.JOIN_DISCORD);
     }
 
