@@ -1,8 +1,10 @@
+using Dodozav;
 using Dodozav.Account;
 using Dodozav.Battle;
 using Dodozav.Foundation;
 using Dodozav.LiveOps;
 using Dodozav_DailyChallenges;
+using Gyrolets.Engine.Ui;
 using Gyrolets.Platform;
 using Gyrolets.Testing;
 
@@ -114,6 +116,22 @@ public sealed class ChallengeTests : ChallengesTest
         Assert.False(player.Sees("Collect Join the community"));
         Assert.True(player.CanClick("Join"));
         Assert.Equal((0, "0/0_0/0_0_0_10"), (Coins(player), Record(player, Weekly)));
+    }
+
+    [Fact]
+    public void A_notice_lies_over_no_button()
+    {
+        using var player = Device.Returning(Host).OpenChallenges("One-time");
+        const string Notice = "This link has not been set up.";
+        var covered = player.Do(_ => GyroletsGame.ShowNotice(Notice)).Play(0.5).Ask(world =>
+        {
+            var plate = world.Ui.ScreenRect((Element)world.Ui.FindText(Notice)!.Parent!.Parent!);
+            return world.Ui.Reachable<Control>().Where(button => world.Ui.ScreenRect(button).IntersectsWith(plate))
+                .Select(button => button.Name).ToArray();
+        });
+
+        Assert.True(player.Sees(Notice));
+        Assert.Empty(covered);
     }
 
     [Theory]

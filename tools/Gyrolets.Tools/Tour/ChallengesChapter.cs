@@ -1,3 +1,4 @@
+using Dodozav;
 using Dodozav.Foundation;
 using Dodozav.LiveOps;
 using Dodozav_DailyChallenges;
@@ -31,6 +32,7 @@ internal static class ChallengesChapter
         tour.Shoot(player.Settle().Click("Login calendar").Settle(), "calendar");
         tour.Shoot(player.Click("Close").Tab("Weekly").Play(0.5), "weekly");
         tour.Shoot(player.Tab("One-time"), "one-time");
+        tour.Shoot(player.Do(_ => GyroletsGame.ShowNotice("This link has not been set up.")).Play(0.5), "notice");
         tour.Shoot(player.Click("Star 4").Play(0.55), "rating");
 
         player.SetProfile(DailyCoinsManager.Path, "03/02/2025_6_2_0").Settle().CloseChallenges().OpenChallenges();
