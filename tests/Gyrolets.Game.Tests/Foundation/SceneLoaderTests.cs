@@ -1,5 +1,5 @@
-using Dodozav.Tutorial;
 using Dodozav.Foundation;
+using Dodozav.Tutorial;
 using Gyrolets.Engine.Scenes;
 
 namespace Gyrolets.Game.Tests.Foundation;
