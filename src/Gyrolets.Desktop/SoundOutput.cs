@@ -25,6 +25,7 @@ internal sealed unsafe class SoundOutput : IDisposable
     {
         this.mixer = mixer;
         handle = new GCHandle<AudioMixer>(mixer);
+        QuietAlsa();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioClip.Channels, freq = AudioClip.SampleRate };
         started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         if (started)
@@ -57,6 +58,27 @@ internal sealed unsafe class SoundOutput : IDisposable
         {
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         }
+    }
+
+    /// <summary>
+    /// ALSA writes every step of a failed open to the terminal, eight lines with no sound card; the log tells the reason in
+    /// one. The library stays loaded, so that SDL finds it with this handler still set.
+    /// </summary>
+    private static void QuietAlsa()
+    {
+        if (OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad(SoundLibraries[0], out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(
+                &IgnoreAlsa);
+        }
+    }
+
+    /// <summary>Takes the fixed arguments of ALSA's variadic handler, which is all that a handler that says nothing needs.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsa(nint file, int line, nint function, int error, nint format)
+    {
     }
 
     /// <summary>SDL tells only of the last driver that it tried, which is rarely one that anybody installs.</summary>
