@@ -49,6 +49,15 @@ public sealed class World : IDisposable
 
     public Stage Stage { get; } = new();
 
+    /// <summary>
+    /// How many callbacks posted to the frame have run: what awaits left to finish on the main thread, where the awaited work
+    /// completed elsewhere. They run whenever they arrive, so one that a worker was slow to post runs in a later frame.
+    /// </summary>
+    public long PostedRun => mainThread.Ran;
+
+    /// <summary>Whether posted callbacks wait for the next frame.</summary>
+    public bool HasPosted => mainThread.HasPosted;
+
     internal TweenRunner Tweens { get; }
 
     internal ComponentList Components { get; }

@@ -9,6 +9,11 @@ internal sealed class MainThread(World world) : SynchronizationContext
     private readonly PriorityQueue<TaskCompletionSource, (double Due, long Order)> delays = new();
     private long delayCount;
 
+    /// <summary>How many posted callbacks have run.</summary>
+    public long Ran { get; private set; }
+
+    public bool HasPosted => !posted.IsEmpty;
+
     public override void Post(SendOrPostCallback callback, object? state) => posted.Enqueue((callback, state));
 
     public override SynchronizationContext CreateCopy() => this;
@@ -37,6 +42,7 @@ internal sealed class MainThread(World world) : SynchronizationContext
         // Only what is here now: a loop that yields must not hold the frame.
         for (int left = posted.Count; left > 0 && posted.TryDequeue(out var work); left--)
         {
+            Ran++;
             try
             {
                 work.Callback(work.State);

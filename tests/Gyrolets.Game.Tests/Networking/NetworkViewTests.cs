@@ -9,6 +9,7 @@ using Microsoft.Extensions.Logging;
 namespace Gyrolets.Game.Tests.Networking;
 
 /// <summary>The game's side of a room, against a bare client that can send what no game would.</summary>
+[Collection(nameof(Allocations))]
 public sealed class NetworkViewTests : IRoomListener, IRoomObjectReceiver, ILogger, IDisposable
 {
     private static readonly NetworkTemplate Attacker = new("Attacker", () => new Node().With(new Top(), new NetworkView()));
@@ -117,26 +118,19 @@ public sealed class NetworkViewTests : IRoomListener, IRoomObjectReceiver, ILogg
     [Fact]
     public void A_call_a_frame_each_way_allocates_nothing_on_either_device_or_the_relay()
     {
-        long Exchange(int frames)
+        int sent = 0;
+        var allocated = Allocations.InFrames(world, warmUp: 300, frames: 300, _ =>
         {
-            long allocated = 0;
-            for (int i = 0; i < frames; i++)
-            {
-                host.Clock.Advance(TimeSpan.FromMilliseconds(10));
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                mine.View.CallAll("Damage", 1f, false);
-                theirs.SendCall("Damage", [1f, false]);
-                peer.Services.Pump();
-                world.Tick(0.01);
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            }
+            sent++;
+            host.Clock.Advance(TimeSpan.FromMilliseconds(10));
+            mine.View.CallAll("Damage", 1f, false);
+            theirs.SendCall("Damage", [1f, false]);
+            peer.Services.Pump();
+            world.Tick(0.01);
+        }, idle: () => game.Link.IsIdle && peer.Link.IsIdle);
 
-            return allocated;
-        }
-
-        Exchange(300);
-        Assert.Equal(0, Exchange(300));
-        Assert.Equal(640, copy.Damage);
+        Assert.True(allocated.Bytes == 0, allocated.ToString());
+        Assert.Equal(40 + sent, copy.Damage);
     }
 
     public void Dispose()

@@ -1,11 +1,13 @@
 using Dodozav.Data;
 using Dodozav.EventSystem;
 using Dodozav.UI;
+using Gyrolets.Testing;
 using static Dodozav.EventSystem.EventID;
 using Top = Dodozav.Gyrolets;
 
 namespace Gyrolets.Game.Tests.Battle.Hud;
 
+[Collection(nameof(Allocations))]
 public sealed class VersusBarTests : ScreensTest
 {
     private int[] Segments => Player.Ask(world =>
@@ -60,22 +62,22 @@ public sealed class VersusBarTests : ScreensTest
     {
         Begin(baseHealth: 4000, total: 4400).Play(2);
 
-        long allocated = Player.Ask(world =>
+        var link = Player.Link;
+        Func<bool> idle = () => link.IsIdle;
+        var (bytes, allocated) = Player.Ask(world =>
         {
             int health = 4400;
             Screens(world).Hud.Clock.SecondsLeft = () => health / 40;
-            long before = 0;
-            for (int frame = 0; frame < 400; frame++)
+            var counted = Allocations.InFrames(world, warmUp: 100, frames: 300, frame =>
             {
-                before = frame == 100 ? GC.GetAllocatedBytesForCurrentThread() : before;
-                AllEventsHandler.TriggerEvent(VS_PLAYER_HEALTH_UPDATE, HealthPayload.Of(health -= 10));
+                health = frame == 0 ? 4400 : health - 10;
+                AllEventsHandler.TriggerEvent(VS_PLAYER_HEALTH_UPDATE, HealthPayload.Of(health));
                 world.Tick(1 / 60.0);
-            }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            }, idle);
+            return (counted.Bytes, counted.ToString());
         });
 
-        Assert.Equal(0, allocated);
+        Assert.True(bytes == 0, allocated);
     }
 
     private Testing.Device Begin(int baseHealth, int total)
