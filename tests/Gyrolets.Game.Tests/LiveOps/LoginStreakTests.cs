@@ -56,11 +56,19 @@ public sealed class LoginStreakTests : ChallengesTest
         player.Click("To today's reward").WaitFor("Get 130 Coins").CollectReward("Daily login");
         Assert.Equal((130, "03/03/2025_4_2_8"), (Coins(player), Record(player, Login)));
 
-        player.CloseChallenges().Open(DefaultValues.SCENE_MAIN_MENU).WaitFor("Login rewards").WaitFor("Day 7").Play(0.5);
+    }
+
+    [Fact]
+    public void Once_todays_reward_is_collected_the_calendar_opens_only_when_asked()
+    {
+        using var player = With(Login, "03/02/2025_3_2_8").OpenChallenges().CollectReward("Daily login");
+        player.CloseChallenges().Open(DefaultValues.SCENE_MAIN_MENU).Play(6);
+        Assert.False(player.Sees("Login rewards"));
+        Assert.True(player.CanClick("Play"));
+
+        player.OpenChallenges("Weekly").Click("Login calendar").WaitFor("Day 7").Play(0.5);
         Assert.Equal("✓✓✓✓🔒🔒🔒", Days(player));
         Assert.Equal("Collected", player.Ask(world => world.Find<DailyLoginAnimation>()!.ButtonText.Text));
-        player.Click("Close").Settle();
-        Assert.True(player.CanClick("Play"));
     }
 
     [Fact]

@@ -80,7 +80,17 @@ public sealed class DailyLoginAnimation : Component
     {
         if ((LoadDays is null || await LoadDays()) && this.Exists())
         {
-            PopupTurns.Open(Reveal.Parent, Start_WhatsNew);
+            PopupTurns.Open(Reveal.Parent, OpenWhileStillToCollect);
+        }
+    }
+
+    // By itself it opens only to a reward still to collect, which may have been collected while it waited its turn.
+    private void OpenWhileStillToCollect()
+    {
+        ShowDays?.Invoke();
+        if (!CollectedToday)
+        {
+            Start_WhatsNew();
         }
     }
 
