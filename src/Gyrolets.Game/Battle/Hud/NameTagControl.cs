@@ -13,6 +13,8 @@ public sealed class NameTagControl : Component
 
     public required bool IsMine { get; init; }
 
+    private NameTagControl? other;
+
     private SpinningTopsGameManager Manager => field ??= World.Find<SpinningTopsGameManager>()!;
 
     private bool CreatureIsOut =>
@@ -24,11 +26,44 @@ public sealed class NameTagControl : Component
         Manager is { MyGyrolet: { } mine, OpponentBody: { } theirs }
         && Vector3.Distance(mine.rb.Position, theirs.Position) < ClashDistance;
 
+    /// <summary>Before a round both tops roll to the middle, just when the player has to know which is theirs.</summary>
+    private bool IsNeeded => IsMine && Manager.initialStartDelay;
+
     protected override void Update()
     {
-        // Before a round both tops roll to the middle, just when the player has to know which is theirs.
-        bool needed = IsMine && Manager.initialStartDelay;
-        bool shown = Bowl.Holds(Top.Position) && !CreatureIsOut && (needed || !IsInClash);
+        bool shown = Bowl.Holds(Top.Position) && !CreatureIsOut && (IsNeeded || (!IsInClash && !IsCovered()));
         Plate.Alpha = Maths.MoveTowards(Plate.Alpha, shown ? 1 : 0, FadesPerSecond * Time.Delta);
+    }
+
+    // A name gives way to the count of hits; of two names that meet, the farther gives way, unless the other is needed.
+    private bool IsCovered()
+    {
+        if (TagPlace.Of(Plate) is not { } place)
+        {
+            return false;
+        }
+
+        if (Manager.MyGyrolet?.powerupManagerScript.hitsText is { IsActive: true, Text.Length: > 0, Bounds.X: > 0 } hits
+            && place.Meets(TagPlace.MiddleOf(hits), hits.Bounds))
+        {
+            return true;
+        }
+
+        other = other.IfExists() ?? FindOther();
+        return other is { Plate.Alpha: > 0 } && TagPlace.Of(other.Plate) is { } theirs && place.Meets(theirs)
+            && (other.IsNeeded || place.Depth > theirs.Depth);
+    }
+
+    private NameTagControl? FindOther()
+    {
+        foreach (var tag in World.FindAll<NameTagControl>())
+        {
+            if (tag != this)
+            {
+                return tag;
+            }
+        }
+
+        return null;
     }
 }

@@ -67,7 +67,7 @@ internal static class TutorialScene
         };
         Canvas[] inTheWay = [instructions, player.Controls.Canvas, player.Tag.Canvas, rival.Tag.Canvas];
         var hider = new DisableCanvasForHellBeast { canvases = [.. inTheWay] };
-        var tags = new TutorialTagOverlap { Tags = [player.Tag.Placing, rival.Tag.Placing] };
+        var tags = new TutorialTagOverlap { Tags = [player.Tag.Plate, rival.Tag.Plate] };
 
         return new Node().Add(
             cameras,

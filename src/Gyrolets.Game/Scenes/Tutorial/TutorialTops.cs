@@ -8,20 +8,14 @@ internal sealed class SpinTag
 {
     private static readonly Vector3 Lift = new(0, 0.4f, 0);
 
-    private readonly Node top;
-
     public SpinTag(Node top, string name, Color side, Sprite namePlate)
     {
-        this.top = top;
         var bar = Bar(1, side.Darker(0.5f)).Sized(88, 16).Add(Spin = Text("", MatchSkins.SpinFigure));
         Level = bar.Level;
         Name = Text(name, MatchSkins.NameTag);
         Plate = Group(Column(Picture(namePlate, Name).Sized(0, 20).Padded(9, 0), bar).Spaced(3)).Sized(100, 39);
         Canvas = new Canvas("Name Tag", -1).Add(new Follower(top, Lift).Add(Plate));
     }
-
-    /// <summary>For <see cref="TutorialTagOverlap"/>.</summary>
-    public (Node Top, Element Tag, Vector3 Lift) Placing => (top, Plate, Lift);
 
     public Canvas Canvas { get; }
 
