@@ -9,6 +9,9 @@ public sealed class CoinControl : Component
     private const float GrowSeconds = 0.4f;
     private const float PauseSeconds = 0.15f;
 
+    /// <summary>The share of the count's last moments in which the added amount fades out.</summary>
+    private const float LeavingShare = 0.8f;
+
     /// <summary>
     /// A grant may be answered just before its animation is asked for, so a rise waits this long to be counted in.
     /// </summary>
@@ -82,19 +85,28 @@ public sealed class CoinControl : Component
     {
         yield return Wait.Seconds(PauseSeconds);
         int start = Shown;
+        bool leaving = false;
         for (float elapsed = 0; elapsed < duration; elapsed += Time.Delta)
         {
             double share = elapsed / duration;
             CoinText.SetNumber((long)double.Lerp(start, FirebaseSaveLoad.myCoins, share));
             AddedAmountText.SetNumber((long)double.Lerp(val, 0, share));
+
+            // The added amount melts away as it runs out, so that it never stays behind reading 0.
+            if (!leaving && duration - elapsed <= GrowSeconds)
+            {
+                leaving = true;
+                CoinAddCG.FadeTo(0, LeavingShare * (duration - elapsed));
+            }
+
             yield return Wait.Frame;
         }
 
         CoinText.SetNumber(FirebaseSaveLoad.myCoins);
         AddedAmountText.SetNumber(0);
+        CoinAddCG.Alpha = 0;
         yield return Wait.Seconds(PauseSeconds);
         CoinAmtTextRT.SizeTo(DefaultSize, 0.3f);
         CoinAmtTextRT.SlideTo(DefaultPos, GrowSeconds);
-        CoinAddCG.FadeTo(0, GrowSeconds);
     }
 }

@@ -81,7 +81,15 @@ public sealed class GiftTests : GameTest
             .Open(DefaultValues.SCENE_MAIN_MENU).CloseLoginCalendar();
         player.DoubleClick("Collect");
 
-        var shown = Enumerable.Range(0, 40).Select(_ => Balance(player.Play(0.08))).ToList();
+        bool zeroSeen = false;
+        var shown = Enumerable.Range(0, 40).Select(_ =>
+        {
+            int balance = Balance(player.Play(0.08));
+            zeroSeen |= player.Ask(world => world.Ui.Visible().Contains(world.Find<CoinControl>()!.AddedAmountText)
+                && world.Find<CoinControl>()!.AddedAmountText.Text == "0");
+            return balance;
+        }).ToList();
+        Assert.False(zeroSeen, "The added amount lingered at 0.");
         Assert.Equal(shown.Order(), shown);
         Assert.Equal((1200, 1700), (shown[0], shown[^1]));
         Assert.Contains(shown, balance => balance is > 1300 and < 1600);
