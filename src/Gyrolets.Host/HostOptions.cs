@@ -55,6 +55,9 @@ public sealed record HostOptions(string DataFolder)
     /// <summary>Analytics events from one network address, signed in or not.</summary>
     public Rate EventsPerPeer { get; init; } = new(1000, TimeSpan.FromSeconds(1));
 
+    /// <summary>Characters of analytics events kept on disk, on top of the newest 100,000 at most.</summary>
+    public long AnalyticsBytes { get; init; } = 64L << 20;
+
     /// <summary>The keys (addresses, e-mail addresses) that each throttle remembers.</summary>
     public int ThrottleKeys { get; init; } = 100_000;
 

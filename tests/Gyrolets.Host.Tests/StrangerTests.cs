@@ -168,6 +168,8 @@ public sealed class StrangerTests : IAsyncLifetime
             FailureKind.TooLarge, (await neighbour.Call("profile/update", Update(player, "more", "1"), player.Token)).Failure?.Kind);
         Assert.Null((await neighbour.Call("profile/update", Update(player, "coins", "7"), player.Token)).Failure);
         Assert.Equal(7, host.Services.Profiles.Read(player.Account.Id, "coins").AsInt);
+        var events = """[{"name":"install","distinctId":"","properties":{}}]""";
+        Assert.Equal(FailureKind.TooLarge, (await neighbour.Call("analytics", events, player.Token)).Failure?.Kind);
     }
 
     [Fact]
@@ -218,6 +220,27 @@ public sealed class StrangerTests : IAsyncLifetime
         Assert.Contains(fromEverywhere, answer => answer.Failure?.Kind == FailureKind.TooManyRequests);
         var kept = analytics.Newest().FindAll(received => received.Account == player.Account.Id);
         Assert.InRange(kept.Count, CallBatch.MaxEventsPerCall, options.EventsPerAccount.Burst);
+    }
+
+    [Fact]
+    public async Task Analytics_keep_the_newest_events_within_a_bound_of_text_across_a_restart()
+    {
+        const int Bound = 100_000;
+        var options = new HostOptions(folder.Path) { AnalyticsBytes = Bound };
+        await Start(options);
+        var properties = $$"""{"padding":"{{new string('x', CallBatch.MaxEventBytes - 20)}}"}""";
+        string Events(int call) => $"[{string.Join(',', Enumerable.Range(0, CallBatch.MaxEventsPerCall).Select(number =>
+            $$"""{"name":"e{{call}}-{{number}}","distinctId":"","properties":{{properties}}}"""))}]";
+
+        for (var call = 0; call < 5; call++)
+            Assert.Null((await Stranger(1).Call("analytics", Events(call))).Failure);
+        await host!.DisposeAsync();
+        await Start(options);
+        Assert.Null((await Stranger(1).Call("analytics", Events(5))).Failure);
+
+        var kept = host.Services.Analytics.Newest();
+        Assert.InRange(kept.Sum(received => received.Name.Length + received.Properties.GetRawText().Length), Bound / 2, Bound);
+        Assert.Equal($"e5-{CallBatch.MaxEventsPerCall - 1}", kept[^1].Name);
     }
 
     [Fact]

@@ -5,14 +5,18 @@ namespace Gyrolets.Host;
 /// <param name="Account">The account that sent it, if it was signed in. The distinct id is whatever its device says.</param>
 public sealed record ReceivedEvent(DateTimeOffset At, string Name, string DistinctId, JsonElement Properties, string? Account);
 
-/// <summary>Takes analytics events in and keeps the newest.</summary>
+/// <summary>Takes analytics events in and keeps the newest, so many and so much text of them.</summary>
 public sealed class AnalyticsService(Store store, HostOptions options)
 {
     public const int MaxKept = 100_000;
     private const int MaxNameLength = 100;
 
+    // What an event weighs, in characters of its texts; its properties are plain ASCII.
+    private const string Size = "length(name) + length(distinct_id) + length(properties) + coalesce(length(account), 0)";
+
     private readonly Throttle perAccount = new(options.EventsPerAccount, options);
     private readonly Throttle perPeer = new(options.EventsPerPeer, options);
+    private long keptBytes = store.Number($"SELECT coalesce(sum({Size}), 0) FROM events");
 
     /// <summary>Keeps events with the account that sent them. Each account and each address may send only so many.</summary>
     /// <param name="account">The sender's account, or null if it is not signed in.</param>
@@ -27,10 +31,11 @@ public sealed class AnalyticsService(Store store, HostOptions options)
             "Too many analytics events. Try again later.");
         store.Transact(() =>
         {
+            var kept = keptBytes;
             foreach (var tracked in events)
-                Add(tracked, account);
+                kept += Add(tracked, account);
 
-            return store.Execute("DELETE FROM events WHERE id <= (SELECT max(id) FROM events) - $1", MaxKept);
+            return keptBytes = Trim(kept);
         });
     }
 
@@ -45,7 +50,32 @@ public sealed class AnalyticsService(Store store, HostOptions options)
             row.IsDBNull(5) ? null : row.GetString(5)),
         count, name);
 
-    private void Add(TrackedEvent? tracked, string? account)
+    /// <summary>Forgets the oldest events beyond the bounds, and returns what those left weigh.</summary>
+    private long Trim(long kept)
+    {
+        const string Oldest = "id <= (SELECT max(id) FROM events) - $1";
+        kept -= store.Number($"SELECT coalesce(sum({Size}), 0) FROM events WHERE {Oldest}", MaxKept);
+        store.Execute($"DELETE FROM events WHERE {Oldest}", MaxKept);
+        while (kept > options.AnalyticsBytes)
+        {
+            var (last, freed) = (0L, 0L);
+            foreach (var (id, size) in store.Query(
+                $"SELECT id, {Size} FROM events ORDER BY id LIMIT 256", row => (row.GetInt64(0), row.GetInt64(1))))
+            {
+                (last, freed) = (id, freed + size);
+                if (kept - freed <= options.AnalyticsBytes)
+                    break;
+            }
+
+            store.Execute("DELETE FROM events WHERE id <= $1", last);
+            kept = last == 0 ? 0 : kept - freed;
+        }
+
+        return kept;
+    }
+
+    /// <summary>Returns what the event weighs.</summary>
+    private long Add(TrackedEvent? tracked, string? account)
     {
         Refusal.Unless(tracked?.Properties.ValueKind == JsonValueKind.Object, FailureKind.Invalid, "An event is not valid.");
         Refusal.UnlessName(tracked.Name, MaxNameLength, "event name");
@@ -58,5 +88,6 @@ public sealed class AnalyticsService(Store store, HostOptions options)
         store.Execute(
             "INSERT INTO events (received_at, name, distinct_id, properties, account) VALUES ($1, $2, $3, $4, $5)",
             options.Time.GetUtcNow().ToUnixTimeMilliseconds(), tracked.Name, tracked.DistinctId, properties, account);
+        return tracked.Name.Length + tracked.DistinctId.Length + properties.Length + (account?.Length ?? 0);
     }
 }
