@@ -50,6 +50,8 @@ public sealed class HostServices : IDisposable
         Accounts.SignedOut += Rooms.SignOut;
         Rooms.Named += Accounts.Rename;
         Api = new HostApi(this, log);
+        Hashing = FairLane.ForHashes();
+        Work = FairLane.ForWork(options.Time);
 
         OperatorFile<T> Watch<T>(string name, JsonTypeInfo<T> type, T whenMissing)
             where T : class => new(Path.Combine(options.DataFolder, name), type, whenMissing, log);
@@ -70,7 +72,10 @@ public sealed class HostServices : IDisposable
     public HostApi Api { get; }
 
     /// <summary>Where every password hash waits for its turn.</summary>
-    internal HashingLane Hashing { get; } = new();
+    internal FairLane Hashing { get; }
+
+    /// <summary>Where every other call that touches the disk waits for its turn.</summary>
+    internal FairLane Work { get; }
 
     /// <summary>Where players reach this host, for the links in its mail. Whatever listens for it sets this.</summary>
     public Uri PublicRoot { get; set; } = new("http://localhost/");

@@ -41,7 +41,7 @@ public sealed class StrangerTests : IAsyncLifetime
         var creates = Enumerable.Range(0, 60)
             .Select(n => Stranger(1 + (n % 20)).Call("accounts/create", Login($"player{n}@example.org")))
             .ToList();
-        await hasher.Until(held => held.Begun.Count == HashingLane.Hashers);
+        await hasher.Until(held => held.Begun.Count >= FairLane.Hashers);
 
         // Every hasher is taken and the queue is full, and still the reads are answered.
         for (var reads = 0; reads < 5; reads++)
@@ -56,24 +56,26 @@ public sealed class StrangerTests : IAsyncLifetime
     [Fact]
     public async Task Each_hash_of_a_message_waits_its_turn_and_a_player_elsewhere_goes_ahead_of_the_rest()
     {
-        await Start(new(folder.Path) { InMemory = true, PasswordIterations = 1000, PasswordHasher = hasher });
+        // The clock stands still, so that the hashes cost nothing and the addresses simply take turns.
+        var clock = new FakeTimeProvider(DateTimeOffset.UtcNow);
+        await Start(new(folder.Path) { InMemory = true, Time = clock, PasswordIterations = 1000, PasswordHasher = hasher });
         var lane = host!.Services.Hashing;
         hasher.Let();
         var owner = await SignIn(Stranger(0), "accounts/create", Password);
 
         // A message of sign-ins from each of more addresses than there are hashers: each has a hash under way, but one.
         var burst = host.Services.Options.SignInsPerPeer.Burst;
-        var messages = Enumerable.Range(1, HashingLane.Hashers + 1).Select(number => Stranger(number).Post(
+        var messages = Enumerable.Range(1, FairLane.Hashers + 1).Select(number => Stranger(number).Post(
             $"[{string.Join(',', Enumerable.Range(0, burst).Select(call => SignInCall($"x{call}@example.org", $"{number}-{call}")))}]"))
             .ToList();
-        await hasher.Until(held => held.Begun.Count == HashingLane.Hashers + 1 && lane.Waiting == 1);
+        await hasher.Until(held => held.Begun.Count >= FairLane.Hashers + 1 && lane.Waiting == 1);
 
         var signIn = Stranger(0).Call("accounts/email", Login(Owner));
         await hasher.Until(_ => lane.Waiting == 2);
         hasher.Let();
-        await hasher.Until(held => held.Begun.Count == HashingLane.Hashers + 2);
+        await hasher.Until(held => held.Begun.Count >= FairLane.Hashers + 2);
         hasher.Let();
-        await hasher.Until(held => held.Begun.Count == HashingLane.Hashers + 3);
+        await hasher.Until(held => held.Begun.Count >= FairLane.Hashers + 3);
         Assert.Equal(Password, hasher.Begun[^1]);
 
         hasher.LetAll();

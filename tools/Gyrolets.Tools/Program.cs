@@ -18,6 +18,7 @@ internal static class Program
             ProgramBench.Create(),
             TrafficBench.Create(),
             RoomsBench.Create(),
+            CallsBench.Create(),
         },
     }.Parse(args).Invoke();
 }

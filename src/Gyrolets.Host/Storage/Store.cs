@@ -1,8 +1,13 @@
+using System.Runtime.ExceptionServices;
 using Microsoft.Data.Sqlite;
 
 namespace Gyrolets.Host;
 
-/// <summary>The host's SQLite database. Other processes (the operator's commands) may have it open at the same time.</summary>
+/// <summary>
+/// The host's SQLite database. Other processes (the operator's commands) may have it open at the same time. Reads go
+/// through a connection of their own, so that they never wait for a write. Writes that come in while one is being committed
+/// are committed together after it, each in a savepoint of its own: one flush serves them all.
+/// </summary>
 public sealed class Store : IDisposable
 {
     public const string FileName = "gyrolets.db";
@@ -57,9 +62,18 @@ public sealed class Store : IDisposable
 
     private static readonly TimeSpan RoomCheckInterval = TimeSpan.FromSeconds(1);
 
+    // The writing connection, held by whoever commits. Inside a transaction, reads go through it too.
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
+
+    // In memory there is only the one connection.
+    private readonly Lock readGate = new();
+    private readonly SqliteConnection? reader;
+
+    private readonly Lock queueGate = new();
+    private readonly Lock roomGate = new();
     private readonly string? folder;
+    private List<Work> queued = [];
     private readonly long minFreeBytes;
     private long roomCheckedAt = long.MinValue / 2;
     private bool hasRoom = true;
@@ -79,7 +93,8 @@ public sealed class Store : IDisposable
         connection.Open();
 
         // FULL flushes the log at every commit: what has been acknowledged survives a power cut too.
-        Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+        using (var wal = Command(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL", []))
+            wal.ExecuteNonQuery();
         Transact(() =>
         {
             var version = Number("PRAGMA user_version");
@@ -92,6 +107,27 @@ public sealed class Store : IDisposable
             Execute(Schema);
             return Execute($"PRAGMA user_version = {Migrations.Length}");
         });
+
+        if (path is not null)
+        {
+            reader = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+            reader.Open();
+            using var readOnly = Command(reader, "PRAGMA query_only = 1", []);
+            readOnly.ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>Transactions committed so far.</summary>
+    public long Commits { get; private set; }
+
+    /// <summary>Writes waiting to be committed.</summary>
+    internal int Queued
+    {
+        get
+        {
+            lock (queueGate)
+                return queued.Count;
+        }
     }
 
     /// <summary>Whether the disk has more than its reserve free, so that the store may grow. Looked at once a second.</summary>
@@ -102,7 +138,7 @@ public sealed class Store : IDisposable
             if (folder is null)
                 return true;
 
-            lock (gate)
+            lock (roomGate)
             {
                 var now = Environment.TickCount64;
                 if (now - roomCheckedAt >= (long)RoomCheckInterval.TotalMilliseconds)
@@ -117,28 +153,33 @@ public sealed class Store : IDisposable
     }
 
     /// <summary>
-    /// Runs a statement whose parameters are <c>$1</c>, <c>$2</c>, … and returns the number of rows it changed.
+    /// Runs a statement whose parameters are <c>$1</c>, <c>$2</c>, … and returns the number of rows it changed. Outside a
+    /// transaction it is one of its own.
     /// </summary>
     public int Execute(string sql, params ReadOnlySpan<object?> arguments)
     {
-        lock (gate)
+        if (!gate.IsHeldByCurrentThread)
         {
-            using var command = Command(sql, arguments);
-            return command.ExecuteNonQuery();
+            var copied = arguments.ToArray();
+            return Transact(() => Execute(sql, copied));
         }
+
+        using var command = Command(connection, sql, arguments);
+        return command.ExecuteNonQuery();
     }
 
     public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params ReadOnlySpan<object?> arguments)
     {
-        lock (gate)
+        var (connection, held) = gate.IsHeldByCurrentThread || reader is null ? (this.connection, gate) : (reader, readGate);
+        lock (held)
         {
-            using var command = Command(sql, arguments);
-            using var reader = command.ExecuteReader();
-            List<T> rows = [];
-            while (reader.Read())
-                rows.Add(read(reader));
+            using var command = Command(connection, sql, arguments);
+            using var rows = command.ExecuteReader();
+            List<T> found = [];
+            while (rows.Read())
+                found.Add(read(rows));
 
-            return rows;
+            return found;
         }
     }
 
@@ -148,25 +189,83 @@ public sealed class Store : IDisposable
     public long Number(string sql, params ReadOnlySpan<object?> arguments) =>
         Query(sql, row => row.GetInt64(0), arguments).FirstOrDefault();
 
-    /// <summary>Does all of <paramref name="work"/> or, if it throws, none, with every other writer kept out meanwhile.</summary>
+    /// <summary>
+    /// Does all of <paramref name="work"/> or, if it throws, none, with every other writer kept out meanwhile, and returns once
+    /// it has been committed. Inside another transaction it is part of that one.
+    /// </summary>
     public T Transact<T>(Func<T> work)
     {
+        if (gate.IsHeldByCurrentThread)
+            return work();
+
+        var mine = new Work(() => work());
+        lock (queueGate)
+            queued.Add(mine);
+
+        // Whoever comes to the connection first commits all that wait, and the others find theirs done.
         lock (gate)
         {
-            using var transaction = connection.BeginTransaction();
-            var result = work();
-            transaction.Commit();
-            return result;
+            if (!mine.Done)
+                CommitQueued();
         }
+
+        mine.Failure?.Throw();
+        return (T)mine.Result!;
     }
 
     public void Dispose()
     {
         lock (gate)
-            connection.Dispose();
+        {
+            lock (readGate)
+            {
+                reader?.Dispose();
+                connection.Dispose();
+            }
+        }
     }
 
-    private SqliteCommand Command(string sql, ReadOnlySpan<object?> arguments)
+    private void CommitQueued()
+    {
+        List<Work> works;
+        lock (queueGate)
+            (works, queued) = (queued, []);
+
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            foreach (var work in works)
+            {
+                transaction.Save(nameof(work));
+                try
+                {
+                    work.Result = work.Run();
+                    transaction.Release(nameof(work));
+                }
+                catch (Exception exception)
+                {
+                    transaction.Rollback(nameof(work));
+                    transaction.Release(nameof(work));
+                    work.Failure = ExceptionDispatchInfo.Capture(exception);
+                }
+            }
+
+            transaction.Commit();
+            Commits++;
+        }
+        catch (Exception exception)
+        {
+            foreach (var work in works)
+                work.Failure ??= ExceptionDispatchInfo.Capture(exception);
+        }
+        finally
+        {
+            foreach (var work in works)
+                work.Done = true;
+        }
+    }
+
+    private static SqliteCommand Command(SqliteConnection connection, string sql, ReadOnlySpan<object?> arguments)
     {
         var command = connection.CreateCommand();
         command.CommandText = sql;
@@ -174,5 +273,16 @@ public sealed class Store : IDisposable
             command.Parameters.AddWithValue($"${i + 1}", arguments[i] ?? DBNull.Value);
 
         return command;
+    }
+
+    private sealed class Work(Func<object?> run)
+    {
+        public Func<object?> Run => run;
+
+        public object? Result { get; set; }
+
+        public ExceptionDispatchInfo? Failure { get; set; }
+
+        public bool Done { get; set; }
     }
 }

@@ -10,9 +10,6 @@ namespace Gyrolets.Host;
 /// <summary>Turns HTTP requests into calls on the services.</summary>
 internal sealed class WebEndpoints(HostServices services)
 {
-    private const int MaxWorkers = 8;
-
-    private readonly SemaphoreSlim workers = new(MaxWorkers);
     private readonly PeerQueues roomQueues = new(services.Options.RoomQueueBytesPerPeer);
 
     /// <summary>Whom a request is counted against. An IPv6 subscriber has a whole /64 to choose addresses from.</summary>
@@ -114,35 +111,20 @@ internal sealed class WebEndpoints(HostServices services)
     }
 
     /// <summary>
-    /// Answers a message's calls in order. Each password hash waits for a turn of its own in the hashing lane, so a message of
-    /// many costs its address as many turns; the calls between them go to a worker together.
+    /// Answers a message's calls in order, each in a turn of its own: a message of many costs its address as many turns, and
+    /// a password hash waits in a lane of its own.
     /// </summary>
     private async Task<Reply[]> Answer(HttpContext context, Batch batch)
     {
         var (calls, peer, api) = (batch.Calls, batch.Peer, services.Api);
         var replies = new Reply[calls.Length];
-        for (var next = 0; next < calls.Length;)
+        for (var next = 0; next < calls.Length; next++)
         {
-            var first = next;
-            if (api.Hashes(calls[first]))
-            {
-                var hashed = await services.Hashing.Run(peer, () => api.Answer(calls[first], peer), context.RequestAborted);
-                replies[first] = hashed.Succeeded ? hashed.Value : new Reply(Failure: hashed.Failure);
-                next++;
-                continue;
-            }
-
-            while (next < calls.Length && !api.Hashes(calls[next]))
-                next++;
-
-            var end = next;
-            await OnWorker(context, () =>
-            {
-                for (var call = first; call < end; call++)
-                    replies[call] = api.Answer(calls[call], peer);
-
-                return replies;
-            });
+            context.RequestAborted.ThrowIfCancellationRequested();
+            var call = calls[next];
+            var lane = api.Hashes(call) ? services.Hashing : services.Work;
+            var answered = await lane.Run(peer, () => api.Answer(call, peer), context.RequestAborted);
+            replies[next] = answered.Succeeded ? answered.Value : new Reply(Failure: answered.Failure);
         }
 
         return replies;
@@ -175,18 +157,13 @@ internal sealed class WebEndpoints(HostServices services)
         await Write(context, status, "text/html", html);
     }
 
-    /// <summary>Disk flushes and password hashes block, so they stay off the thread pool, which relays the matches.</summary>
+    /// <summary>Disk flushes block, so they stay off the thread pool, which relays the matches.</summary>
     private async Task<T> OnWorker<T>(HttpContext context, Func<T> work)
     {
-        await workers.WaitAsync(context.RequestAborted);
-        try
-        {
-            return await Task.Factory.StartNew(
-                work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        }
-        finally
-        {
-            workers.Release();
-        }
+        var done = await services.Work.Run(PeerOf(context), work, context.RequestAborted);
+        context.RequestAborted.ThrowIfCancellationRequested();
+
+        // The lane for work keeps every call waiting until its turn, and refuses none.
+        return done.Value;
     }
 }

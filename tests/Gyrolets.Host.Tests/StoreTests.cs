@@ -1,0 +1,79 @@
+namespace Gyrolets.Host.Tests;
+
+/// <summary>Reads beside a write, and writes that come together, on a database file.</summary>
+public sealed class StoreTests : IDisposable
+{
+    // Only for a store that would make a read wait for a write: there the test would never end.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly TempFolder folder = new();
+    private readonly Store store;
+    private readonly ProfileService profiles;
+    private readonly SemaphoreSlim writing = new(0);
+    private readonly SemaphoreSlim commit = new(0);
+
+    public StoreTests()
+    {
+        store = new Store(Path.Combine(folder.Path, Store.FileName));
+        profiles = new ProfileService(store);
+    }
+
+    public void Dispose()
+    {
+        commit.Release(100);
+        store.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public async Task A_read_is_answered_while_another_account_is_written()
+    {
+        profiles.Write("ann", "coins", 5);
+        var write = HeldWrite("bob");
+        await writing.WaitAsync(TestContext.Current.CancellationToken);
+
+        var read = await Task.Run(() => profiles.Read("ann", "coins"), TestContext.Current.CancellationToken)
+            .WaitAsync(Patience, TestContext.Current.CancellationToken);
+        Assert.Equal(5, read.AsInt);
+        Assert.False(write.IsCompleted);
+
+        commit.Release();
+        await write;
+        Assert.Equal(1, profiles.Read("bob", "coins").AsInt);
+    }
+
+    [Fact]
+    public async Task Writes_that_come_during_a_commit_are_committed_together_and_each_fails_alone()
+    {
+        var (write, before) = (HeldWrite("bob"), store.Commits);
+        await writing.WaitAsync(TestContext.Current.CancellationToken);
+        var others = Enumerable.Range(0, 10).Select(number => Task.Run(
+            () => store.Transact(() =>
+            {
+                profiles.Write($"player{number}", "coins", number);
+                Refusal.Unless(number != 3, FailureKind.Invalid, "Not this one.");
+                return number;
+            }),
+            TestContext.Current.CancellationToken)).ToList();
+        while (store.Queued < others.Count)
+            await Task.Delay(1, TestContext.Current.CancellationToken);
+
+        commit.Release();
+        await write;
+        await Assert.ThrowsAsync<Refusal>(() => others[3]);
+        Assert.Equal(before + 2, store.Commits);
+        int?[] kept = [0, 1, 2, null, 4, 5, 6, 7, 8, 9];
+        Assert.Equal(kept, Enumerable.Range(0, 10).Select(number => profiles.Read($"player{number}", "coins").AsInt));
+    }
+
+    /// <summary>A write that is committed only when the test says.</summary>
+    private Task HeldWrite(string account) => Task.Run(
+        () => store.Transact(() =>
+        {
+            profiles.Write(account, "coins", 1);
+            writing.Release();
+            commit.Wait();
+            return 0;
+        }),
+        TestContext.Current.CancellationToken);
+}
