@@ -75,6 +75,27 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
+    public void Worlds_that_take_turns_on_one_screen_each_show_their_own_interface()
+    {
+        using var screen = Open();
+        using var other = new World(NullLogger.Instance, seed: 2);
+        world.Spawn(new Canvas().Add(new Image(Sprite.Solid) { Color = Blue }.At(160, 360, 320, 360)));
+        other.Spawn(new Canvas().Add(new Image(Sprite.Solid) { Color = Red }.At(800, 360, 320, 360)));
+
+        string[][] seen = [Seen(world), Seen(other), Seen(world), Seen(other)];
+
+        Assert.Equal([["B", ""], ["", "R"], ["B", ""], ["", "R"]], seen);
+
+        string[] Seen(World shown)
+        {
+            shown.Tick(1 / 60.0);
+            screen.Draw(shown);
+            using var picture = screen.Capture();
+            return [Lit(picture, 80, 135), Lit(picture, 240, 135)];
+        }
+    }
+
+    [Fact]
     public void Added_light_looks_the_same_as_one_surface_of_the_summed_brightness()
     {
         using var screen = Open();

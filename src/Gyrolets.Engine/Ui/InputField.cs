@@ -13,7 +13,7 @@ public partial class InputField(TextStyle style, Sprite? frame = null) : Control
     private (string Text, bool Secret)? laidOut;
     private float scroll;
     private double touchedAt;
-    private (string Text, string Placeholder, Color PlaceholderColor, Color CaretColor, bool Secret, float Indent, Vector2 Padding) lastLook;
+    private (string Text, string Placeholder, Color PlaceholderColor, Color CaretColor, bool Secret, float Indent, Vector2 Padding, bool Focused) lastLook;
 
     /// <summary>The text changed, by typing or by code.</summary>
     public event Action<string>? Changed;
@@ -78,10 +78,10 @@ public partial class InputField(TextStyle style, Sprite? frame = null) : Control
 
     internal override SKRect PaintedArea => SKRect.Union(base.PaintedArea, Rect);
 
-    /// <summary>While it has the keyboard, its caret blinks and follows the typing.</summary>
+    /// <summary>While it has the keyboard, its caret blinks and follows the typing; when it loses it, caret and selection go.</summary>
     internal override bool LookChanged(Painter painter) =>
         base.LookChanged(painter) | IsFocused
-        | Differs(ref lastLook, (text, Placeholder, PlaceholderColor, CaretColor, Secret, Indent, Padding));
+        | Differs(ref lastLook, (text, Placeholder, PlaceholderColor, CaretColor, Secret, Indent, Padding, IsFocused));
 
     protected internal override void Paint(Painter painter)
     {

@@ -20,6 +20,15 @@ public sealed class UiRepaintTests : UiTest, IDisposable
         },
         bleed: 18);
 
+    // A glow that paints on past its bleed, up to the edge of the whole pixels that are kept around it.
+    private static readonly Sprite Halo = Sprite.Drawn(
+        (canvas, bounds) =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Gold };
+            canvas.DrawRect(SKRect.Inflate(bounds, 30, 30), paint);
+        },
+        bleed: 10.6f);
+
     private static readonly Sprite Plate = Sprite.Drawn((canvas, bounds) =>
     {
         var corner = new SKPoint(bounds.Right, bounds.Bottom);
@@ -35,6 +44,7 @@ public sealed class UiRepaintTests : UiTest, IDisposable
     private static Dictionary<string, Action<Scene, int>> Scenes { get; } = new()
     {
         ["moves"] = (scene, frame) => scene.Card.AnchoredPosition += new Vector2(7, 3),
+        ["moves beyond its glow"] = (scene, frame) => scene.Card.AnchoredPosition += new Vector2(70, 30),
         ["fades"] = (scene, frame) => scene.Card.Alpha = 1 - (frame * 0.1f),
         ["counts"] = (scene, frame) => scene.Count.SetNumber(frame * 997, suffix: " HP"),
         ["retitles"] = (scene, frame) => scene.Title.Text = frame % 2 == 0 ? "Short" : "A <color=#FF8F00>longer</color> title",
@@ -48,10 +58,26 @@ public sealed class UiRepaintTests : UiTest, IDisposable
         ["passes over the edge of a fill"] = (scene, frame) =>
             scene.Badge.AnchoredPosition = new Vector2(340 + (5 * frame), 310 + (3 * frame)),
         ["turns"] = (scene, frame) => scene.Badge.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, frame * 0.2f),
+        ["turns a glow that reaches its fringe"] = (scene, frame) =>
+            scene.Halo.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, frame * 0.13f),
         ["is hovered and left"] = (scene, frame) =>
             scene.World.Input.Post(new(InputKind.PointerMoved, frame < 3 ? new(560, 620) : frame < 6 ? new(820, 620) : new(5, 5))),
         ["is covered and uncovered"] = (scene, frame) => scene.Cover.SetActive(frame is >= 2 and < 6),
         ["paints in its own way"] = (scene, frame) => scene.Own.Shade = new Color(frame / 10f, 0.5f, 1),
+        ["loses the keyboard"] = (scene, frame) =>
+        {
+            if (frame == 0)
+            {
+                scene.Field.Focus();
+                Array.ForEach([InputKind.KeyDown, InputKind.KeyUp], kind =>
+                    Array.ForEach([Key.Control, Key.A], key => scene.World.Input.Post(new(kind, Key: key))));
+            }
+
+            if (frame == 4)
+            {
+                scene.World.Ui.Focus(null);
+            }
+        },
     };
 
     [Theory]
@@ -123,7 +149,9 @@ public sealed class UiRepaintTests : UiTest, IDisposable
             new Image(Plate with { Slant = 20 }).Filled(0.6f, FillMode.FromLeft).At(300, 420, 300, 24),
             new ScrollList(list).At(900, 80, 240, 200),
             new Image(Sprite.Solid).At(0, 0, 1280, 720),
-            new Shaded().At(700, 300, 100, 60));
+            new Shaded().At(700, 300, 100, 60),
+            new InputField(Style, Plate) { Text = "Typed" }.At(900, 420, 240, 40),
+            new Image(Halo).At(640.6f, 470.6f, 50.5f, 30.2f));
         scene.Cover.Color = Color.Black;
         scene.Cover.SetActive(false);
         var button = new Button(Glow).At(480, 580, 160, 80).Add(new Label("Go", Style));
@@ -137,6 +165,8 @@ public sealed class UiRepaintTests : UiTest, IDisposable
             scene.Bar,
             scene.List,
             scene.Own,
+            scene.Field,
+            scene.Halo,
             button,
             card,
             scene.Cover));
@@ -167,7 +197,9 @@ public sealed class UiRepaintTests : UiTest, IDisposable
         Image Bar,
         ScrollList List,
         Image Cover,
-        Shaded Own);
+        Shaded Own,
+        InputField Field,
+        Image Halo);
 
     /// <summary>An element of a kind that the UI knows nothing of, which paints by itself.</summary>
     private sealed class Shaded : Element
