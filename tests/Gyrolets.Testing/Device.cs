@@ -16,6 +16,7 @@ public sealed partial class Device : IDisposable
     private readonly GameCopy game = new();
     private readonly TestClient client;
     private readonly DeviceOptions options;
+    private readonly RepaintCheck? repaints;
     private bool closed;
 
     private Device(TestHost host, DeviceOptions options)
@@ -23,6 +24,7 @@ public sealed partial class Device : IDisposable
         Host = host;
         this.options = options with { Folder = options.Folder ?? host.NewFolder(), Seed = options.Seed ?? host.NextSeed() };
         FramesPerSecond = options.FramesPerSecond;
+        repaints = options.CheckRepaintsEvery > 0 ? new RepaintCheck(options.CheckRepaintsEvery) : null;
         Machine = new TestDevice { UniqueId = Path.GetFileName(Folder) };
         client = host.Connect(Folder, Machine, Log, options.Settings);
         options.Preferences?.Invoke(Preferences);
@@ -143,6 +145,7 @@ public sealed partial class Device : IDisposable
             Host.Frames.Remove(this);
             Link.Cut();
             World.Dispose();
+            repaints?.Dispose();
             client.Dispose();
             game.Unload();
         }
@@ -152,5 +155,6 @@ public sealed partial class Device : IDisposable
     {
         World.Tick(1.0 / FramesPerSecond);
         Log.ThrowIfUnexpectedError();
+        repaints?.Paint(World);
     }
 }

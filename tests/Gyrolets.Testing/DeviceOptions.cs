@@ -21,6 +21,12 @@ public sealed record DeviceOptions
     /// <summary>Writes preferences before the game starts.</summary>
     public Action<IPreferences>? Preferences { get; init; }
 
+    /// <summary>
+    /// Paints the interface after every frame where it changed, as a window on the processor does, and all of it every so many
+    /// frames, and fails where the two differ. 0 paints nothing.
+    /// </summary>
+    public int CheckRepaintsEvery { get; init; }
+
     /// <summary>Runs on the new world before the game starts, as a window attaches its sound output there.</summary>
     public Action<World>? Starting { get; init; }
 }

@@ -41,10 +41,10 @@ public sealed class Painter : IDisposable
         DropFilters();
     }
 
-    internal void Begin(SKCanvas target, float scale)
+    internal void Begin(SKCanvas target, float scale, long frame)
     {
         (canvas, windowScale) = (target, scale);
-        rasters.BeginFrame(scale);
+        rasters.BeginFrame(scale, frame);
     }
 
     internal void Paint(in Placed placed, SKRect window)

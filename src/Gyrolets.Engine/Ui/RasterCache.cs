@@ -57,6 +57,9 @@ internal struct RasterSlot
     public float Scale;
     public int SteadyFrames;
 
+    /// <summary>The world's frame in which it was last drawn.</summary>
+    public long Frame;
+
     /// <summary>Drawn at one scale for long enough to be painted at it.</summary>
     public readonly bool IsSettled => SteadyFrames == RasterCache.FramesToSettle;
 }
@@ -73,10 +76,13 @@ internal sealed class RasterCache : IDisposable
 
     private readonly Dictionary<(Sprite, Vector2, float), Raster> rasters = [];
     private long frame;
+    private long worldFrame;
     private long pixels;
 
-    public void BeginFrame(float windowScale)
+    /// <param name="worldFrame">The frame of the world that is painted.</param>
+    public void BeginFrame(float windowScale, long worldFrame)
     {
+        this.worldFrame = worldFrame;
         if (++frame % IdleFrames != 0 || (rasters.Count < MostRasters && pixels < MostArea * windowScale * windowScale))
         {
             return;
@@ -97,8 +103,14 @@ internal sealed class RasterCache : IDisposable
     public Raster Find(ref RasterSlot slot, Sprite sprite, Vector2 size, float scale, float windowScale)
     {
         scale = MathF.Round(Math.Min(scale, 3 * windowScale), 4);
-        slot.SteadyFrames = scale == slot.Scale ? Math.Min(slot.SteadyFrames + 1, FramesToSettle) : 0;
-        slot.Scale = scale;
+
+        // Painted again in the same frame, as into a second picture, it comes out as it did the first time.
+        if (slot.Frame != worldFrame || slot.Scale != scale)
+        {
+            slot.SteadyFrames = scale == slot.Scale ? Math.Min(slot.SteadyFrames + 1, FramesToSettle) : 0;
+            (slot.Scale, slot.Frame) = (scale, worldFrame);
+        }
+
         bool settled = slot.SteadyFrames == FramesToSettle;
         if (slot.Raster is not { IsDisposed: false } raster || !ReferenceEquals(slot.Sprite, sprite) || raster.Size != size
             || (settled && raster.Scale != scale))

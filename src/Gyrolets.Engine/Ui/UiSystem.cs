@@ -12,6 +12,7 @@ public sealed partial class UiSystem(World world) : IDisposable
     private readonly DisplayList display = new();
     private readonly Repaints repaints = new();
     private Painter? painter;
+    private nint lastTarget;
     private int arrivals;
     private int cover;
     private bool painted;
@@ -43,16 +44,18 @@ public sealed partial class UiSystem(World world) : IDisposable
 
     /// <summary>
     /// The second half of <see cref="Paint"/>. Where the target still holds what the last call painted, only the part that
-    /// changed is cleared and painted again.
+    /// changed is cleared and painted again. A target that holds an older painting, since this UI was painted elsewhere in
+    /// between, is cleared and painted whole.
     /// </summary>
     /// <returns>The part of the window that was painted.</returns>
     public SKRectI PaintArranged(SKCanvas target, bool keepsLastFrame = false)
     {
         painted = true;
         painter ??= new Painter();
-        painter.Begin(target, Scale);
+        painter.Begin(target, Scale, world.Time.Frame);
         var items = display.Items[Math.Max(cover, 0)..];
-        repaints.Find(items, painter, display.Window, Scale, keepsLastFrame);
+        repaints.Find(items, painter, display.Window, Scale, keepsLastFrame && target.Handle == lastTarget);
+        lastTarget = target.Handle;
         int saved = target.Save();
         if (keepsLastFrame && !repaints.All)
         {

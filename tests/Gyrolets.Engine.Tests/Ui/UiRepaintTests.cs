@@ -95,9 +95,24 @@ public sealed class UiRepaintTests : UiTest, IDisposable
                 Scenes[change](fresh, frame);
             }
 
-            var (whole, changed) = (Painted(fresh, freshSurface, keeps: false), Painted(kept, keptSurface, keeps: true));
-            int first = whole.AsSpan().CommonPrefixLength(changed);
-            Assert.True(first == whole.Length, $"In frame {frame}, pixel ({first / 4 % 1280}, {first / 4 / 1280}) differs");
+            AssertSame(frame, Painted(fresh, freshSurface, keeps: false), Painted(kept, keptSurface, keeps: true));
+        }
+    }
+
+    [Fact]
+    public void Painted_into_two_pictures_in_every_frame_both_come_out_as_one_whole_painting()
+    {
+        var (kept, fresh) = (Build(World), Build(twin));
+        using var freshSurface = SKSurface.Create(new SKImageInfo(1280, 720));
+        using var first = SKSurface.Create(new SKImageInfo(1280, 720));
+        using var second = SKSurface.Create(new SKImageInfo(1280, 720));
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            Scenes["grows, then rests"](kept, frame);
+            Scenes["grows, then rests"](fresh, frame);
+            var whole = Painted(fresh, freshSurface, keeps: false);
+            AssertSame(frame, whole, Painted(kept, first, keeps: true));
+            AssertSame(frame, whole, Painted(kept, second, keeps: true, tick: false));
         }
     }
 
@@ -173,9 +188,13 @@ public sealed class UiRepaintTests : UiTest, IDisposable
         return scene;
     }
 
-    private static byte[] Painted(Scene scene, SKSurface surface, bool keeps)
+    private static byte[] Painted(Scene scene, SKSurface surface, bool keeps, bool tick = true)
     {
-        scene.World.Tick(1 / 60.0);
+        if (tick)
+        {
+            scene.World.Tick(1 / 60.0);
+        }
+
         if (!keeps)
         {
             surface.Canvas.Clear();
@@ -185,6 +204,12 @@ public sealed class UiRepaintTests : UiTest, IDisposable
         scene.World.Ui.PaintArranged(surface.Canvas, keeps);
         using var pixmap = surface.PeekPixels();
         return pixmap.GetPixelSpan().ToArray();
+    }
+
+    private static void AssertSame(int frame, byte[] whole, byte[] changed)
+    {
+        int first = whole.AsSpan().CommonPrefixLength(changed);
+        Assert.True(first == whole.Length, $"In frame {frame}, pixel ({first / 4 % 1280}, {first / 4 / 1280}) differs");
     }
 
     private sealed record Scene(

@@ -56,7 +56,12 @@ public sealed partial class MonkeyRun
 
     private Device Arrive()
     {
-        var options = new DeviceOptions { Seed = Dice.Next(), FramesPerSecond = Dice.Pick([20, 20, 30, 60]) };
+        var options = new DeviceOptions
+        {
+            Seed = Dice.Next(),
+            FramesPerSecond = Dice.Pick([20, 20, 30, 60]),
+            CheckRepaintsEvery = RepaintCheck.Often,
+        };
         if (Dice.OneIn(3))
         {
             return Follow(Device.Start(host, options));

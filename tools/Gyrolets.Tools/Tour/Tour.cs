@@ -12,8 +12,12 @@ internal sealed class Tour(Screen screen, string prefix, Quality? quality) : IDi
 
     public TestHost Host { get; } = new();
 
-    /// <summary>For a device whose window is as large as the pictures.</summary>
-    public DeviceOptions Options => new() { ScreenSize = new Vector2(screen.Size.Width, screen.Size.Height) };
+    /// <summary>For a device whose window is as large as the pictures, and whose interface is painted as it plays.</summary>
+    public DeviceOptions Options => new()
+    {
+        ScreenSize = new Vector2(screen.Size.Width, screen.Size.Height),
+        CheckRepaintsEvery = RepaintCheck.Often,
+    };
 
     /// <summary>Saves what the device shows now.</summary>
     public void Shoot(Device device, string name)
