@@ -13,6 +13,14 @@ public sealed class RepaintCheck(int every) : IDisposable
     /// <summary>Often enough to find stale pixels on most screens that show them, while the whole painting costs little.</summary>
     public const int Often = 15;
 
+    /// <summary>
+    /// Under a clip, the smoothed edges of a turned picture or a slanted fill may come out a few levels lighter or darker than
+    /// without one: a few such pixels are no stale ones, which differ by far more or over a larger part of the window.
+    /// </summary>
+    private const int SmoothedPixels = 8;
+
+    private const int SmoothingLevels = 16;
+
     private SKSurface? surface;
     private SKImageInfo info;
     private byte[] partial = [];
@@ -41,34 +49,35 @@ public sealed class RepaintCheck(int every) : IDisposable
         pixels.GetPixelSpan().CopyTo(partial);
         canvas.Clear();
         world.Ui.PaintArranged(canvas);
-        int stale = FirstStale(pixels.GetPixelSpan(), partial);
-        if (stale >= 0)
+        var (first, count, most) = Compare(pixels.GetPixelSpan(), partial);
+        if (count > SmoothedPixels || most > SmoothingLevels)
         {
-            var (x, y) = (stale / 4 % info.Width, stale / 4 / info.Width);
+            var (x, y) = (first / 4 % info.Width, first / 4 / info.Width);
             var under = world.Ui.Visible().Where(element => world.Ui.ScreenRect(element).Contains(x, y)).Take(4);
-            throw new PlayException($"In {world.Scenes.ActiveName}, painted only where it changed, pixel ({x}, {y}) differs from "
-                + $"a whole painting, over: {string.Join(", ", under)}");
+            throw new PlayException($"In {world.Scenes.ActiveName}, painted only where it changed, {count} pixels differ from a "
+                + $"whole painting by up to {most} levels, the first at ({x}, {y}) over: {string.Join(", ", under)}");
         }
     }
 
     public void Dispose() => surface?.Dispose();
 
-    /// <summary>
-    /// The first byte that differs by more than rounding does: under a clip, the smoothed edge of a turned picture may come out a
-    /// level lighter or darker than without one.
-    /// </summary>
-    private static int FirstStale(ReadOnlySpan<byte> whole, ReadOnlySpan<byte> partial)
+    /// <summary>The first byte that differs by more than rounding does, how many pixels do, and the largest difference.</summary>
+    private static (int First, int Count, int Most) Compare(ReadOnlySpan<byte> whole, ReadOnlySpan<byte> partial)
     {
         const int Rounding = 2;
+        var (first, count, most, lastPixel) = (-1, 0, 0, -1);
         for (int at = 0; at < whole.Length; at++)
         {
             at += whole[at..].CommonPrefixLength(partial[at..]);
-            if (at < whole.Length && Math.Abs(whole[at] - partial[at]) > Rounding)
+            int difference = at < whole.Length ? Math.Abs(whole[at] - partial[at]) : 0;
+            if (difference > Rounding)
             {
-                return at;
+                first = first < 0 ? at : first;
+                count += at / 4 != lastPixel ? 1 : 0;
+                (most, lastPixel) = (Math.Max(most, difference), at / 4);
             }
         }
 
-        return -1;
+        return (first, count, most);
     }
 }
