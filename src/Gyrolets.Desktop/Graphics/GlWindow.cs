@@ -10,6 +10,8 @@ public sealed class GraphicsUnavailableException(string message) : Exception(mes
 /// <summary>An SDL window with a current OpenGL 3.3 context.</summary>
 public sealed unsafe class GlWindow : IDisposable
 {
+    private const string InputExtensionHint = "SDL_VIDEO_X11_XINPUT2";
+
     private readonly SDL_GLContextState* context;
 
     /// <param name="hidden">Never shown, and so in no need of a display.</param>
@@ -130,6 +132,11 @@ public sealed unsafe class GlWindow : IDisposable
         {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         }
+
+        // Under a window manager X hands a quick click to SDL twice, through the input extension and again when the manager
+        // lets the core events through, and SDL only drops the copy that arrives while the button is still down. The core
+        // events carry all that the game reads.
+        SDL_SetHint(InputExtensionHint, "0");
 
         var started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
         var reason = started ? null : SDL_GetError();
