@@ -2,6 +2,7 @@ using Dodozav.Battle;
 using Dodozav.Foundation;
 using Dodozav.Utils;
 using Gyrolets.Engine.Input;
+using Gyrolets.Engine.Ui;
 using Gyrolets.Testing;
 using static Dodozav.Utils.DodozavGraphicsManager;
 
@@ -120,9 +121,18 @@ public sealed class SettingsTests : GameTest
     public void In_a_match_the_panel_opens_whole_at_once()
     {
         using var player = Device.Returning(Host).StartBotMatch().Click("Settings").Play(0.05);
-        Assert.True(player.CanClick("Low") && player.CanClick("Saver switch") && player.CanClick("Joystick scale"));
-        Assert.True(player.Sees("Music") && player.Sees("Steer"));
+        AssertWhole(player);
+        Assert.True(player.CanClick("Joystick scale"));
         Assert.True(player.Match.IsFighting);
+    }
+
+    [Fact]
+    public void In_the_lobby_the_panel_is_whole_in_the_frame_after_the_click()
+    {
+        using var player = Device.Returning(Host).Click("Settings");
+        player.Step();
+        AssertWhole(player);
+        Assert.All(["Settings", "Sound and controls", "Steer", "Battery saver"], text => Assert.Equal(1, Shown(player.World.Ui.FindText(text)!)));
     }
 
     [Fact]
@@ -130,9 +140,18 @@ public sealed class SettingsTests : GameTest
     {
         using var player = Device.Returning(Host).Click("Settings").Play(0.5).Press(Key.Escape).Play(2);
         Assert.False(player.Sees("Battery saver"));
-        Assert.False(player.Click("Settings").Play(0.2).Sees("Battery saver"));
-        Assert.True(player.Play(2).CanClick("Saver switch"));
+        player.Click("Settings").Step();
+        AssertWhole(player);
     }
+
+    private static void AssertWhole(Device player)
+    {
+        Assert.True(player.CanClick("Back") && player.CanClick("Low") && player.CanClick("Saver switch") && player.CanClick("Music level"));
+        Assert.True(player.Sees("Settings") && player.Sees("Music") && player.Sees("Steer") && player.Sees("Battery saver"));
+    }
+
+    // How strongly a thing shows, with the fades of the groups that hold it.
+    private static float Shown(Element element) => element.Alpha * (element.Parent is Element group ? Shown(group) : 1);
 
     private static int Dressing(Device player) =>
         player.Ask(world => world.Find<SpinningTopsGameManager>()!.Dressing.Count(piece => piece.IsActive));

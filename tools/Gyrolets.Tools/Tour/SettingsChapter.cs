@@ -14,7 +14,8 @@ internal static class SettingsChapter
     public static void Play(Tour tour)
     {
         using var player = Device.Returning(tour.Host, options: tour.Options);
-        tour.Shoot(player.Click("Settings").Play(RevealSeconds), "lobby");
+        tour.Shoot(player.Click("Settings").Play(0.1), "lobby-opening");
+        tour.Shoot(player.Play(RevealSeconds), "lobby");
         tour.Shoot(player.Click("Saver switch").Click("Read-out switch").Play(0.5), "battery-saver");
         player.Click("Saver switch").Click("Read-out switch");
 

@@ -4,7 +4,6 @@ namespace Dodozav.Lobby;
 public sealed class SettingsControl : Component
 {
     private const float QuickSeconds = 0.25f;
-    private const float StageSeconds = 0.4f;
 
     /// <summary>Only the lobby has one.</summary>
     public ExitGame? ExitGameControl { get; init; }
@@ -14,7 +13,10 @@ public sealed class SettingsControl : Component
 
     public bool ShowJoystickControl { get; init; } = true;
 
-    /// <summary>In a match, which goes on meanwhile, the panel opens whole rather than part by part.</summary>
+    /// <summary>
+    /// The panel always opens whole, as a part faded in later reads as a blank page. In the lobby its sliders then glide to
+    /// their levels; in a match, which goes on meanwhile, nothing moves.
+    /// </summary>
     public bool OpensAtOnce { get; init; }
 
     public required Element ParentCV { get; init; }
@@ -82,21 +84,13 @@ public sealed class SettingsControl : Component
         ShowFps = FPSToggle.isFPSon is 0 or 1 ? FPSToggle.isFPSon == 0 : ShowFps;
         ReadLevels();
         (ParentCV.Alpha, ParentCV.TakesInput, ParentCV.Interactable) = (1, true, true);
-        if (OpensAtOnce)
-        {
-            ShowAll();
-        }
-        else
-        {
-            StartRoutine(Reveal());
-        }
+        ShowAll();
 
         AnalyticsUtils.Send(AnalyticsID.gameplay_settings_button_clicked);
     }
 
     public void CloseSettings()
     {
-        StopRoutines(nameof(Reveal));
         CoinControl?.Show();
         ParentCV.Interactable = false;
         ParentCV.FadeTo(0, QuickSeconds).Then(() =>
@@ -137,8 +131,7 @@ public sealed class SettingsControl : Component
 
     private void ReadLevels() => (ControllerSize, SoundVal) = (ControlsScript.joystickSize, AudioController.musicLevel);
 
-    // What the panel needs before it shows, opened part by part or all at once.
-    private void Prepare()
+    private void ShowAll()
     {
         if (!LockedSettings)
         {
@@ -146,41 +139,6 @@ public sealed class SettingsControl : Component
         }
 
         ToggleStatus(forInit: true);
-    }
-
-    private Routine Reveal()
-    {
-        Prepare();
-        BG.FadeIn(StageSeconds);
-        yield return Wait.Seconds(0.3f);
-        HeaderCV.FadeIn(StageSeconds).Then(() => HeaderRT.SlideTo(HeaderMoveTo, 0.35f));
-        yield return Wait.Seconds(0.8f);
-        SubHeaderRT.ScaleYTo(1, StageSeconds);
-        yield return Wait.Seconds(QuickSeconds);
-        ContentLeftCV.FadeIn(0.3f);
-        ContentRightCV.FadeIn(0.3f);
-        if (LockedSettings)
-        {
-            GraphicsControl.ShowWarning();
-        }
-
-        yield return Wait.Seconds(0.1f);
-
-        // A quick player may have moved a slider already.
-        ReadLevels();
-        SoundSlider.SliderAnimation(SoundVal);
-        if (ShowJoystickControl)
-        {
-            JoystickSlider.SliderAnimation(ControllerSize);
-        }
-
-        GraphicsControl.SelectGraphicButton(GraphicsIndex);
-    }
-
-    private void ShowAll()
-    {
-        StopRoutines(nameof(Reveal));
-        Prepare();
         foreach (var part in new[] { BG, HeaderCV, ContentLeftCV, ContentRightCV })
         {
             part.KillTweens();
@@ -196,13 +154,25 @@ public sealed class SettingsControl : Component
             GraphicsControl.ShowWarning();
         }
 
-        SoundSlider.SetSlider(SoundVal);
+        Show(SoundSlider, SoundVal);
         if (ShowJoystickControl)
         {
-            JoystickSlider.SetSlider(ControllerSize);
+            Show(JoystickSlider, ControllerSize);
         }
 
         GraphicsControl.SelectGraphicButton(GraphicsIndex);
+    }
+
+    private void Show(SliderAnim slider, float value)
+    {
+        if (OpensAtOnce)
+        {
+            slider.SetSlider(value);
+        }
+        else
+        {
+            slider.SliderAnimation(value);
+        }
     }
 
     private void FoldAway()

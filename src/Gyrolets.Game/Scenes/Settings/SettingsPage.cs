@@ -14,9 +14,6 @@ internal sealed class SettingsPage
     /// <summary>Low, which the saver draws at. It is what switching off gives in a scene that opened with the saver on.</summary>
     private const int LevelUnderTheSaver = 1;
 
-    /// <summary>The title appears in the middle of the window, and slides to its corner from there.</summary>
-    private static readonly Vector2 TitleEntrance = new(564, 338);
-
     private readonly PageFrame page;
 
     private SettingsPage(Button opener, string subtitle, LobbyScene? lobby = null, Element? readOut = null)
@@ -51,7 +48,7 @@ internal sealed class SettingsPage
             HeaderCV = page.Header,
             HeaderRT = page.Header,
             SubHeaderRT = page.SubHeader,
-            HeaderInit = TitleEntrance,
+            HeaderInit = page.Header.AnchoredPosition,
             HeaderMoveTo = page.Header.AnchoredPosition,
             ContentLeftCV = sound,
             ContentRightCV = graphics,
