@@ -134,10 +134,15 @@ public sealed class AdmobManager : Component
                 break;
             case AdEvent.Loaded:
                 interstitial.Retry.Reset();
+                AdFailures.Ended(interstitial.UnitId);
                 Log.LogDebug("{Text}", interstitial.LoadedText);
                 break;
             case AdEvent.LoadFailed:
-                Log.LogDebug("{Text}", interstitial.FailedText);
+                if (AdFailures.Begins(interstitial.UnitId))
+                {
+                    Log.LogDebug("{Text}", interstitial.FailedText);
+                }
+
                 After(interstitial.Retry.NextWait(), interstitial.Load);
                 break;
             case AdEvent.Closed:

@@ -77,6 +77,7 @@ public sealed class ApplovinManager : Component
                 break;
             case AdEvent.Loaded:
                 unit.Retry.Reset();
+                AdFailures.Ended(unit.Id);
                 break;
             case AdEvent.Rewarded:
                 AllEventsHandler.TriggerEvent(EventID.REWARDED_AD_SEEN);
@@ -90,8 +91,12 @@ public sealed class ApplovinManager : Component
                 After(unit.Retry.NextWait(), LoadRewardedAd);
                 break;
             case AdEvent.LoadFailed or AdEvent.OpenFailed:
-                Log.LogDebug(
-                    "{Unit} Interstitial failed to load with error code: {Code}", unit == high ? "HigheCPM" : "Normal", what);
+                if (AdFailures.Begins(unit.Id))
+                {
+                    Log.LogDebug(
+                        "{Unit} Interstitial failed to load with error code: {Code}", unit == high ? "HigheCPM" : "Normal", what);
+                }
+
                 After(unit.Retry.NextWait(), unit.LoadUnlessReady);
                 break;
         }

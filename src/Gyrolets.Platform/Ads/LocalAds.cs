@@ -3,14 +3,17 @@ namespace Gyrolets.Platform;
 /// <summary>An ad that is on screen. Whoever draws it says when it has earned its reward and when it is closed.</summary>
 public sealed record ShownAd(AdKind Kind, Action Reward, Action Close);
 
-/// <summary>Stands in for an outside network: a unit has ads when the settings say so, and the game itself draws them.</summary>
+/// <summary>
+/// Stands in for an outside network: a unit has ads when the settings say so at the time of its load, and the game itself draws
+/// them.
+/// </summary>
 public sealed class LocalAds(AdSettings settings, MainThreadQueue mainThread) : IAdNetwork
 {
     private bool screenIsTaken;
 
     public event Action<ShownAd>? Showing;
 
-    public IAd Create(string unitId, AdKind kind) => new Ad(this, mainThread, kind, settings.Fills(unitId));
+    public IAd Create(string unitId, AdKind kind) => new Ad(this, mainThread, kind, () => settings.Fills(unitId));
 
     private bool TryShow(AdKind kind, Action<AdEvent> tell)
     {
@@ -27,7 +30,7 @@ public sealed class LocalAds(AdSettings settings, MainThreadQueue mainThread) : 
         return true;
     }
 
-    private sealed class Ad(LocalAds network, MainThreadQueue mainThread, AdKind kind, bool fills) : IAd
+    private sealed class Ad(LocalAds network, MainThreadQueue mainThread, AdKind kind, Func<bool> fills) : IAd
     {
         public event Action<AdEvent>? Happened;
 
@@ -35,8 +38,8 @@ public sealed class LocalAds(AdSettings settings, MainThreadQueue mainThread) : 
 
         public void Load() => mainThread.Post(() =>
         {
-            IsLoaded = fills;
-            Happened?.Invoke(fills ? AdEvent.Loaded : AdEvent.LoadFailed);
+            IsLoaded = fills();
+            Happened?.Invoke(IsLoaded ? AdEvent.Loaded : AdEvent.LoadFailed);
         });
 
         public void Show()

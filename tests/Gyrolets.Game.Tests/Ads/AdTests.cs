@@ -89,13 +89,37 @@ public sealed class AdTests : GameTest
     }
 
     [Fact]
-    public void A_unit_without_ads_is_asked_again_after_2_8_32_and_32_seconds()
+    public void A_unit_without_ads_is_asked_again_after_2_8_32_and_32_seconds_and_told_of_once_a_streak()
     {
-        using var player = Device.Returning(Host).OpenArena();
-        var failures = Array.ConvertAll([1, 2, 8, 32, 32], seconds =>
-            player.Play(seconds).Log.Lines.Count(line => line == "SuperHigheCPM Admob Interstitial failed to load"));
+        const string Unit = "ADMOB_SUPERHIGHeCPM_ANDROID";
+        const string Failed = "SuperHigheCPM Admob Interstitial failed to load";
+        var settings = new Settings();
+        using var player = Device.Returning(Host, options: new() { Settings = settings }).OpenArena().Play(1);
 
-        Assert.Equal([1, 2, 3, 4, 5], failures);
+        // It fails at 0, 2, 10, 42 and 74 seconds, and then in every scene that asks: only the first failure is told of.
+        Assert.Single(player.Play(80).Open(DefaultValues.SCENE_GAMEPLAY).Play(5).Log.Lines, line => line == Failed);
+
+        // Each try sees whether the unit has ads: one that fills from now on is loaded at the next try, 32 seconds on.
+        player.Open(DefaultValues.SCENE_GAMEPLAY).Play(11);
+        settings.Ads.Fill[Unit] = true;
+        Assert.DoesNotContain("SuperHigheCPM Admob Interstitial Loaded", player.Play(30).Log.Lines);
+        Assert.Contains("SuperHigheCPM Admob Interstitial Loaded", player.Play(2).Log.Lines);
+
+        // A new streak is told of again.
+        settings.Ads.Fill[Unit] = false;
+        player.Open(DefaultValues.SCENE_GAMEPLAY).Play(1);
+        Assert.Equal(2, player.Log.Lines.Count(line => line == Failed));
+    }
+
+    [Theory]
+    [InlineData(AdKind.Interstitial, new[] { 2, 8, 32, 32 })]
+    [InlineData(AdKind.Rewarded, new[] { 2, 4, 8, 16, 32, 64, 64 })]
+    public void A_failing_unit_waits_longer_before_each_new_try_until_it_loads(AdKind kind, int[] waits)
+    {
+        var retry = new AdRetry(kind);
+        Assert.Equal(waits, waits.Select(_ => (int)retry.NextWait()));
+        retry.Reset();
+        Assert.Equal(2, retry.NextWait());
     }
 
     [Fact]

@@ -40,6 +40,13 @@ public sealed class LobbyScreenTests : GameTest
     }
 
     [Fact]
+    public void Each_escape_is_logged_once()
+    {
+        using var player = Device.Returning(Host).Press(Key.Escape).Play(0.5).Press(Key.Escape).Play(0.5);
+        Assert.Equal(2, player.Log.Lines.Count(line => line == "Esc"));
+    }
+
+    [Fact]
     public void Every_button_that_answers_is_known_by_a_name_of_its_own()
     {
         using var player = Device.Returning(Host);

@@ -8,6 +8,8 @@ public sealed class MainLobby_UI : Component
     private const float SwayReach = 5;
     private const float SwaysPerSecond = 6;
 
+    private static long escapeToldInFrame = -1;
+
     public enum ElementChoose
     {
         BG,
@@ -74,7 +76,13 @@ public sealed class MainLobby_UI : Component
     {
         if (Input.Pressed(Key.Escape))
         {
-            Log.LogDebug("Esc");
+            // Every element of the menu hears the key, and the first to hear it tells of it.
+            if (escapeToldInFrame != Time.Frame)
+            {
+                escapeToldInFrame = Time.Frame;
+                Log.LogDebug("Esc");
+            }
+
             endPanel?.SetActive(true);
         }
     }
