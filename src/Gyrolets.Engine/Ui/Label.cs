@@ -129,15 +129,13 @@ public class Label : Graphic
     {
         get
         {
-            if (Characters.IsEmpty)
+            if (TextArea is { IsEmpty: false } text)
             {
-                return SKRect.Empty;
+                float bleed = Lettering.BleedOf(Style);
+                return SKRect.Inflate(SKRect.Union(Rect, text), bleed, bleed);
             }
 
-            var (corner, size) = TextPlace();
-            var text = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
-            float bleed = Lettering.BleedOf(Style);
-            return SKRect.Inflate(SKRect.Union(Rect, text), bleed, bleed);
+            return SKRect.Empty;
         }
     }
 
@@ -182,6 +180,21 @@ public class Label : Graphic
         }
 
         return known.Size;
+    }
+
+    /// <summary>The rectangle of its own units that its letters take; empty while it has none.</summary>
+    internal SKRect TextArea
+    {
+        get
+        {
+            if (Characters.IsEmpty)
+            {
+                return SKRect.Empty;
+            }
+
+            var (corner, size) = TextPlace();
+            return SKRect.Create(corner.X, corner.Y, size.X, size.Y);
+        }
     }
 
     /// <summary>Where the text lies in the label, and how large it is.</summary>

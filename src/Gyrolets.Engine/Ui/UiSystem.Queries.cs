@@ -66,6 +66,12 @@ public sealed partial class UiSystem
         return Collect<Element>(placed => placed.Element == element).Count > 0 ? DisplayList.BoxOf(element) : SKRect.Empty;
     }
 
+    /// <summary>The upright rectangle of the window round the letters of a label; empty while it is inactive or has no text.</summary>
+    public SKRect TextRect(Label label) =>
+        ScreenRect(label) is { IsEmpty: false } && label.TextArea is { IsEmpty: false } area
+            ? DisplayList.BoxOf(area, label.ToScreen)
+            : SKRect.Empty;
+
     private Vector2? PointOn(in Placed placed)
     {
         if (placed.IsVisible && placed.Element.CanInteract)

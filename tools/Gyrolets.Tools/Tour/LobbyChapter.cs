@@ -16,7 +16,8 @@ internal static class LobbyChapter
         Shoot(player.Click("Let's go").WaitFor("You've been rewarded"), "operator-reward");
         Shoot(player.Click("Collect").WaitFor("Welcome gift"), "welcome-gift");
         tour.Shoot(player.Click("Collect").Play(0.7), "counting-coins");
-        Shoot(player.WaitFor(LobbyRoads.LoginCalendar), "login-calendar");
+        tour.Shoot(player.WaitFor(LobbyRoads.LoginCalendar).Play(0.3), "login-calendar-opening");
+        Shoot(player, "login-calendar");
         Shoot(player.Click("Close"), "menu");
         Shoot(player.Press(Key.Escape), "quit");
         tour.Shoot(player.Click("Stay").Click("Play").Play(5), "play");

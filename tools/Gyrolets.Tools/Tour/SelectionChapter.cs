@@ -22,6 +22,7 @@ internal static class SelectionChapter
         tour.Shoot(player.Click("Back").Choose(1).Play(0.5), "locked");
         tour.Shoot(player.Click("Buy").Play(1), "buy");
         tour.Shoot(player.Click("Confirm").Play(1), "buying");
+        tour.Shoot(player.Play(0.7), "bought");
         tour.Shoot(player.Click("Upgrade").Play(1.5), "upgrade-solkar");
         tour.Shoot(player.Click("Raise Damage").Play(1), "short");
         tour.Shoot(player.Click("How to earn").Play(1), "earning");

@@ -20,6 +20,7 @@ internal static class SignInChapter
     {
         using var player = Device.AtSignIn(tour.Host, tour.Options);
         tour.Shoot(player.Play(1.6), "loading");
+        tour.Shoot(player.WaitFor("Enter the arena").Play(0.7), "start-opening");
         tour.Shoot(player.Play(3.6), "start");
         tour.Shoot(player.Click("Play as guest").Play(0.6), "guest-warning");
         tour.Shoot(player.Click("Cancel").OpenSignUp().Play(1.2), "sign-up");

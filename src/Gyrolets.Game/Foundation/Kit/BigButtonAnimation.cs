@@ -1,6 +1,6 @@
 namespace Dodozav.AnimationComponents;
 
-/// <summary>A big button that slides in past its place and settles, then shows its logo and its caption.</summary>
+/// <summary>A big button that slides in past its place, with its logo and its caption, and settles.</summary>
 public sealed class BigButtonAnimation : Component
 {
     public required Element RT { get; init; }
@@ -41,12 +41,12 @@ public sealed class BigButtonAnimation : Component
     // At creation, since its screen may close it before its own first frame.
     protected override void OnCreate() => (Move_Init, Move_Logo_Init) = (RT.AnchoredPosition, Logo_RT.AnchoredPosition);
 
+    // The logo and the caption arrive in their places with the button, as an empty plate reads as a broken one.
     private Routine PlayAnimation()
     {
+        Array.ForEach([Logo_CV, Logo_RT, Text_CV], part => part.KillTweens());
+        (Logo_CV.Alpha, Text_CV.Alpha, Logo_RT.AnchoredPosition) = (1, 1, Move_Logo);
         RT.SlideTo(Move1, MoveTime).Then(() => RT.SlideTo(Move2, 0.2f));
-        yield return Wait.Seconds(MoveTime + 0.1f);
-        Logo_CV.FadeTo(1, 0.15f).Then(() => Logo_RT.SlideTo(Move_Logo, 0.25f));
-        yield return Wait.Seconds(0.2f);
-        Text_CV.FadeTo(1, 0.15f);
+        yield break;
     }
 }

@@ -6,6 +6,9 @@ namespace Dodozav.AnimationControllers;
 /// </summary>
 public sealed class StoryReveal : Component
 {
+    /// <summary>Seconds from the opening to the panels, and what they hold, beginning to show.</summary>
+    public const float ContentDelay = 0.3f;
+
     public required Element Parent { get; init; }
 
     public required Element Title { get; init; }
@@ -74,22 +77,22 @@ public sealed class StoryReveal : Component
         panel.Filled(0).ColorFaded(1);
     }
 
+    // The title and the text come with the panels that hold them, as an empty panel reads as a broken one.
     private Routine PlayAnim()
     {
         BlackBG.FadeColorTo(1, 0.4f);
         VortanLogoAnimation.StartLogoAnimation();
-        yield return Wait.Seconds(0.3f);
+        yield return Wait.Seconds(ContentDelay);
         Golden.FillTo(1, 0.4f);
         Blue.FillTo(1, 0.4f);
+        Title.FadeTo(1, 0.4f);
+        ContentText.FadeTo(1, 0.4f);
         yield return Wait.Seconds(0.5f);
         Border.FillTo(1, 0.3f);
-        Title.FadeTo(1, 0.3f);
         yield return Wait.Seconds(0.4f);
         BlurBG.FadeColorTo(BlurAmount, 0.3f);
         CharacterImage.FadeColorTo(1, 0.05f);
         Character.SlideTo(Character_MoveTo, 0.3f);
         Array.ForEach(Buttons, button => button.FadeIn(0.3f));
-        yield return Wait.Seconds(0.2f);
-        ContentText.FadeTo(1, 0.4f);
     }
 }

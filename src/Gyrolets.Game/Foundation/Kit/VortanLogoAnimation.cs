@@ -22,6 +22,9 @@ public sealed class VortanLogoAnimation : Component
 
     public void StartLogoAnimation() => StartRoutine(PlayAnimation());
 
+    // The words drop from either side of the seam between them, so that neither is ever drawn over the other.
+    protected override void OnCreate() => (Txt1.Pivot, Txt2.Pivot) = (Align.Right, Align.Left);
+
     public void CloseLogoAnimation()
     {
         StopRoutines(nameof(PlayAnimation));

@@ -3,9 +3,6 @@ namespace Dodozav.LiveOps;
 /// <summary>The calendar of the seven login rewards. It only presents them: they are paid on the challenges screen.</summary>
 public sealed class DailyLoginAnimation : Component
 {
-    /// <summary>When the frame's reveal comes to its content.</summary>
-    private const float CardsDelay = 1.4f;
-
     public required ExitGame ExitGameControl { get; init; }
 
     /// <summary>Builds up the frame, the picture and the buttons.</summary>
@@ -94,10 +91,11 @@ public sealed class DailyLoginAnimation : Component
         }
     }
 
+    // The days come in with the panel that holds them.
     private Routine PlayAnim()
     {
         Reveal.Open();
-        yield return Wait.Seconds(CardsDelay);
+        yield return Wait.Seconds(StoryReveal.ContentDelay);
         Reset();
     }
 }

@@ -56,20 +56,37 @@ public sealed class DetailPanel
 
     public void StartWidgets() => Array.ForEach(GyroletDisplayComponents, widget => widget.StartAnimation());
 
+    /// <summary>Fills the panel whole for a screen that is yet to show, so that its reveal plays over what it holds.</summary>
+    public void FillAtOnce(GyroletCard card)
+    {
+        ShowButtons(card);
+        ShowName(card);
+        ShowTexts(card);
+        Array.ForEach(GyroletDisplayComponents, widget => widget.FullOpen());
+        Power_CV1.KillTweens();
+        Power_CV2.KillTweens();
+        Power_CV1.Alpha = Power_CV2.Alpha = 1;
+    }
+
     private Routine Fill(GyroletCard card, float wait)
     {
         ShowButtons(card);
         yield return Wait.Seconds(wait);
 
         ShowName(card);
-        price.SetNumber(card.Cost);
-        type.Text = card.Type.ToString();
-        power1.Text = card.Power1;
-        power2.Text = card.Power2.Replace("[n]", "\n");
+        ShowTexts(card);
         yield return Wait.Seconds(0.15f);
 
         StartWidgets();
         FadePowers(1, 0.2f);
+    }
+
+    private void ShowTexts(GyroletCard card)
+    {
+        price.SetNumber(card.Cost);
+        type.Text = card.Type.ToString();
+        power1.Text = card.Power1;
+        power2.Text = card.Power2.Replace("[n]", "\n");
     }
 
     private Routine Tease(GyroletCard card, float wait)

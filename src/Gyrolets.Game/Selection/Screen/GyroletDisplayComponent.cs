@@ -1,6 +1,6 @@
 namespace Dodozav.Selection;
 
-/// <summary>A part of the detail panel: a frame that is drawn, and then what it holds.</summary>
+/// <summary>A part of the detail panel: a frame that is drawn, and what it holds, which comes with it.</summary>
 public sealed class GyroletDisplayComponent : Component
 {
     private const float StartSeconds = 0.25f;
@@ -10,7 +10,12 @@ public sealed class GyroletDisplayComponent : Component
 
     public required Element cv { get; init; }
 
-    public void StartAnimation() => img.FillTo(1, StartSeconds).Then(() => cv.FadeTo(1, StartSeconds));
+    // The panel round it already shows, so what it holds shows from the first frame of the drawing.
+    public void StartAnimation()
+    {
+        img.FillTo(1, StartSeconds);
+        cv.FadeTo(1, StartSeconds);
+    }
 
     public void StopAnimation()
     {
@@ -19,12 +24,21 @@ public sealed class GyroletDisplayComponent : Component
         cv.FadeTo(0, StopSeconds);
     }
 
-    public void JustStopAnimation() => StopAnimation();
-
-    public void FullClose()
+    /// <summary>Under the loading overlay, which the panel shows through: it stays as it is, and is not emptied.</summary>
+    public void JustStopAnimation()
     {
         img.KillTweens();
         cv.KillTweens();
-        (img.Fill, cv.Alpha) = (0, 0);
+    }
+
+    public void FullClose() => Stand(0);
+
+    public void FullOpen() => Stand(1);
+
+    private void Stand(float share)
+    {
+        img.KillTweens();
+        cv.KillTweens();
+        (img.Fill, cv.Alpha) = (share, share);
     }
 }

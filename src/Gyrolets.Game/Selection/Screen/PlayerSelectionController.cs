@@ -116,8 +116,24 @@ public sealed partial class PlayerSelectionController : Component
 
     public void ResetValues() => UpgradeBarController.Clear();
 
+    // What the page holds is in place before the page shows, so that its reveal plays over a whole screen.
     private Routine Opening()
     {
+        Current = infos[playerSelectionManager.gyroSelectionIndex];
+        Current.Select();
+        GyroletModel.SetActive(true);
+        Current.playerModel.SetActive(true);
+        VideoPlayer.clip = Current.clip;
+        VideoPlayer.Play();
+        if (Current.isComingSoon)
+        {
+            AssignData(0);
+        }
+        else
+        {
+            Details.FillAtOnce(Current);
+        }
+
         yield return Wait.Seconds(0.2f);
         rt1.SlideTo(MoveHeaderTo, 0.8f);
         yield return Wait.Seconds(0.5f);
@@ -126,27 +142,11 @@ public sealed partial class PlayerSelectionController : Component
         cv1.FadeIn(0.35f);
         cv2.FadeTo(1, 0.35f);
         coin_RT.ScaleTo(1, 0.35f);
-        yield return Wait.Seconds(0.3f);
-
-        coin_CV.FadeTo(1, 0.3f);
-        cv2.TakesInput = true;
-        Current = infos[playerSelectionManager.gyroSelectionIndex];
-        Current.Select();
-        GyroletModel.SetActive(true);
-        VideoPlayer.clip = Current.clip;
-        yield return Wait.Seconds(0.25f);
-
+        coin_CV.FadeTo(1, 0.35f);
+        After(0.3f, () => cv2.TakesInput = true);
         foreach (var card in infos)
         {
             card.AssignImage();
-            if (card == Current)
-            {
-                VideoPlayer.Play();
-                AssignData(0);
-                card.playerModel.SetActive(true);
-                Details.StartWidgets();
-            }
-
             yield return Wait.Seconds(0.1f);
         }
     }
