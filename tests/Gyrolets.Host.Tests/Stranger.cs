@@ -7,6 +7,7 @@ using Gyrolets.Host.Tests.Rooms;
 using Gyrolets.Platform.Rooms;
 using Gyrolets.Platform.Rooms.Wire;
 using Gyrolets.Platform.Wire;
+using Relay = Gyrolets.Host.Rooms.Relay;
 
 namespace Gyrolets.Host.Tests;
 
@@ -80,12 +81,34 @@ public sealed class Stranger : IDisposable
     /// <summary>A new guest's token.</summary>
     public async Task<string> GuestToken() => (await SignInAsGuest()).Token;
 
+    /// <summary>A link, closed already if the host turned it away before it opened.</summary>
     public async Task<RawRoomLink> Dial(string token)
     {
         var socket = new ClientWebSocket();
         socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
-        await socket.ConnectAsync(new UriBuilder(http.BaseAddress!) { Scheme = "ws", Path = SocketPump.Route }.Uri, http, default);
+        socket.Options.CollectHttpResponseDetails = true;
+        try
+        {
+            await socket.ConnectAsync(new UriBuilder(http.BaseAddress!) { Scheme = "ws", Path = SocketPump.Route }.Uri, http, default);
+        }
+        catch (WebSocketException) when (socket.HttpStatusCode == HttpStatusCode.ServiceUnavailable)
+        {
+            return RawRoomLink.TurnedAway(socket, Relay.TooManyConnections);
+        }
         return new RawRoomLink(socket);
+    }
+
+    /// <summary>Asks for a room link as a browser would, for the answer of a host that refuses it.</summary>
+    public async Task<(HttpStatusCode Status, string Text)> DialRefused(string token)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, SocketPump.Route);
+        request.Headers.Authorization = new("Bearer", token);
+        request.Headers.Connection.Add("Upgrade");
+        request.Headers.Upgrade.Add(new("websocket"));
+        request.Headers.Add("Sec-WebSocket-Version", "13");
+        request.Headers.Add("Sec-WebSocket-Key", Convert.ToBase64String(new byte[16]));
+        using var response = await http.SendAsync(request);
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
     /// <summary>
@@ -102,7 +125,7 @@ public sealed class Stranger : IDisposable
     private async Task<(RawRoomLink Link, IRoomMessage? Answer)> Ask(string token, IRoomMessage question)
     {
         var link = await Dial(token);
-        if (await link.Greet() is not Welcome)
+        if (link.IsClosed || await link.Greet() is not Welcome)
             return (link, link.Heard[^1]);
         await link.Send(new Describe("", RoomLimits.LongestKeepAlive, []), question);
         return (link, await link.Answer());

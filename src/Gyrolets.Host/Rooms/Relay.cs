@@ -24,7 +24,11 @@ public sealed partial class Relay : IDisposable
     /// <summary>Far more than a household plays at once, and far less than the relay holds.</summary>
     public const int MostSessionsPerPeer = 64;
 
+    /// <summary>What a link is told when a bound on sessions turns it away.</summary>
+    public const string TooManyConnections = "too many connections";
+
     private const string Flooding = "too much traffic";
+    private const string FarBehind = "too far behind";
     private const int MostBacklogBytes = 1024 * 1024;
     private static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(0.25);
     private static readonly TimeSpan HelloTimeout = TimeSpan.FromSeconds(10);
@@ -39,6 +43,11 @@ public sealed partial class Relay : IDisposable
     private readonly Dictionary<long, Session> sessions = [];
     private readonly Dictionary<string, int> sessionsOfAccount = [];
     private readonly Dictionary<string, int> sessionsOfPeer = [];
+
+    // Greeted sessions, which a new link may take back, and the links let in past a bound only to do so.
+    private readonly Dictionary<string, int> greetedOfAccount = [];
+    private readonly Dictionary<string, int> resumingOfAccount = [];
+    private readonly RelayTally tally;
     private readonly HashSet<Session> unflushed = [];
     private readonly int mostSessions;
     private readonly int mostSessionsPerPeer;
@@ -51,6 +60,7 @@ public sealed partial class Relay : IDisposable
         (this.clock, this.log, origin) = (clock, log, clock.GetTimestamp());
         (this.mostSessions, this.mostSessionsPerPeer) = (mostSessions, mostSessionsPerPeer);
         sweeper = clock.CreateTimer(_ => Sweep(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        tally = new RelayTally(clock, log, gate);
     }
 
     /// <summary>The links open now.</summary>
@@ -73,19 +83,38 @@ public sealed partial class Relay : IDisposable
     {
         lock (gate)
         {
-            if (disposed || sessions.Count >= mostSessions
-                || sessionsOfAccount.GetValueOrDefault(account) >= MostLinksPerAccount
-                || sessionsOfPeer.GetValueOrDefault(peer) >= mostSessionsPerPeer)
+            if (!Admits(account, peer, out var onlyToResume))
             {
-                Dismiss(link, DisconnectReason.Rejected, "too many connections");
+                tally.Note(peer, TooManyConnections);
+                Dismiss(link, DisconnectReason.Rejected, TooManyConnections);
                 return;
             }
             if (sessions.Count == 0)
                 sweeper.Change(SweepInterval, SweepInterval);
-            var session = new Session(account, Now, unflushed) { Link = link, TokenHash = Tokens.Hash(token), Peer = peer };
+            var session = new Session(account, Now, unflushed)
+            {
+                Link = link,
+                TokenHash = Tokens.Hash(token),
+                Peer = peer,
+                OnlyToResume = onlyToResume,
+            };
             sessions[session.Id] = linked[link] = session;
             Count(sessionsOfAccount, account, 1);
             Count(sessionsOfPeer, peer, 1);
+            if (onlyToResume)
+                Count(resumingOfAccount, account, 1);
+        }
+    }
+
+    /// <summary>Whether <see cref="Open"/> would take on a link, asked before a transport spends anything on it.</summary>
+    public bool Admits(string account, string peer)
+    {
+        lock (gate)
+        {
+            if (Admits(account, peer, out _))
+                return true;
+            tally.Note(peer, TooManyConnections);
+            return false;
         }
     }
 
@@ -150,7 +179,21 @@ public sealed partial class Relay : IDisposable
             foreach (var session in sessions.Values.ToList())
                 Expel(session, DisconnectReason.Lost, "the host is stopping");
             sweeper.Dispose();
+            tally.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Under every bound, a link is let in. At one, it is let in only to take back a seat of its own account, which the
+    /// bound already counts: a player whose line dropped is never kept out by its own seat.
+    /// </summary>
+    private bool Admits(string account, string peer, out bool onlyToResume)
+    {
+        onlyToResume = sessions.Count >= mostSessions
+            || sessionsOfAccount.GetValueOrDefault(account) >= MostLinksPerAccount
+            || sessionsOfPeer.GetValueOrDefault(peer) >= mostSessionsPerPeer;
+        return !disposed
+            && (!onlyToResume || resumingOfAccount.GetValueOrDefault(account) < greetedOfAccount.GetValueOrDefault(account));
     }
 
     private static void Dismiss(IRelayLink link, DisconnectReason reason, string detail)
@@ -205,6 +248,14 @@ public sealed partial class Relay : IDisposable
             Count(sessionsOfPeer, earlier.Peer = session.Peer, 1);
             session = linked[link] = earlier;
         }
+        else if (session.OnlyToResume)
+        {
+            return TooManyConnections;
+        }
+        else
+        {
+            Count(greetedOfAccount, session.Account, 1);
+        }
         link.Send(Outbox.Alone(new Welcome(session.Id, session.Received)));
         session.Greet(link, Now);
         return null;
@@ -220,7 +271,7 @@ public sealed partial class Relay : IDisposable
                 if (session.IsGreeted ? session.HasGivenUp(now) : now - session.LastHeard > HelloTimeout)
                     Expel(session, DisconnectReason.TimedOut, "silent for too long");
                 else if (session.Outbox.Backlog > MostBacklogBytes)
-                    Expel(session, DisconnectReason.TimedOut, "too far behind");
+                    Expel(session, DisconnectReason.TimedOut, FarBehind);
             }
             Flush();
         }
@@ -236,6 +287,8 @@ public sealed partial class Relay : IDisposable
     private void Expel(Session session, DisconnectReason reason, string detail)
     {
         log.LogDebug("Dropped {Account} from the rooms: {Detail}", session.Account, detail);
+        if (reason == DisconnectReason.Rejected || detail == FarBehind)
+            tally.Note(session.Peer, detail);
         if (session.Link is { } link)
             Dismiss(link, reason, detail);
         End(session);
@@ -248,6 +301,10 @@ public sealed partial class Relay : IDisposable
         sessions.Remove(session.Id);
         Count(sessionsOfAccount, session.Account, -1);
         Count(sessionsOfPeer, session.Peer, -1);
+        if (session.OnlyToResume)
+            Count(resumingOfAccount, session.Account, -1);
+        else if (session.IsGreeted)
+            Count(greetedOfAccount, session.Account, -1);
         if (sessions.Count == 0)
             sweeper.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }

@@ -22,6 +22,14 @@ internal static class RelayEndpoint
         }
 
         var peer = WebEndpoints.PeerOf(context.Connection.RemoteIpAddress);
+        if (!relay.Admits(account, peer))
+        {
+            // Before the upgrade, which would cost the host a connection of the kind it holds fewest of.
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            await context.Response.WriteAsync(Relay.TooManyConnections);
+            return;
+        }
+
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var link = new Link(new SocketPump(queues.Take(peer)));
         try

@@ -35,6 +35,9 @@ internal sealed class Session(string account, TimeSpan openedAt, HashSet<Session
     /// <summary>The network address of its latest link.</summary>
     public required string Peer { get; set; }
 
+    /// <summary>Let in past a bound, to take back a seat of its account and nothing else.</summary>
+    public bool OnlyToResume { get; init; }
+
     /// <summary>When its latest link closed.</summary>
     public TimeSpan UnlinkedAt { get; set; }
 

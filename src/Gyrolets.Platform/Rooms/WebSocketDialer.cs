@@ -65,8 +65,12 @@ public sealed class WebSocketDialer(Task<HttpClient> http, Func<string?> token) 
             catch (Exception)
             {
                 // A refused connection, a wrong certificate, a host that could not start: all one to the game.
-                if (socket.HttpStatusCode == HttpStatusCode.Unauthorized)
-                    reason = DisconnectReason.NotSignedIn;
+                reason = socket.HttpStatusCode switch
+                {
+                    HttpStatusCode.Unauthorized => DisconnectReason.NotSignedIn,
+                    HttpStatusCode.ServiceUnavailable => DisconnectReason.Rejected,
+                    _ => reason,
+                };
             }
             finally
             {

@@ -2,6 +2,7 @@ using System.Buffers;
 using Gyrolets.Host.Rooms;
 using Gyrolets.Platform.Rooms;
 using Gyrolets.Platform.Rooms.Wire;
+using Microsoft.Extensions.Logging;
 
 namespace Gyrolets.Host.Tests.Rooms;
 
@@ -103,6 +104,56 @@ public sealed class HostileClientTests : RoomsTest
 
         Assert.True(Greet("Mallory", peer: "10.0.0.1").Messages[0] is Goodbye { Detail: "too many connections" });
         Assert.True(Greet("Mallory", peer: "10.0.0.2").Messages[0] is Welcome);
+    }
+
+    [Theory]
+    [InlineData("account")]
+    [InlineData("address")]
+    [InlineData("relay")]
+    public void A_dropped_player_takes_its_seat_back_at_any_bound_that_its_own_seat_fills(string bound)
+    {
+        var (ann, bob) = Pair();
+        var filling = bound switch
+        {
+            "account" => Enumerable.Range(1, Relay.MostLinksPerAccount - 1).Select(_ => ("Ann", "127.0.0.1")),
+            "address" => Enumerable.Range(2, Relay.MostSessionsPerPeer - 2).Select(n => ($"Eve{n}", "127.0.0.1")),
+            _ => Enumerable.Range(2, Relay.MostSessions - 2).Select(n => ($"Eve{n}", $"10.{n >> 16}.{(n >> 8) & 255}.{n & 255}")),
+        };
+        foreach (var (account, peer) in filling)
+            Assert.IsType<Welcome>(Greet(account, peer: peer).Messages[0]);
+
+        ann.Rejoins = true;
+        ann.Line.Break();
+        Play(2);
+
+        Assert.Equal(["disconnected Lost", "rejoined"], ann.Heard);
+        Assert.Empty(bob.Heard);
+        var (stranger, strangerPeer) = bound == "account" ? ("Ann", "127.0.0.1") : ("Mallory", "127.0.0.1");
+        Assert.True(Greet(stranger, peer: strangerPeer).Messages[^1] is Goodbye { Detail: Relay.TooManyConnections });
+    }
+
+    [Fact]
+    public void Links_turned_away_or_thrown_out_are_logged_once_a_minute_for_each_address()
+    {
+        for (var i = 0; i < Relay.MostLinksPerAccount + 3; i++)
+            Greet("Eve", peer: "10.0.0.1");
+        foreach (var flood in (int[])[1, 2])
+        {
+            var link = Greet($"Mallory{flood}", peer: "10.0.0.2");
+            foreach (var packet in Attacks["flood of packets"])
+                Relay.Receive(link, packet);
+        }
+        Play(59);
+        Assert.DoesNotContain(Logs.Lines, line => line.Text.Contains("turned away"));
+
+        Play(2);
+        Assert.Equal(
+            [
+                "Room links from 10.0.0.1 turned away or dropped in the last minute: 3 too many connections",
+                "Room links from 10.0.0.2 turned away or dropped in the last minute: 2 too much traffic",
+            ],
+            Logs.Lines.Where(line => line is { Level: LogLevel.Information } && line.Text.Contains("turned away"))
+                .Select(line => line.Text.Trim()));
     }
 
     private static byte[] Bytes(IRoomMessage message) => Bytes(new Envelope(message));

@@ -22,6 +22,10 @@ public sealed class RawRoomLink(ClientWebSocket socket) : IDisposable
     /// <summary>Whether the host has closed the link, as far as has been read.</summary>
     public bool IsClosed { get; private set; }
 
+    /// <summary>A link that the host turned away before it was open, with the reason that it gave.</summary>
+    public static RawRoomLink TurnedAway(ClientWebSocket socket, string why) =>
+        new(socket) { IsClosed = true, Heard = { new Goodbye(DisconnectReason.Rejected, why) } };
+
     /// <summary>Greets the host, going on with an earlier session if one is named. Returns its welcome or its goodbye.</summary>
     public async Task<IRoomMessage?> Greet(long session = 0)
     {

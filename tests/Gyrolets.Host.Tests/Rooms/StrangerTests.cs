@@ -1,6 +1,8 @@
+using System.Net;
 using Gyrolets.Host.Rooms;
 using Gyrolets.Platform.Rooms;
 using Gyrolets.Platform.Rooms.Wire;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Gyrolets.Host.Tests.Rooms;
@@ -47,6 +49,39 @@ public sealed class StrangerTests : IDisposable
 
         using var newcomer = new Stranger(host.Address, Addresses + 1);
         Assert.IsType<Joined>((await newcomer.CreateRoom(await newcomer.GuestToken(), "Fresh")).Answer);
+    }
+
+    [Fact]
+    public async Task A_full_relay_turns_a_newcomer_away_in_its_own_words_before_the_upgrade_and_lets_a_dropped_player_back()
+    {
+        var logs = new LogLines();
+        await using var host = await Start(new(folder.Path) { InMemory = true, RoomSessions = 6, Logs = logs });
+        using var home = new Stranger(host.Address, 0);
+        var annToken = await home.GuestToken();
+        var (ann, _) = await home.CreateRoom(annToken, "Match", seats: 2);
+        Assert.IsType<Joined>((await home.JoinRoom(await home.GuestToken(), "Match")).Answer);
+
+        // Idle links from two more addresses fill the rest.
+        List<RawRoomLink> idle = [];
+        foreach (var number in (int[])[1, 2])
+        {
+            using var stranger = new Stranger(host.Address, number);
+            for (var link = 0; link < 2; link++)
+            {
+                idle.Add(await stranger.Dial(await stranger.GuestToken()));
+                Assert.IsType<Welcome>(await idle[^1].Greet());
+            }
+        }
+
+        using var newcomer = new Stranger(host.Address, 3);
+        Assert.Equal(
+            (HttpStatusCode.ServiceUnavailable, Relay.TooManyConnections), await newcomer.DialRefused(await newcomer.GuestToken()));
+
+        ann.Cut();
+        using var back = await home.Dial(annToken);
+        Assert.Equal(ann.Session, (await back.Greet(ann.Session) as Welcome)?.Session);
+        Assert.DoesNotContain(logs.Lines, line => line.Level >= LogLevel.Warning);
+        idle.ForEach(link => link.Dispose());
     }
 
     [Fact]
