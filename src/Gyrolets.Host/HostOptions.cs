@@ -24,10 +24,17 @@ public sealed record HostOptions(string DataFolder)
     /// <summary>Where mail goes; without it, into the outbox folder.</summary>
     public SmtpOptions? Smtp { get; init; }
 
+    /// <summary>Open connections in all, of every kind.</summary>
+    public int Connections { get; init; } = 10_000;
+
+    /// <summary>Open connections from one network address.</summary>
+    public int ConnectionsPerPeer { get; init; } = PeerConnections.MostPerPeer;
+
     /// <summary>
-    /// Open connections from one network address, so that nobody can hold all of the host's. A game uses three.
+    /// How long a connection may take to send a whole request, from when it opens or was last answered. A game sends
+    /// each at once, so a connection that keeps its place without asking for anything is closed soon.
     /// </summary>
-    public int ConnectionsPerPeer { get; init; } = 512;
+    public TimeSpan RequestTimeout { get; init; } = TimeSpan.FromSeconds(5);
 
     /// <summary>Room sessions in all, and from one network address, whether their links are open or a seat waits for them.</summary>
     public int RoomSessions { get; init; } = Relay.MostSessions;
@@ -36,6 +43,9 @@ public sealed record HostOptions(string DataFolder)
 
     /// <summary>Bytes that wait to go out on all the room links from one network address, to readers who fall behind.</summary>
     public long RoomQueueBytesPerPeer { get; init; } = 8 * 1024 * 1024;
+
+    /// <summary>Bytes that wait to go out on all the room links together.</summary>
+    public long RoomQueueBytes { get; init; } = 256 * 1024 * 1024;
 
     /// <summary>Requests of any kind from one network address.</summary>
     public Rate CallsPerPeer { get; init; } = new(2000, TimeSpan.FromMilliseconds(10));

@@ -1,7 +1,10 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json;
 using System.Text.RegularExpressions;
+using Gyrolets.Platform.Wire;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
@@ -66,6 +69,28 @@ public sealed class LiveHostTests : IDisposable
         Assert.Contains(id, Operator("accounts").Output);
         Assert.Matches($$"""install .* {{id}}  \{"coins":0\}""", Operator("analytics").Output);
         Assert.Equal((1, "There is no account typo."), Operator("profile", "set", "typo", "coins", "1"));
+
+        (int ExitCode, string Output) Operator(params string[] line) => HostProcess.Run([.. line, "--data", folder.Path]);
+    }
+
+    [Fact]
+    public void The_operator_sees_nothing_that_drives_a_terminal_in_a_profile_or_an_event()
+    {
+        const string Tricky = "a\u202eb\u2066c";
+        const string Shown = "a\\u202Eb\\u2066c";
+        string id;
+        using (var host = new HostServices(new HostOptions(DataFolders.Host(folder.Path))))
+        {
+            id = host.Accounts.SignInAnonymously(null).Account.Id;
+            host.Profiles.Write(id, $"Gyrolets/{Tricky}", Tricky);
+            var properties = JsonSerializer.SerializeToElement(new Dictionary<string, string> { [Tricky] = Tricky });
+            host.Analytics.Receive([new TrackedEvent(Tricky, Tricky, properties)], id);
+        }
+
+        var (profile, events) = (Operator("profile", "get", id, "Gyrolets").Output, Operator("analytics").Output);
+        Assert.Equal($"Gyrolets/{Shown} = \"{Shown}\"", profile);
+        Assert.Contains($"  {Shown}  {Shown}  {id}  ", events);
+        Assert.DoesNotContain(profile + events, c => char.IsControl(c) || char.GetUnicodeCategory(c) == UnicodeCategory.Format);
 
         (int ExitCode, string Output) Operator(params string[] line) => HostProcess.Run([.. line, "--data", folder.Path]);
     }

@@ -282,6 +282,9 @@ public sealed class StrangerTests : IAsyncLifetime
             ("application/x-www-form-urlencoded", []),
             ("application/json", [("Origin", "https://elsewhere.example")]),
             ("application/json", [("Sec-Fetch-Site", "cross-site")]),
+
+            // A page whose own name has been pointed at the host.
+            ("application/json", [("Host", "rebound.example"), ("Origin", "http://rebound.example")]),
         ];
 
         foreach (var (type, headers) in pages)

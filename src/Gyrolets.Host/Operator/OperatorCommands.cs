@@ -18,7 +18,7 @@ internal sealed class OperatorCommands(Option<string> data)
         foreach (var (account, kind, login) in host.Accounts.All())
         {
             var name = account.DisplayName.Length > 0 ? Quoted(account.DisplayName) : "-";
-            var email = kind == AccountKind.Email ? login : "";
+            var email = kind == AccountKind.Email ? Printable(login!) : "";
             var (created, signedIn) = (Time(account.CreatedAt), Time(account.LastSignInAt));
             Console.WriteLine($"{account.Id,-22}{kind,-7}{created,-18}{signedIn,-18}{name,-20}{email}".TrimEnd());
         }
@@ -34,8 +34,9 @@ internal sealed class OperatorCommands(Option<string> data)
         {
             foreach (var received in host.Analytics.Newest(line.GetValue(last), line.GetValue(name)))
             {
-                Console.WriteLine(
-                    $"{received.At:u}  {received.Name}  {received.DistinctId}  {received.Account ?? "-"}  {received.Properties.GetRawText()}");
+                var (name, device, properties) =
+                    (Printable(received.Name), Printable(received.DistinctId), Printable(received.Properties.GetRawText()));
+                Console.WriteLine($"{received.At:u}  {name}  {device}  {received.Account ?? "-"}  {properties}");
             }
         });
     }
@@ -50,29 +51,33 @@ internal sealed class OperatorCommands(Option<string> data)
 
     private static string Show(NodeValue value) => value.IsNumber ? value.Text : Quoted(value.Text);
 
+    /// <summary>Players write these texts, so they are quoted and escaped before they reach a terminal.</summary>
+    private static string Quoted(string text) =>
+        $"\"{Printable(JsonEncodedText.Encode(text, JavaScriptEncoder.UnsafeRelaxedJsonEscaping).Value)}\"";
+
     /// <summary>
-    /// Players write these texts, so they are quoted and escaped before they reach a terminal: no character in them may move
-    /// the cursor, recolour the screen or turn the line around. JSON's escapes leave the invisible format characters as
-    /// they are, so those are escaped the same way afterwards.
+    /// Escapes every character that could move the cursor, recolour the screen or turn the line around, as JSON does; JSON's
+    /// own escapes leave the invisible format characters as they are. Paths, event names and device ids come from players
+    /// too, and are shown in this way without quotes.
     /// </summary>
-    private static string Quoted(string text)
+    private static string Printable(string text)
     {
-        var quoted = new StringBuilder("\"");
-        foreach (var rune in JsonEncodedText.Encode(text, JavaScriptEncoder.UnsafeRelaxedJsonEscaping).Value.EnumerateRunes())
+        var printable = new StringBuilder();
+        foreach (var rune in text.EnumerateRunes())
         {
             if (Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format
                 or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse
                 or UnicodeCategory.OtherNotAssigned)
             {
                 foreach (var unit in rune.ToString())
-                    quoted.Append($"\\u{(int)unit:X4}");
+                    printable.Append($"\\u{(int)unit:X4}");
             }
             else
             {
-                quoted.Append(rune.ToString());
+                printable.Append(rune.ToString());
             }
         }
-        return quoted.Append('"').ToString();
+        return printable.ToString();
     }
 
     private Command ProfileGet()
@@ -85,7 +90,7 @@ internal sealed class OperatorCommands(Option<string> data)
             var nodes = host.Profiles.List(Resolve(host, line.GetRequiredValue(account)), branch);
             Refusal.Unless(nodes.Count > 0 || branch.Length == 0, FailureKind.NotFound, $"The profile has no {branch}.");
             foreach (var (node, value) in nodes)
-                Console.WriteLine($"{node} = {Show(value)}");
+                Console.WriteLine($"{Printable(node)} = {Show(value)}");
         });
     }
 
@@ -100,7 +105,7 @@ internal sealed class OperatorCommands(Option<string> data)
             NodeValue text = line.GetRequiredValue(value);
             var written = text.AsLong is { } number ? number : text;
             host.Profiles.Write(Resolve(host, line.GetRequiredValue(account)), node, written);
-            Console.WriteLine($"{node} = {Show(written)}");
+            Console.WriteLine($"{Printable(node)} = {Show(written)}");
         });
     }
 

@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
+using Gyrolets.Host.Rooms;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 
@@ -54,12 +55,35 @@ internal sealed class ServeCommand : Command
     private readonly Option<string> mailFrom =
         new("--mail-from") { Description = "The sender of the mail.", HelpName = "ADDRESS" };
 
+    private readonly Option<int> connectionsPerAddress = new("--connections-per-address")
+    {
+        Description = "Open connections from one network address. Raise it behind a proxy.",
+        HelpName = "N",
+        DefaultValueFactory = _ => PeerConnections.MostPerPeer,
+    };
+
+    private readonly Option<int> roomLinksPerAddress = new("--room-links-per-address")
+    {
+        Description = "Room links from one network address. Raise it behind a proxy.",
+        HelpName = "N",
+        DefaultValueFactory = _ => Relay.MostSessionsPerPeer,
+    };
+
     public ServeCommand(Option<string> data)
         : base("serve", "Run the host and print the address to give to the game.")
     {
         this.data = data;
-        foreach (var option in new Option[] { listen, publicName, tls, certificate, key, smtp, mailFrom })
+        Option[] options = [listen, publicName, tls, certificate, key, smtp, mailFrom, connectionsPerAddress, roomLinksPerAddress];
+        foreach (var option in options)
             Add(option);
+        foreach (var count in (Option<int>[])[connectionsPerAddress, roomLinksPerAddress])
+        {
+            count.Validators.Add(result =>
+            {
+                if (result.GetValueOrDefault<int>() < 1)
+                    result.AddError($"{count.Name} takes a whole number above 0.");
+            });
+        }
 
         Validators.Add(result =>
         {
@@ -107,6 +131,8 @@ internal sealed class ServeCommand : Command
         var options = new HostOptions(DataFolders.Host(Path.GetFullPath(line.GetRequiredValue(data))))
         {
             Logs = logs,
+            ConnectionsPerPeer = line.GetValue(connectionsPerAddress),
+            RoomSessionsPerPeer = line.GetValue(roomLinksPerAddress),
             Smtp = line.GetValue(smtp) is { } server
                 ? new SmtpOptions(
                     server, line.GetRequiredValue(mailFrom), Environment.GetEnvironmentVariable(SmtpPasswordVariable))

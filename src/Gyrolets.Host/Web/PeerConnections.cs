@@ -6,6 +6,12 @@ namespace Gyrolets.Host;
 /// <summary>Drops a connection, before its handshake, when its peer has too many open already.</summary>
 internal sealed class PeerConnections(int most)
 {
+    /// <summary>
+    /// A hundredth of all that the host holds, so that it takes a hundred addresses to hold them. A game uses three, and the
+    /// rooms let one address have 64.
+    /// </summary>
+    public const int MostPerPeer = 100;
+
     private readonly Lock gate = new();
     private readonly Dictionary<string, int> open = [];
 

@@ -10,7 +10,7 @@ namespace Gyrolets.Host;
 /// <summary>Turns HTTP requests into calls on the services.</summary>
 internal sealed class WebEndpoints(HostServices services)
 {
-    private readonly PeerQueues roomQueues = new(services.Options.RoomQueueBytesPerPeer);
+    private readonly PeerQueues roomQueues = new(services.Options.RoomQueueBytesPerPeer, services.Options.RoomQueueBytes);
 
     /// <summary>Whom a request is counted against. An IPv6 subscriber has a whole /64 to choose addresses from.</summary>
     public static string PeerOf(IPAddress? remote) => remote switch
@@ -28,6 +28,8 @@ internal sealed class WebEndpoints(HostServices services)
         {
             await ((context.Request.Method, context.Request.Path.Value) switch
             {
+                _ when !HostNames.AreOwn(context.Request.Host, services.PublicRoot) =>
+                    Write(context, HttpStatusCode.Forbidden, "text/plain", "This host does not go by that name."),
                 ("POST", CallBatch.Path) => Calls(context),
                 _ when !services.Api.Admit(PeerOf(context)) =>
                     Fail(context, new(FailureKind.TooManyRequests, "Too many requests.")),

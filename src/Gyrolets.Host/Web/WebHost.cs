@@ -28,8 +28,6 @@ public sealed record ListenOptions(IPEndPoint EndPoint)
 /// <summary>A host's services behind a web server.</summary>
 public sealed class WebHost : IAsyncDisposable
 {
-    private const int MaxConnections = 10_000;
-
     /// <summary>Held in the data folder while a host serves it.</summary>
     private const string LockFileName = "host.lock";
 
@@ -122,8 +120,11 @@ public sealed class WebHost : IAsyncDisposable
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = CallBatch.MaxBytes;
-            kestrel.Limits.MaxConcurrentConnections = MaxConnections;
-            kestrel.Limits.MaxConcurrentUpgradedConnections = MaxConnections;
+            kestrel.Limits.MaxConcurrentConnections = services.Options.Connections;
+            kestrel.Limits.RequestHeadersTimeout = kestrel.Limits.KeepAliveTimeout = services.Options.RequestTimeout;
+
+            // The relay bounds its own links and turns the rest away in words that the game understands.
+            kestrel.Limits.MaxConcurrentUpgradedConnections = null;
             kestrel.Listen(endPoint, socket =>
             {
                 socket.Protocols = HttpProtocols.Http1;

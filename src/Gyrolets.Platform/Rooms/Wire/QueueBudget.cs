@@ -1,7 +1,10 @@
 namespace Gyrolets.Platform.Rooms.Wire;
 
-/// <summary>Bytes that several pumps may hold queued between them, such as all the links from one network address.</summary>
-public sealed class QueueBudget(long most)
+/// <summary>
+/// Bytes that several pumps may hold queued between them, such as all the links from one network address. It may be part
+/// of a larger one, such as all the links of a host.
+/// </summary>
+public sealed class QueueBudget(long most, QueueBudget? whole = null)
 {
     private long queued;
 
@@ -10,6 +13,10 @@ public sealed class QueueBudget(long most)
     /// <summary>What the pumps hold now.</summary>
     public long Queued => Interlocked.Read(ref queued);
 
-    /// <summary>Returns the new total.</summary>
-    internal long Add(long bytes) => Interlocked.Add(ref queued, bytes);
+    /// <summary>Counts bytes queued, or sent when negative. True when this budget, or the whole, is overrun.</summary>
+    internal bool Add(long bytes)
+    {
+        var overrun = Interlocked.Add(ref queued, bytes) > most;
+        return (whole?.Add(bytes) ?? false) || overrun;
+    }
 }

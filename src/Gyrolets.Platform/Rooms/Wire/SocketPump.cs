@@ -29,7 +29,7 @@ public sealed class SocketPump(QueueBudget? budget = null)
     public void Send(ReadOnlySpan<byte> bytes)
     {
         var queued = Interlocked.Add(ref queuedBytes, bytes.Length);
-        var overBudget = budget is not null && budget.Add(bytes.Length) > budget.Most;
+        var overBudget = budget?.Add(bytes.Length) == true;
         if (queued > MostQueuedBytes || (overBudget && queued > KeepingUpBytes))
         {
             Release(bytes.Length);
