@@ -1,4 +1,5 @@
 using Dodozav.Account;
+using Dodozav.Bots;
 using Gyrolets.Testing;
 
 namespace Gyrolets.Game.Tests;
@@ -24,5 +25,16 @@ public sealed class DeviceTests : GameTest
         player.World.Run(Task.FromException(new InvalidOperationException("boom")));
 
         Assert.Contains("boom", Assert.Throws<PlayException>(player.Step).Message);
+    }
+
+    [Fact]
+    public void A_bot_thrown_out_as_it_starts_a_chase_loses_the_match()
+    {
+        using var player = Device.Returning(Host).StartBotMatch().Play(1);
+        int wins = player.Ask(_ => FirebaseSaveLoad.winnerCounter);
+
+        // A chase steers straight at the player from wherever the bot is, even from beyond the rim.
+        player.Do(world => world.Find<BotAI_Movement>()!.hitplayerBool = true).ThrowOut(player.OpponentTop!).WaitForResult();
+        Assert.Equal(wins + 1, player.Ask(_ => FirebaseSaveLoad.winnerCounter));
     }
 }

@@ -126,7 +126,7 @@ public sealed class TutorialTests : GameTest
     {
         using var player = Device.AtTutorial(Host).EnterPractice();
         var top = player.World.FindTagged("Player")!.Require<RigidBody>();
-        player.ThrowOut(top).WaitUntil(() => !Bowl.Holds(top.Position)).Play(1.5);
+        player.ThrowOut(top).Play(1.5);
 
         Assert.InRange(Vector3.Distance(top.Position, Bowl.Centre), 0, 1);
     }

@@ -116,9 +116,10 @@ public static class MatchRoads
         /// <summary>Flings a top over the rim: the player's own, or the bot's.</summary>
         public Device ThrowOut(RigidBody top)
         {
-            // From above the rim: on the slope a bot can drive against the throw and stay in.
-            top.Teleport(Bowl.Centre + new Vector3(2.3f, 1.3f, 0));
-            top.Velocity = new Vector3(4, 0, 0);
+            // Past the rim and below it, inside the volume that knocks a top out: a bot that is chasing steers straight
+            // back, and from above the rim it could climb in again before it lands.
+            top.Teleport(Bowl.Centre + new Vector3(Bowl.Radius + 1, 0, 0));
+            top.Velocity = new Vector3(4, -2, 0);
             return player.Play(0.1);
         }
     }
