@@ -74,6 +74,23 @@ public sealed class GiftTests : GameTest
         Assert.False(player.Open(DefaultValues.SCENE_MAIN_MENU).CloseLoginCalendar().Play(4).Sees("Collect"));
     }
 
+    /// <summary>With the host's time out of reach the login calendar stays shut, and a slow link lets the welcome gift open first.</summary>
+    [Theory]
+    [InlineData(0, Rewarded)]
+    [InlineData(0.5, WelcomeGift)]
+    public void The_welcome_gift_and_an_operators_reward_both_pay_in_either_order(double delay, string first)
+    {
+        using var player = Device.Returning(Host, new Profile { Coins = 0, Owned = [] }).GrantReward(5000);
+        player.Link.FailGets = _ => true;
+        player.Link.Delay = TimeSpan.FromSeconds(delay);
+        player.Open(DefaultValues.SCENE_MAIN_MENU).WaitUntil(() => player.Sees(WelcomeGift) || player.Sees(Rewarded), 10);
+        Assert.True(player.Sees(first));
+
+        player.Click("Collect").WaitForGone(first).WaitFor("Collect", seconds: 10).Click("Collect").Settle();
+        Assert.Equal(27000, Coins(player));
+        Assert.False(player.Sees(WelcomeGift) || player.Sees(Rewarded) || player.Sees("could not be collected"));
+    }
+
     [Fact]
     public void The_balance_counts_up_from_the_old_figure_and_never_passes_the_new()
     {

@@ -3,12 +3,16 @@ using Gyrolets.Platform;
 namespace Dodozav.LiveOps;
 
 /// <summary>
-/// A new player's coins for a first Gyrolet. Nothing records the gift: the balance that it leaves rules out a second.
+/// A new player's coins for a first Gyrolet. Who is new is decided on the profile as the lobby starts, and the balance that
+/// the gift leaves keeps it from being offered again. The grant leaves a mark of its own, since another reward may raise the
+/// balance before the gift is collected, and a lost answer must not pay it twice.
 /// </summary>
 public sealed class FirstJoinReward_Manager : Component
 {
     private const int MostCoinsOfANewPlayer = 4999;
     private const float OfferDelay = 2;
+    private const string GivenNode = "First Join Reward";
+    private const int Given = 1;
 
     public required CoinControl CoinControl { get; init; }
 
@@ -21,8 +25,10 @@ public sealed class FirstJoinReward_Manager : Component
     // Only the cloud can tell: after a logout, the device's own values make every account look new.
     private static async Task<bool> IsNewPlayer()
     {
+        var given = CloudProfile.ReadInt(GivenNode);
         bool[] read = await Task.WhenAll(FirebaseSaveLoad.Coins.Read(), FirebaseSaveLoad.Matches.Read(), GyroletLock.ReadAll());
         return !read.Contains(false)
+            && await given is not (null or Given)
             && GyroletLock.All.All(gyrolet => gyrolet.Value == 0)
             && FirebaseSaveLoad.myCoins <= MostCoinsOfANewPlayer
             && FirebaseSaveLoad.myPlayerMatchCount <= 0;
@@ -41,8 +47,8 @@ public sealed class FirstJoinReward_Manager : Component
 
     private async Task Collect()
     {
-        var stillNew = new ProfileUpdate().RequireAtMost(FirebaseSaveLoad.Coins.Path, MostCoinsOfANewPlayer);
-        if (await joinReward.Collect(() => FirebaseSaveLoad.RetrieveDataFromFirebase(DefaultValues.initialCoinAmt, stillNew)))
+        var once = new ProfileUpdate().RequireNotEqual(GivenNode, Given).Set(GivenNode, Given);
+        if (await joinReward.Collect(() => FirebaseSaveLoad.RetrieveDataFromFirebase(DefaultValues.initialCoinAmt, once)))
         {
             CoinControl.RewardAnimation(DefaultValues.initialCoinAmt);
         }
