@@ -26,11 +26,18 @@ public static class CloudProfile
 
     /// <summary>Changes several nodes, all or none. Null if the request failed. Coins go through the ledger.</summary>
     /// <param name="warning">The caller's own line in the log for a failure.</param>
-    public static async Task<UpdateOutcome?> Update(ProfileUpdate update, Func<Failure, string?>? warning = null)
+    public static async Task<UpdateOutcome?> Update(ProfileUpdate update, Func<Failure, string?>? warning = null) =>
+        await Ask(update, warning) is { Succeeded: true } answer ? answer.Value : null;
+
+    /// <summary>
+    /// As <see cref="Update"/>, and tells why a request failed: a refusal from silence. No sign-in, and an answer for an
+    /// earlier account, count as no answer.
+    /// </summary>
+    public static async Task<Result<UpdateOutcome>> Ask(ProfileUpdate update, Func<Failure, string?>? warning = null)
     {
         if (AccountId is not { } account)
         {
-            return null;
+            return NotForThisAccount;
         }
 
         var answer = await Services.Database.Update(account, update);
@@ -43,6 +50,8 @@ public static class CloudProfile
             }
         }
 
-        return answer.Succeeded && account == AccountId ? answer.Value : null;
+        return answer.Failed || account == AccountId ? answer : NotForThisAccount;
     }
+
+    private static Failure NotForThisAccount => new(FailureKind.Unreachable, "Not for the account that is signed in.");
 }

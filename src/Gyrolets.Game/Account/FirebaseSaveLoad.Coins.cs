@@ -45,8 +45,19 @@ public sealed partial class FirebaseSaveLoad
     /// <summary>Saves <see cref="myCoins"/> on the device only.</summary>
     public static void UpdatePPCoinsCountAfterMatch() => Coins.Store(myCoins);
 
-    /// <summary>Saves the balance that a rewarded ad has raised to <paramref name="coinsValue"/>.</summary>
-    public static void IncreaseCoinsAfterRewarded(int coinsValue) => Services.World.Run(SaveEarnings(Coins.Save(coinsValue)));
+    /// <summary>
+    /// Keeps the balance that a rewarded ad has raised to <paramref name="coinsValue"/>, and what the ad added to it, until the
+    /// cloud has that.
+    /// </summary>
+    public static void IncreaseCoinsAfterRewarded(int coinsValue)
+    {
+        long gain = (long)coinsValue - Coins.Stored;
+        Coins.Store(coinsValue);
+        if (gain > 0)
+        {
+            MatchEarnings.KeepAdReward((int)Math.Min(gain, int.MaxValue));
+        }
+    }
 
     // The screen has counted them already, and the next read of the profile would take them away without a word.
     private static async Task<bool> SaveEarnings(Task<bool> saving)

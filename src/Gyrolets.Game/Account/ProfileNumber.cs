@@ -22,10 +22,12 @@ public class ProfileNumber(string path, string key, ProfileNumber.Field mirror, 
 
     public int Value => mirror();
 
+    /// <summary>What the device last stored.</summary>
+    public int Stored => Services.Preferences.GetInt(key, initial);
+
     /// <summary>What a missing node is given.</summary>
     protected virtual int CloudDefault => initial;
 
-    private int Stored => Services.Preferences.GetInt(key, initial);
 
     /// <summary>Takes the value that the device last stored.</summary>
     public void Load() => Set(Stored);

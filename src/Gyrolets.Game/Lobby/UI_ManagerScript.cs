@@ -124,7 +124,7 @@ public sealed class UI_ManagerScript : RoomListener
 
         if (method is not SignInMethod.None)
         {
-            Services.Preferences.DeleteAll();
+            MatchEarnings.DeleteOtherPreferences();
         }
 
         Events_WeeklyChallenges.Forget();

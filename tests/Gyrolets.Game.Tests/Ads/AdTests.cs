@@ -27,6 +27,58 @@ public sealed class AdTests : GameTest
         Assert.Equal(1000 + 2 * prize, player.GetProfile("coins").AsInt);
     }
 
+    public enum Mishap
+    {
+        /// <summary>The host is away from the result on, and comes back while the game runs.</summary>
+        HostRestarts,
+
+        /// <summary>The host is away from the result on, and the game is killed after the ad.</summary>
+        KilledAfterTheAd,
+        KilledBeforeAnyAnswer,
+    }
+
+    [Theory]
+    [InlineData(Mishap.HostRestarts)]
+    [InlineData(Mishap.KilledAfterTheAd)]
+    [InlineData(Mishap.KilledBeforeAnyAnswer)]
+    public void The_2X_ad_pays_once_when_the_host_has_it_although_it_was_watched_without_an_answer(Mishap mishap)
+    {
+        var auditor = new Auditor(Host);
+        var player = Device.Returning(Host, new() { Coins = 1000 }).StartBotMatch().BeatBot();
+        try
+        {
+            if (mishap != Mishap.KilledBeforeAnyAnswer)
+            {
+                Host.Stop();
+            }
+
+            player.WaitForRound().ThrowOut(player.OpponentTop!).WaitForResult().Play(5);
+            int prize = player.Ask(_ => FirebaseSaveLoad.myCoinsAfterMatch);
+            Assert.True(prize > 0);
+            player.Click("2X").WaitFor("Reward earned!").Play(30);
+
+            // The host has the ad's coins when the game is killed, but the game has not heard it.
+            player.Link.Delay = TimeSpan.FromSeconds(mishap == Mishap.KilledBeforeAnyAnswer ? 10 : 0);
+            player.Click(Close).WaitFor($"{2 * prize}", seconds: 3);
+
+            if (mishap != Mishap.HostRestarts)
+            {
+                player = player.Restart();
+            }
+
+            Host.Start();
+            Errand.Home.Run(player);
+            player.Play(12).Settle();
+            Assert.Equal(1000 + 2 * prize, player.GetProfile("coins").AsInt);
+            player.CheckAgreesWithCloud();
+            auditor.CheckBooks();
+        }
+        finally
+        {
+            player.Dispose();
+        }
+    }
+
     [Fact]
     public void A_rewarded_ad_closed_early_pays_nothing_and_is_loaded_again()
     {

@@ -1,5 +1,6 @@
 using Dodozav.Account;
 using Dodozav.Battle;
+using Dodozav.Foundation;
 using Gyrolets.Testing;
 
 namespace Gyrolets.Game.Tests.Faults;
@@ -68,6 +69,79 @@ public sealed class UnsavedMatchTests : GameTest
             player.Dispose();
         }
     }
+
+    [Fact]
+    public void A_match_unsaved_at_logout_is_saved_when_its_account_signs_in_again_and_never_for_another()
+    {
+        var auditor = new Auditor(Host);
+        using var player = Device.NewMember(Host).CollectWelcomeGift();
+        string first = player.AccountId;
+        player.StartBotMatch();
+        Host.Stop();
+        player.ThrowOut(player.OpponentTop!).WaitForResult().WaitFor("will be saved when it answers", seconds: 90);
+        Errand.Home.Run(player);
+        player.LogOut();
+        Host.Start();
+
+        player.SignUp("other@example.com").ChooseName("Other").CollectWelcomeGift().Play(12).Settle();
+        Assert.Equal([0, 0], Counts(player));
+        player.LogOut().LogIn().ChooseName().WaitForLobby().Play(12).Settle();
+        Assert.Equal(first, player.AccountId);
+        Assert.Equal([1, 1], Counts(player));
+        Assert.Empty(Host.Services.Profiles.List(first, "Match Receipts"));
+        player.CheckAgreesWithCloud();
+        auditor.CheckBooks();
+    }
+
+    [Fact]
+    public void The_host_hears_of_a_match_while_the_player_stays_on_the_result()
+    {
+        using var player = Device.Returning(Host).StartBotMatch().BeatBot();
+        Host.Stop();
+        player.WaitForRound().ThrowOut(player.OpponentTop!).WaitForResult().WaitFor("will be saved when it answers");
+        Host.Start();
+        player.Play(12);
+
+        Assert.True(player.Match.IsOver);
+        Assert.Equal([1, 1], Counts(player));
+    }
+
+    [Fact]
+    public void A_match_the_host_refuses_is_dropped_with_one_warning_and_holds_back_no_later_match()
+    {
+        using var player = Device.Returning(Host);
+        Earned refused = new(new string('x', 300), player.AccountId, 50, 10, true, 10);
+        player.Do(_ => Services.Preferences.SetString(MatchEarnings.Key, Book(refused)));
+        player.StartBotMatch().BeatBot().WaitForRound().ThrowOut(player.OpponentTop!).WaitForResult().Play(25);
+
+        Assert.Equal([1, 1], Counts(player));
+        Assert.Single(player.Log.Lines, line => line.Contains("refuses a match", StringComparison.Ordinal));
+        Assert.False(player.Sees("No answer from the server"));
+        player.CheckAgreesWithCloud();
+    }
+
+    [Fact]
+    public void A_match_kept_when_the_session_ends_leads_to_sign_in_and_is_saved_after_it()
+    {
+        using var player = Device.NewMember(Host).CollectWelcomeGift().StartBotMatch();
+        Host.Stop();
+        player.ThrowOut(player.OpponentTop!).WaitForResult().WaitFor("will be saved when it answers");
+        Host.Services.Accounts.SendPasswordReset(AccountRoads.UsualEmail, new Uri("http://127.0.0.1/reset"));
+        Host.Services.Accounts.ResetPassword(Host.ResetToken, "spin-again-1");
+        Host.Start();
+
+        player.WaitForScene(DefaultValues.SCENE_SIGNIN, seconds: 30).LogIn(password: "spin-again-1").ChooseName().WaitForLobby();
+        player.Play(5).Settle();
+        Assert.Equal([1, 1], Counts(player));
+        player.CheckAgreesWithCloud();
+    }
+
+    private static string Book(params Earned[] matches) => $$"""{"Matches":[{{string.Join(",", matches.Select(match =>
+        $$"""{"Id":"{{match.Id}}","Account":"{{match.Account}}","Coins":{{match.Coins}},"Experience":{{match.Experience}},"Won":{{(match.Won ? "true" : "false")}},"Week":{{match.Week}}}"""))}}]}""";
+
+    private sealed record Earned(string Id, string Account, int Coins, int Experience, bool Won, int Week);
+
+    private static long[] Counts(Device player) => [.. Books[2..].Select(path => player.GetProfile(path).AsLong ?? 0)];
 
     private static long[] Cloud(Device player) => [.. Books.Select(path => player.GetProfile(path).AsLong ?? 0)];
 }

@@ -201,4 +201,56 @@ public sealed class ChallengeTests : ChallengesTest
         Assert.False(player.CanClick("Weekly") || player.Ask(world => world.Find<ChallengeControl>()!.isLoading));
         player.Click("Sign in").WaitForScene(DefaultValues.SCENE_SIGNIN);
     }
+
+    public enum Mishap
+    {
+        HostIsAway,
+
+        /// <summary>The host is away, and the game is closed and started again at the result.</summary>
+        KilledAtResult,
+        WeeklyAnswerIsLost,
+    }
+
+    [Theory]
+    [InlineData(Mishap.HostIsAway)]
+    [InlineData(Mishap.KilledAtResult)]
+    [InlineData(Mishap.WeeklyAnswerIsLost)]
+    public void A_won_match_counts_once_for_the_week_and_the_day_whatever_befalls_it_at_the_result(Mishap mishap)
+    {
+        var player = Device.Returning(Host, new Profile { Matches = 3, Wins = 2, Nodes = { [Weekly] = "3/0_2/0_0_0_10" } })
+            .StartBotMatch();
+        try
+        {
+            if (mishap != Mishap.WeeklyAnswerIsLost)
+            {
+                Host.Stop();
+            }
+            else
+            {
+                player.Link.LoseNextAnswer(Weekly);
+            }
+
+            player.ThrowOut(player.OpponentTop!).WaitForResult();
+            if (mishap == Mishap.KilledAtResult)
+            {
+                player = player.Restart();
+            }
+            else
+            {
+                player.Play(5);
+            }
+
+            Host.Start();
+            Errand.Home.Run(player);
+            player.Play(12).Settle();
+
+            var counts = (Record(player, Weekly), player.GetProfile("Match Count").AsInt, player.GetProfile("Win").AsInt,
+                player.Ask(_ => (Events_DailyChallenges.todaysMatchCount, Events_DailyChallenges.todaysWinCount)));
+            Assert.Equal(("4/0_3/0_0_0_10", 4, 3, (1, 1)), counts);
+        }
+        finally
+        {
+            player.Dispose();
+        }
+    }
 }

@@ -16,6 +16,7 @@ public sealed class Auditor
     private const string Matches = "Match Count";
     private const string Wins = "Win";
     private const string Abandons = "Matches Abandoned";
+    private const string MatchReceipts = "Match Receipts/";
     private const int HighestFine = 199;
 
     /// <summary>A match pays once, and once more for an ad.</summary>
@@ -116,11 +117,12 @@ public sealed class Auditor
     }
 
     // A reward changes its own record along with the coins, and so does a match, which is counted with its coins. Coins that
-    // come alone are the ad's, paid after a match.
+    // come alone, or with nothing but a match's receipt, are the ad's, paid after a match.
     private string? JudgeEarnings(Change change)
     {
         long due = paymentsDue.GetValueOrDefault(change.Account, PaymentsPerMatch);
-        due = change.Gain(Matches) > 0 ? PaymentsPerMatch - 1 : due - (change.Paths is [Coins] && change.Gain(Coins) > 0 ? 1 : 0);
+        bool fromAd = change.Gain(Coins) > 0 && change.Paths.All(path => path == Coins || path.StartsWith(MatchReceipts, StringComparison.Ordinal));
+        due = change.Gain(Matches) > 0 ? PaymentsPerMatch - 1 : due - (fromAd ? 1 : 0);
         paymentsDue[change.Account] = due;
         return due < 0 ? "coins were paid for nothing" : null;
     }

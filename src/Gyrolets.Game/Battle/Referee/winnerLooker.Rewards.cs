@@ -32,12 +32,8 @@ public sealed partial class winnerLooker
         (isWinner, isMatchOver) = (iWon, true);
         ScoreConvert(iWon);
         CollectXP(iWon);
-        if (!SignInScript.IS_GUEST_USER)
-        {
-            MatchEarnings.Keep(coinsAfterMatch, XP_afterMatch, iWon);
-        }
-
-        CountMatch(iWon);
+        string? kept = SignInScript.IS_GUEST_USER ? null : MatchEarnings.Keep(coinsAfterMatch, XP_afterMatch, iWon);
+        CountMatch(iWon, kept);
         leaving = StartRoutine(WaitForOtherPlayer());
     }
 
@@ -66,7 +62,7 @@ public sealed partial class winnerLooker
         XP_Levels.CalculatePlayerLevel(XP_Levels.xpCoins);
     }
 
-    private void CountMatch(bool iWon)
+    private void CountMatch(bool iWon, string? kept)
     {
         if (SignInScript.IS_GUEST_USER)
         {
@@ -80,7 +76,7 @@ public sealed partial class winnerLooker
         }
 
         isMatchOver = isWinner = false;
-        Services.World.Run(CountTowardChallenges(iWon));
+        Services.World.Run(CountTowardChallenges(iWon, kept));
         if (SignInScript.IsGamesServiceAccount)
         {
             PostScoreToLeaderBoard();

@@ -88,7 +88,7 @@ public sealed class ChallengeControl : BusListener
 
     public void OpenSignIn()
     {
-        Services.Preferences.DeleteAll();
+        MatchEarnings.DeleteOtherPreferences();
         World.Scenes.Load(DefaultValues.SCENE_SIGNIN);
     }
 

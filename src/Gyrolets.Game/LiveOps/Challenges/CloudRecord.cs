@@ -17,6 +17,9 @@ internal sealed class CloudRecord<T>(string path, Func<string, T?> parse, Func<T
     /// <summary>As the cloud last gave it; null while unread or malformed.</summary>
     public T? Value { get; private set; }
 
+    /// <summary>The node holds a text that is no record.</summary>
+    public bool IsMalformed { get; private set; }
+
     /// <summary>The line in the log for a failed read.</summary>
     public string? ReadWarning { private get; init; }
 
@@ -24,7 +27,25 @@ internal sealed class CloudRecord<T>(string path, Func<string, T?> parse, Func<T
     public async Task<T?> Read(string fallback) =>
         await CloudProfile.Read(path, fallback, _ => ReadWarning) is { } stored ? Adopt(stored.Text) : null;
 
-    public void Forget() => Value = null;
+    public void Forget() => (Value, IsMalformed) = (null, false);
+
+    /// <summary>
+    /// Adds the change to an update of other nodes, on the condition that the record is still the text that it was worked out
+    /// from. False, with nothing added, while the record is unknown or if the change leaves it as it is.
+    /// </summary>
+    public bool Along(ProfileUpdate update, Func<T, T?> change)
+    {
+        if (Value is not { } known || change(known) is not { } changed)
+        {
+            return false;
+        }
+
+        update.RequireEqual(path, text).Set(path, format(changed));
+        return true;
+    }
+
+    /// <summary>Takes the record from the answer to an update that went <see cref="Along"/>.</summary>
+    public void Learn(UpdateOutcome outcome) => Adopt(outcome[path].Text);
 
     /// <param name="change">Gives the new record, or null to leave it. It is asked again if the cloud has moved on.</param>
     public async Task<LedgerStatus> Change(Func<T, T?> change, int reward = 0)
@@ -58,7 +79,8 @@ internal sealed class CloudRecord<T>(string path, Func<string, T?> parse, Func<T
     private T? Adopt(string stored)
     {
         (text, Value) = (stored, parse(stored));
-        if (Value is null)
+        IsMalformed = Value is null;
+        if (IsMalformed)
         {
             Services.Log.LogWarning("The profile's {Node} is malformed", path);
         }

@@ -38,6 +38,17 @@ public sealed class Events_WeeklyChallenges : Component
     public static Task<LedgerStatus> PostWeeklyEventsToFirebase(Func<int[], int[]?> change, int reward = 0) =>
         Record.Change(change, reward);
 
+    /// <summary>Whether a match can be counted into the record, which is read first if need be. Null if the read failed.</summary>
+    internal static async Task<bool?> IsCountable() =>
+        Record.Value is not null || await Record.Read(Fresh) is not null ? true
+        : Record.IsMalformed ? false
+        : null;
+
+    /// <inheritdoc cref="CloudRecord{T}.Along"/>
+    internal static bool ChangeAlong(ProfileUpdate update, Func<int[], int[]?> change) => Record.Along(update, change);
+
+    internal static void Learn(UpdateOutcome outcome) => Record.Learn(outcome);
+
     public async Task GetWeekly_OneTime_Challenges()
     {
         if (await Record.Read(Fresh) is not null && this.Exists())

@@ -33,14 +33,33 @@ public sealed partial class winnerLooker
     /// <summary>Counts nothing if the lobby could not read the record.</summary>
     public static void WeeklyChallengesUpdate(bool IWon)
     {
+        if (ReportWeekly(IWon) is { } week)
+        {
+            Services.World.Run(Events_WeeklyChallenges.PostWeeklyEventsToFirebase(stored => CountedInWeek(stored, week, IWon)));
+        }
+    }
+
+    /// <summary>The weekly record with a match counted in the given host week; null if it counts for nothing there.</summary>
+    internal static int[]? CountedInWeek(int[] stored, int week, bool won)
+    {
+        var goals = GoalsOf(won);
+        return Events_WeeklyChallenges.InWeek(stored, week) is var record && goals.Any(goal => goal.IsRunning(record))
+            ? goals.Aggregate(record, (counted, goal) => goal.Raised(counted))
+            : null;
+    }
+
+    /// <summary>Tells analytics how far the match takes the weekly challenges.</summary>
+    /// <returns>The host week, 0 if it is not known; null if the lobby could not read the record.</returns>
+    private static int? ReportWeekly(bool iWon)
+    {
         if (Events_WeeklyChallenges.weekly_onetime is not { } known)
         {
-            return;
+            return null;
         }
 
         // A match after the week's turn counts toward the new week, although no lobby may have started it yet.
         int week = TimeManager.instance?._getCurrentWeekNumber() ?? 0;
-        WeeklyGoal[] goals = IWon ? [WeeklyMatches, WeeklyWins] : [WeeklyMatches];
+        var goals = GoalsOf(iWon);
         int[] current = Events_WeeklyChallenges.InWeek(known, week);
         foreach (var goal in goals.Where(goal => goal.IsRunning(current)))
         {
@@ -48,17 +67,15 @@ public sealed partial class winnerLooker
             ReportProgress(goal.Challenge, ChallengeAnalytics.ChallengeType.WEEKLY, ("progress", progress));
         }
 
-        Services.World.Run(Events_WeeklyChallenges.PostWeeklyEventsToFirebase(stored =>
-            Events_WeeklyChallenges.InWeek(stored, week) is var record && goals.Any(goal => goal.IsRunning(record))
-                ? goals.Aggregate(record, (counted, goal) => goal.Raised(counted))
-                : null));
+        return week;
     }
 
     /// <summary>
     /// Counts a finished match toward the day and the week in which it ends, by the host's clock: the time is asked afresh,
-    /// since the last answer may be of the lobby before the match. A failed request leaves the last answer.
+    /// since the last answer may be of the lobby before the match. A failed request leaves the last answer. The week goes
+    /// with the match's kept record, which is sent once the week is known.
     /// </summary>
-    private static async Task CountTowardChallenges(bool iWon)
+    private static async Task CountTowardChallenges(bool iWon, string? kept)
     {
         if (TimeManager.instance is { } time)
         {
@@ -72,7 +89,11 @@ public sealed partial class winnerLooker
             TrackTodaysWinCount();
         }
 
-        WeeklyChallengesUpdate(iWon);
+        ReportWeekly(iWon);
+        if (kept is not null)
+        {
+            MatchEarnings.CountInWeek(kept, TimeManager.instance?._getCurrentWeekNumber() ?? 0);
+        }
     }
 
     // The counts on the device belong to one host day; a match on a later day starts them afresh.
@@ -83,6 +104,8 @@ public sealed partial class winnerLooker
             Events_DailyChallenges.CountOn(DateOnly.FromDateTime(time.DateTimeFormat()));
         }
     }
+
+    private static WeeklyGoal[] GoalsOf(bool won) => won ? [WeeklyMatches, WeeklyWins] : [WeeklyMatches];
 
     private static void ReportProgress(
         CHALLENGE_TYPE challenge, ChallengeAnalytics.ChallengeType type, params ReadOnlySpan<(string, object?)> details) =>
