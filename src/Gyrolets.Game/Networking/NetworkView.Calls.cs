@@ -20,6 +20,9 @@ public sealed partial class NetworkView
     public void Declare<A, B>(string name, Action<A, B> handler, SentBy sentBy = SentBy.Owner) =>
         Add(name, sentBy, [Kind<A>(), Kind<B>()], v => handler(v[0].As<A>(), v[1].As<B>()));
 
+    public void Declare<A, B, C>(string name, Action<A, B, C> handler, SentBy sentBy = SentBy.Owner) =>
+        Add(name, sentBy, [Kind<A>(), Kind<B>(), Kind<C>()], v => handler(v[0].As<A>(), v[1].As<B>(), v[2].As<C>()));
+
     public void Declare<A, B, C, D, E>(string name, Action<A, B, C, D, E> handler, SentBy sentBy = SentBy.Owner) =>
         Add(name, sentBy, [Kind<A>(), Kind<B>(), Kind<C>(), Kind<D>(), Kind<E>()],
             v => handler(v[0].As<A>(), v[1].As<B>(), v[2].As<C>(), v[3].As<D>(), v[4].As<E>()));

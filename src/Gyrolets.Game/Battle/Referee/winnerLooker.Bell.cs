@@ -35,10 +35,15 @@ public sealed partial class winnerLooker
 
     private bool TheirFallCounts => OpponentIsDead && theirSpinAtBell is null;
 
-    /// <summary>When both fall in one frame, the player beats another player and loses to the bot.</summary>
+    /// <summary>Against the bot, a fall in the frame of the bot's own loses. Against another player, the earlier fall loses.</summary>
     private bool? FallVerdict => Manager.isBOT
         ? Mine.isDead ? false : OpponentIsDead ? true : null
-        : TheirFallCounts ? true : MyFallCounts ? false : null;
+        : OnlineFallVerdict();
+
+    /// <summary>A fall that is known, or awaited from the other device, decides the round in place of the bell.</summary>
+    private bool FallIsDeciding =>
+        FallVerdict is not null || MyFallCounts || falls.SawTheirCopyFall(CurrentRound)
+        || falls.HasMine(CurrentRound) || falls.HasTheirs(CurrentRound);
 
     public void HearBellProposal(bool mine, int second)
     {
@@ -90,7 +95,7 @@ public sealed partial class winnerLooker
     private void AnnounceSpinAtBell()
     {
         // A fall that is already known decides the round, on this device and, when its message arrives, on the other.
-        if (FallVerdict is not null)
+        if (FallIsDeciding)
         {
             return;
         }
@@ -126,12 +131,13 @@ public sealed partial class winnerLooker
         }
     }
 
-    // The other figure did not come: the round is judged from this device's copies, and every fall counts again.
+    // The other figure did not come: the round is judged from this device's copies, and every fall counts again, at once.
     private Routine AwaitSpinAtBell()
     {
         yield return Wait.Seconds(SpinPatienceSeconds);
         Log.LogWarning("No spin from the opponent at the bell: judging from this device");
         mySpinAtBell = theirSpinAtBell = null;
+        falls.GiveUpWaiting(CurrentRound);
         DecideFromOwnCopies();
     }
 }

@@ -32,6 +32,7 @@ public sealed partial class winnerLooker
     public void StartMatch()
     {
         initializePlayerARR();
+        ForgetEnds();
         solkarKnockout.Node.SetActive(true);
         (myPlayerPrevHealth, oppoPlayerPrevHealth) = ((int)Mine.startSpinSpeed, (int)OpponentHealth);
         IsMatchRunning = true;

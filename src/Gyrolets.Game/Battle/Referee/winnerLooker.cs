@@ -101,6 +101,7 @@ public sealed partial class winnerLooker : BusListener
         {
             ReportHealth(EventID.VS_PLAYER_HEALTH_UPDATE, Mine.currentSpinSpeed, ref myPlayerPrevHealth, OwnHealthFrames);
             ReportHealth(EventID.VS_OPPONENT_HEALTH_UPDATE, OpponentHealth, ref oppoPlayerPrevHealth, OpponentHealthFrames);
+            DecideExit();
             DecideRound();
         }
         else

@@ -61,6 +61,11 @@ public sealed partial class BattleScript
         Drive.Enabled = false;
         spinnerScript.Topple();
         ui_3d_Gameobject.SetActive(false);
+        if (View.IsMine)
+        {
+            winLookerScript.TellOwnFall();
+        }
+
         if (View.IsMine && !winLookerScript.matchOver)
         {
             StartRoutine(Respawn());
