@@ -14,8 +14,6 @@ public sealed class shockwaveForce : Component
 
     public required ParticleEmitter shockwaveFX { get; init; }
 
-    /// <summary>Spin a second. The struck top's owner reports the loss, so it is that player's stat that counts.</summary>
-    private static float vurivuvedaDamage => GyroletInfo.gyroletDamageForSolkar;
 
     protected override void Update()
     {
@@ -23,21 +21,28 @@ public sealed class shockwaveForce : Component
             return;
 
         var caster = Node.GetInParents<RigidBody>();
+        float perSecond = vurivuvedaDamage(caster);
         World.Physics.OverlapSphere(Node.Position, radius, caught);
         foreach (var collider in caught)
         {
             if (collider.Body is { } body && body != caster && !IsGuarded(body.Node))
-                Strike(body);
+                Strike(body, perSecond);
         }
     }
+
+    /// <summary>
+    /// Spin a second, at the caster's stat, which its copy on every device holds. The bot's blast takes the player's own.
+    /// </summary>
+    private static float vurivuvedaDamage(RigidBody? caster) =>
+        caster?.Node.Get<BattleScript>()?.solkarDamage ?? GyroletInfo.gyroletDamageForSolkar;
 
     private static bool IsGuarded(Node top) =>
         top.Get<VurivuvedaScript>() is { iPressed: true } || top.Get<Shield_Script>() is { shieldOrbActive: true };
 
-    private void Strike(RigidBody body)
+    private void Strike(RigidBody body, float perSecond)
     {
         body.AddExplosionForce(force * Time.Delta * PushesPerSecond, Node.Position, radius);
-        body.Node.Get<Offline_Battle>()?.DamageFromFlame(vurivuvedaDamage * Time.Delta);
-        body.Node.Get<BattleScript>()?.MethodToBeCalled(vurivuvedaDamage * Time.Delta);
+        body.Node.Get<Offline_Battle>()?.DamageFromFlame(perSecond * Time.Delta);
+        body.Node.Get<BattleScript>()?.MethodToBeCalled(perSecond * Time.Delta);
     }
 }

@@ -16,6 +16,9 @@ public sealed partial class BattleScript
     public float VoridevavoraTimer;
     public float HellAttackDam;
 
+    /// <summary>The spin that the owner's shockwave takes in a second, from its own upgrades.</summary>
+    public float solkarDamage = GyroletInfo.gyroletDamageForSolkar;
+
     // The owner's card.
     public int myMatchCount;
     public float myWinRatio;
@@ -50,6 +53,7 @@ public sealed partial class BattleScript
             (float)GyroletInfo.voridevavora_Ultimate,
             (float)ReturnGyroletInitialHealth((int)GYROLET_TYPE),
             GyroletInfo.gyroletDamageAttackForVoridevavora);
+        View.CallAllBuffered(nameof(shockwaveDamageValPUN), (float)GyroletInfo.gyroletDamageForSolkar);
         OpponentStatsDataSynching();
     }
 
@@ -79,6 +83,8 @@ public sealed partial class BattleScript
         Log.LogDebug("Voridevavora Current Attack Damage Value: {Multiplier}", HellAttackDam);
         Refill(spinSpeedHealth);
     }
+
+    private void shockwaveDamageValPUN(float perSecond) => solkarDamage = perSecond;
 
     private void toDisplayOpponentStats(int matchCount, float winRatio, string name, int level, int winCount)
     {

@@ -95,10 +95,10 @@ public sealed class BasicPowerTests : DuelTest
     }
 
     [Fact]
-    public void A_shockwave_pushes_alike_at_any_frame_rate_and_takes_the_struck_players_stat()
+    public void A_shockwave_pushes_alike_at_any_frame_rate_and_takes_its_casters_stat()
     {
-        Begin(Solkar, Solkar);
         Bo.Do(_ => GyroletInfo.gyroletDamageForSolkar = 500);
+        Begin(Solkar, Solkar);
 
         float atHighRate = Blast(from: Ada, at: Bo);
         Bo.Pin(0.5f).Play(7);
@@ -107,8 +107,8 @@ public sealed class BasicPowerTests : DuelTest
         Assert.True(atHighRate > 1);
         Assert.Equal(1, atLowRate / atHighRate, 0.15f);
         var spin = AgreedSpin();
-        Assert.Equal(3400 - 350, spin.Ada, 25f);
-        Assert.Equal(3400 - 500, spin.Bo, 25f);
+        Assert.Equal(3400 - 500, spin.Ada, 25f);
+        Assert.Equal(3400 - 350, spin.Bo, 25f);
 
         static float Blast(Device from, Device at)
         {
