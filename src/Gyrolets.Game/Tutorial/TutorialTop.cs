@@ -9,6 +9,9 @@ public abstract class TutorialTop : BusListener
     private const float LowSpin = 1000;
     private const float GentleBlow = 50;
 
+    /// <summary>No loss takes a top below it: a zap or the beast may outlast what spin is left.</summary>
+    private const float NoSpin = 0;
+
     private string outOf = "";
 
     public required Spinner spinnerScript { get; init; }
@@ -32,9 +35,6 @@ public abstract class TutorialTop : BusListener
 
     protected RigidBody rb => field ??= Node.Require<RigidBody>();
 
-    /// <summary>The spin that no loss takes it below.</summary>
-    protected virtual float LeastSpin => float.NegativeInfinity;
-
     protected override (EventID Id, Callback Handler)[] Listeners =>
     [
         (EventID.TUTORIAL_MATCH_START, _ => startTutorialBattle = true),
@@ -51,7 +51,7 @@ public abstract class TutorialTop : BusListener
 
     public void DamageFromFlame(float damageFromFlame)
     {
-        spinnerScript.spinSpeed = MathF.Max(spinnerScript.spinSpeed - damageFromFlame, LeastSpin);
+        spinnerScript.spinSpeed = MathF.Max(spinnerScript.spinSpeed - damageFromFlame, NoSpin);
         ShowSpin();
     }
 

@@ -39,9 +39,6 @@ public sealed class Tutorial_BotHandler : TutorialTop, IContactListener
         (EventID.PLAYER_ULTIMATE_POWER_OFF, _ => Set_Bool_playerUltimateON(false)),
     ];
 
-    /// <summary>The player's beast may outlast the rival's spin. It stays on its feet, and keeps circling.</summary>
-    protected override float LeastSpin => 0;
-
     private Tutorial_BotAI_Movement Driver => field ??= Node.Require<Tutorial_BotAI_Movement>();
 
     public static int RandomPowerPicker() => (int)Offline_Battle.Power.Basic;

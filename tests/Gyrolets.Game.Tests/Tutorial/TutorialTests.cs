@@ -122,6 +122,21 @@ public sealed class TutorialTests : GameTest
     }
 
     [Fact]
+    public void The_rivals_zap_on_a_weak_top_leaves_it_at_no_spin()
+    {
+        using var player = Device.AtTutorial(Host).EnterPractice().Play(1);
+        player.Do(world =>
+        {
+            var mine = world.Find<Tutorial_PlayerSideBattleHandler>()!;
+            mine.DamageFromFlame(mine.currentSpinSpeed - 200);
+            mine.DamageFromFlame(600);
+        });
+
+        Assert.Equal((0, "0/3800"), player.Ask(world =>
+            world.Find<Tutorial_PlayerSideBattleHandler>() is { } mine ? (mine.currentSpinSpeed, mine.spinSpeedText.Text) : default));
+    }
+
+    [Fact]
     public void A_top_that_leaves_the_arena_is_put_back()
     {
         using var player = Device.AtTutorial(Host).EnterPractice();
