@@ -2,6 +2,7 @@ using Dodozav.Battle;
 using Gyrolets.Engine;
 using Gyrolets.Engine.Input;
 using Gyrolets.Engine.Physics;
+using Gyrolets.Engine.Scenes;
 using Gyrolets.Testing;
 
 namespace Gyrolets.Game.Tests.Battle;
@@ -35,17 +36,12 @@ public sealed class FrameRateTests : MatchTest
     {
         using var player = Player(framesPerSecond: framesPerSecond).StartBotMatch();
         StandAlone(player);
-        Assert.True(StrikeBot(player));
 
-        // A blow counts again once 13 steps, 0.26 s, have passed, however the frames fall between them.
-        double struck = PhysicsTime(player);
-        for (bool counted = false; !counted;)
-        {
-            player.Step();
-            int steps = (int)Math.Round((PhysicsTime(player) - struck) / GameTime.Step);
-            counted = StrikeBot(player);
-            Assert.Equal(steps >= 13, counted);
-        }
+        // Contacts come in physics steps: pressed on the bot in every one, it counts a blow again 13 steps, 0.26 s, after the last.
+        player.Do(world => world.Find<SpinningTopsGameManager>()!.MyGyrolet!.Node.AddComponent(new PressOnBot())).Play(2);
+        int[] counted = player.Ask(world => world.Find<PressOnBot>()!.CountedAt.ToArray());
+        Assert.True(counted.Length > 5, $"Only {counted.Length} blows counted.");
+        Assert.All(counted.Zip(counted[1..]), pair => Assert.Equal(13, pair.Second - pair.First));
     }
 
     [Fact]
@@ -100,7 +96,9 @@ public sealed class FrameRateTests : MatchTest
     private static double PhysicsTime(Device player) => player.World.Time.Now - player.World.Time.Unstepped;
 
     /// <summary>The player's top touches the bot, faster than it, as the physics would report it. Tells whether it was a hit.</summary>
-    private static bool StrikeBot(Device player) => player.Ask(world =>
+    private static bool StrikeBot(Device player) => player.Ask(StrikeBot);
+
+    private static bool StrikeBot(World world)
     {
         var manager = world.Find<SpinningTopsGameManager>()!;
         var (mine, bot) = (manager.MyGyrolet!, manager.OpponentBody!);
@@ -109,7 +107,7 @@ public sealed class FrameRateTests : MatchTest
         ((IContactListener)mine).OnContactEnter(new Contact(bot.Node.GetInChildren<Collider>()!, bot.Position, Vector3.UnitX));
         mine.rb.Velocity = Vector3.Zero;
         return mine.hitscounterForScore > before;
-    });
+    }
 
     /// <summary>How far the other device's copy of a driven top is ahead of it, on average, along its way.</summary>
     private double CopysLead(int ownersRate, int watchersRate)
@@ -124,6 +122,21 @@ public sealed class FrameRateTests : MatchTest
         using var copy = new Track(watcher, watcher.OpponentTop!);
         owner.Hold(Key.W).Play(1.2).Release(Key.W);
         return copy.LeadOver(truth);
+    }
+
+    /// <summary>Strikes the bot in every physics step, after the top's own step, and notes the steps in which a blow counted.</summary>
+    private sealed class PressOnBot : Component
+    {
+        private int steps;
+
+        public List<int> CountedAt { get; } = [];
+
+        protected override void FixedUpdate()
+        {
+            if (StrikeBot(World))
+                CountedAt.Add(steps);
+            steps++;
+        }
     }
 
     /// <summary>Where a body stood after each of a device's frames, at the host's time that its last physics step reached.</summary>

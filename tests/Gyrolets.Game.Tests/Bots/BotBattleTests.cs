@@ -9,12 +9,20 @@ namespace Gyrolets.Game.Tests.Bots;
 
 public sealed class BotBattleTests : GameTest
 {
+    private const int Duv = 0;
+    private const int Vori = 4;
+
     [Theory]
-    [InlineData(0, 3600, 1.2f)]
-    [InlineData(3, 4400, 0.8f * 1.2f)]
-    public void A_struck_bot_loses_spin_by_its_own_speed(int bot, float fullSpin, float factor)
+    [InlineData(0, Duv, false, 3600, 1.2f)]
+    [InlineData(3, Duv, false, 4400, 0.8f * 1.2f)]
+    [InlineData(3, Vori, false, 4400, 0.8f * 1.2f)]
+    [InlineData(3, Vori, true, 4400, 0.8f * 1.2f * 1.5f)] // the spikes multiply what it deals a defender
+    public void A_struck_bot_loses_spin_by_its_own_speed(int bot, int gyrolet, bool spikes, float fullSpin, float factor)
     {
-        using var player = Facing(bot);
+        using var player = Facing(bot, gyrolet);
+        if (spikes)
+            player.Fire(Key.K);
+
         Assert.Equal(fullSpin, player.Match.OpponentHealth);
 
         Clash(player, playerSpeed: 2, botSpeed: 1);
