@@ -12,12 +12,16 @@ namespace Gyrolets.Testing;
 /// </summary>
 /// <remarks>
 /// Two chasers look on the same beat of the host's clock, whatever their frame rates, each in the frame nearest to it: one that
-/// looked a few milliseconds after the other would answer the other's every turn, and win most matches by that alone.
+/// looked a few milliseconds after the other would answer the other's every turn, and win most matches by that alone. Given
+/// <see cref="Reactions"/>, it looks as a person does instead: each look comes a reaction drawn afresh after the last.
 /// </remarks>
 public sealed class Chaser : IDisposable
 {
     /// <summary>A whole number of frames at 20, 30, 60 and 150 frames a second.</summary>
     private static readonly long ReactionTicks = TimeSpan.FromSeconds(0.1).Ticks;
+
+    private static readonly long QuickestReaction = TimeSpan.FromMilliseconds(60).Ticks;
+    private static readonly long SlowestReaction = TimeSpan.FromMilliseconds(140).Ticks;
 
     private static readonly long RunUpTicks = TimeSpan.FromSeconds(0.9).Ticks;
     private const float StuckDistance = 0.4f;
@@ -48,6 +52,9 @@ public sealed class Chaser : IDisposable
     /// <summary>Presses the power keys in turn, each as soon as its button is lit.</summary>
     public bool UsesPowers { get; set; }
 
+    /// <summary>Draws each reaction, 60 to 140 ms. Without it, it looks on the beat.</summary>
+    public Random? Reactions { get; init; }
+
     /// <summary>How many times it has looked at the arena and chosen its keys.</summary>
     public int Looks { get; private set; }
 
@@ -67,7 +74,9 @@ public sealed class Chaser : IDisposable
             return;
         }
 
-        nextLook = ((now + ReactionTicks / 2) / ReactionTicks + 1) * ReactionTicks;
+        nextLook = Reactions is { } draw
+            ? now + draw.NextInt64(QuickestReaction, SlowestReaction + 1)
+            : ((now + ReactionTicks / 2) / ReactionTicks + 1) * ReactionTicks;
         Looks++;
         Steer(FindTops() ? Heading(mine!, theirs!) : Vector3.Zero);
         if (UsesPowers && mine is not null)

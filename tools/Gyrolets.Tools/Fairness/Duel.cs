@@ -3,68 +3,107 @@ using Gyrolets.Testing;
 
 namespace Gyrolets.Tools;
 
+/// <summary>How a test player chooses the moments at which it looks at the arena.</summary>
+internal enum Hands
+{
+    /// <summary>On a fixed beat of the host's clock.</summary>
+    Beat,
+
+    /// <summary>A reaction drawn afresh at every look, as a person's is.</summary>
+    Person,
+}
+
+/// <summary>The frame rates of the two sides: A, which opens the room in one seating of a seed and joins it in the other, and B.</summary>
+internal readonly record struct Rates(int A, int B)
+{
+    public static Rates Parse(string text) =>
+        text.Split('/') is [var a, var b] && int.TryParse(a, out int first) && int.TryParse(b, out int second)
+            && first > 0 && second > 0
+            ? new(first, second)
+            : throw new FormatException($"Rates are two frame rates, such as 30/60, not \"{text}\".");
+
+    public string Name(bool sideA) => A == B ? $"{(sideA ? A : B)} fps {(sideA ? "A" : "B")}" : $"{(sideA ? A : B)} fps";
+}
+
 /// <summary>
 /// One match between two players with the same Gyrolet. The first searches first and so opens the room; which of them plays
-/// at the slow rate is the only thing that two seatings of a seed change.
+/// side A is the only thing that two seatings of a seed change.
 /// </summary>
-internal sealed record Seating(int Gyrolet, int Seed, bool UsesPowers, bool FirstIsSlow)
+internal sealed record Seating(int Gyrolet, int Seed, bool UsesPowers, bool FirstIsA, Hands Hands)
 {
     public int WorldSeed(int player) => ((Seed * Dodozav.Foundation.Gyrolet.Count) + Gyrolet) * 2 + player;
 }
 
-/// <summary>What each side saw of its own end of a duel.</summary>
-internal readonly record struct DuelSide(bool Won, int Hits);
+/// <summary>How a round ended as one device saw it: by a fall, on time, on time after a tie, or by a top leaving the bowl.</summary>
+internal readonly record struct RoundEnd(bool Won, string How)
+{
+    public const string Fall = "fall";
+    public const string Time = "time";
+    public const string Tie = "tie";
+    public const string Exit = "exit";
 
-/// <summary>A seeded match of two chasing players on devices at different frame rates, and how each side saw it end.</summary>
+    public static readonly string[] Ways = [Fall, Time, Tie, Exit];
+}
+
+/// <summary>What each side saw of its own end of a duel.</summary>
+internal sealed record DuelSide(bool Won, int Hits, List<RoundEnd> Rounds);
+
+/// <summary>A seeded match of two chasing players on devices at given frame rates, and how each side saw it end.</summary>
 internal sealed class Duel(Seating seating)
 {
-    public const int SlowRate = 30;
-    public const int FastRate = 60;
     private const double LookEverySeconds = 0.25;
     private const double LongestMatch = 5 * MatchRoads.RoundSeconds;
     private static readonly TimeSpan LinkDelay = TimeSpan.FromMilliseconds(60);
 
     public Seating Seating => seating;
 
-    public DuelSide Slow { get; private set; }
+    public DuelSide A { get; private set; } = new(false, 0, []);
 
-    public DuelSide Fast { get; private set; }
+    public DuelSide B { get; private set; } = new(false, 0, []);
 
     /// <summary>Both referees named the same winner.</summary>
-    public bool Agreed => Slow.Won != Fast.Won;
+    public bool Agreed => A.Won != B.Won;
+
+    /// <summary>The rounds that the two referees gave to different players, or that only one of them decided.</summary>
+    public int RoundsDisagreed =>
+        Math.Abs(A.Rounds.Count - B.Rounds.Count)
+        + A.Rounds.Zip(B.Rounds).Count(pair => pair.First.Won == pair.Second.Won);
 
     /// <summary>Plays them in order on one pair of devices, since starting the game afresh takes longer than a match does.</summary>
-    public static List<Duel> PlayAll(IEnumerable<Seating> seatings)
+    public static List<Duel> PlayAll(Rates rates, IEnumerable<Seating> seatings)
     {
         using var host = new TestHost();
         using var first = Device.Start(host);
         using var second = Device.Start(host);
         first.Link.Delay = second.Link.Delay = LinkDelay;
-        return [.. seatings.Select(seating => new Duel(seating).Play(first, second))];
+        return [.. seatings.Select(seating => new Duel(seating).Play(rates, first, second))];
     }
 
-    private Duel Play(Device first, Device second)
+    private Duel Play(Rates rates, Device first, Device second)
     {
-        (first.FramesPerSecond, second.FramesPerSecond) = seating.FirstIsSlow ? (SlowRate, FastRate) : (FastRate, SlowRate);
+        (first.FramesPerSecond, second.FramesPerSecond) = seating.FirstIsA ? (rates.A, rates.B) : (rates.B, rates.A);
         first.OpenArena(seating.Gyrolet).World.Random.Reseed(seating.WorldSeed(0));
         second.OpenArena(seating.Gyrolet).World.Random.Reseed(seating.WorldSeed(1));
         first.Search();
         second.Search().WaitForRound();
         first.WaitForRound();
 
-        using (new Chaser(first) { UsesPowers = seating.UsesPowers })
-        using (new Chaser(second) { UsesPowers = seating.UsesPowers })
+        var (firstRounds, secondRounds) = (new RoundLog(first), new RoundLog(second));
+        using (Hands(first, 0))
+        using (Hands(second, 1))
         {
             double began = first.World.Time.Now;
             while (!first.Match.IsOver || !second.Match.IsOver)
             {
                 if (first.Play(LookEverySeconds).World.Time.Now - began > LongestMatch)
                     throw new PlayException($"{seating} did not end.");
+                firstRounds.Look();
+                secondRounds.Look();
             }
         }
 
-        var (one, two) = (End(first), End(second));
-        (Slow, Fast) = seating.FirstIsSlow ? (one, two) : (two, one);
+        var (one, two) = (End(first, firstRounds), End(second, secondRounds));
+        (A, B) = seating.FirstIsA ? (one, two) : (two, one);
         foreach (var player in (Device[])[first, second])
             player.Do(world => world.Find<SpinningTopsGameManager>()!.LeaveRoom());
 
@@ -72,7 +111,13 @@ internal sealed class Duel(Seating seating)
         return this;
     }
 
-    private static DuelSide End(Device player)
+    private Chaser Hands(Device player, int index) => new(player)
+    {
+        UsesPowers = seating.UsesPowers,
+        Reactions = seating.Hands == Tools.Hands.Person ? new Random(seating.WorldSeed(index)) : null,
+    };
+
+    private static DuelSide End(Device player, RoundLog rounds)
     {
         var (won, hits) = player.Ask(world =>
         {
@@ -82,6 +127,46 @@ internal sealed class Duel(Seating seating)
             bool won = knockout ? referee.thrownOutOfArenaIwon : referee.roundsIwon > referee.roundsOtherWon;
             return (won, manager.MyGyrolet!.hitscounterForScore);
         });
-        return new DuelSide(won, hits);
+        return new DuelSide(won, hits, rounds.Ends);
+    }
+
+    /// <summary>Notes each round as one device's referee decides it, from what it shows a few times a second.</summary>
+    private sealed class RoundLog(Device player)
+    {
+        private int decided;
+        private int? secondsLeft;
+        private bool extended;
+        private bool exited;
+
+        public List<RoundEnd> Ends { get; } = [];
+
+        public void Look()
+        {
+            var (won, lost, left, mine, theirs, exitWon, exitLost) = player.Ask(world =>
+            {
+                var referee = world.Find<winnerLooker>()!;
+                var other = referee.otherPlayerBattleScript;
+                return (referee.roundsIwon, referee.roundsOtherWon, referee.SecondsLeft, referee.myPlayerBattleScript!.currentSpinSpeed,
+                    other?.currentSpinSpeed ?? 0, referee.thrownOutOfArenaIwon, referee.thrownOutOfArenaIlost);
+            });
+
+            // An extension puts the clock back up.
+            extended |= secondsLeft is { } before && left > before;
+            secondsLeft = left;
+            if (won + lost > decided)
+            {
+                decided = won + lost;
+                bool iWon = won > Ends.Count(end => end.Won && end.How != RoundEnd.Exit);
+                float loser = iWon ? theirs : mine;
+                Ends.Add(new(iWon, loser < BattleScript.LowestSpin ? RoundEnd.Fall : extended ? RoundEnd.Tie : RoundEnd.Time));
+                extended = false;
+            }
+
+            if ((exitWon || exitLost) && !exited)
+            {
+                exited = true;
+                Ends.Add(new(exitWon, RoundEnd.Exit));
+            }
+        }
     }
 }
