@@ -65,5 +65,5 @@ internal static class FairnessReport
     private static double Percent(double part, double whole) => 100 * part / Math.Max(whole, 1);
 
     private static void Row(string name, IEnumerable<string> cells) =>
-        Console.WriteLine(name.PadRight(16) + string.Concat(cells.Select(cell => cell.PadLeft(12))));
+        Console.WriteLine(name.PadRight(16) + string.Concat(cells.Select(cell => cell.PadLeft(14))));
 }
