@@ -56,8 +56,8 @@ public sealed record HostOptions(string DataFolder)
     /// <summary>Wrong passwords for one e-mail address from one network address. Elsewhere the owner can still sign in.</summary>
     public Rate GuessesPerEmailAndPeer { get; init; } = new(10, TimeSpan.FromMinutes(1));
 
-    /// <summary>Reset mails for one e-mail address, whether or not it has an account.</summary>
-    public Rate ResetsPerEmail { get; init; } = new(3, TimeSpan.FromMinutes(10));
+    /// <summary>Reset mails for one e-mail address from one network address, whether or not it has an account.</summary>
+    public Rate ResetsPerEmailAndPeer { get; init; } = new(3, TimeSpan.FromMinutes(10));
 
     /// <summary>Analytics events from one account.</summary>
     public Rate EventsPerAccount { get; init; } = new(500, TimeSpan.FromSeconds(2));

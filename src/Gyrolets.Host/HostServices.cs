@@ -105,6 +105,7 @@ public sealed class HostServices : IDisposable
     public void Dispose()
     {
         Rooms.Dispose();
+        Accounts.Dispose();
         store.Dispose();
     }
 }

@@ -161,8 +161,11 @@ public sealed class LiveHostTests : IDisposable
             Assert.True(device.Await(accounts.SignInWithEmail(Email, secrets[1])).Succeeded);
             secrets.AddRange(link.Groups[1].Value, accounts.Token!);
 
+            // With the mail server down the player hears what anyone would, and the operator hears why.
             smtp.Stop();
-            Assert.Equal(FailureKind.Internal, device.Await(accounts.SendPasswordReset(Email)).Failure?.Kind);
+            Assert.True(device.Await(accounts.SendPasswordReset(Email)).Succeeded);
+            host.Services.Accounts.WaitForMail();
+            Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Text.Contains($"account {id} was not sent"));
 
             async Task<HttpStatusCode> Submit(string password, string again)
             {

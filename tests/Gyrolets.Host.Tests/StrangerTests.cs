@@ -1,6 +1,8 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text.Json;
 using Gyrolets.Platform.Wire;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Gyrolets.Host.Tests;
@@ -124,7 +126,8 @@ public sealed class StrangerTests : IAsyncLifetime
         await SignIn(known, "accounts/create", Password);
 
         Assert.Equal(Answer(await known.Call("accounts/reset", "\"Ada@example.org\"")), Answer(await unknown.Call("accounts/reset", "\"bob@example.org\"")));
-        Assert.Single(Directory.GetFiles(host!.Services.OutboxFolder));
+        host!.Services.Accounts.WaitForMail();
+        Assert.Single(Directory.GetFiles(host.Services.OutboxFolder));
 
         // An unknown address is checked against a password hash as a known one is, and answered in the same words.
         var burst = host.Services.Options.GuessesPerEmailAndPeer.Burst;
@@ -305,12 +308,51 @@ public sealed class StrangerTests : IAsyncLifetime
         await Start(new(folder.Path) { InMemory = true, Time = clock, PasswordIterations = 1000 });
         await SignIn(Stranger(1), "accounts/create", Password);
         Assert.Null((await Stranger(1).Call("accounts/reset", JsonSerializer.Serialize(Owner))).Failure);
-        Assert.Single(Directory.GetFiles(host!.Services.OutboxFolder));
+        host!.Services.Accounts.WaitForMail();
+        Assert.Single(Directory.GetFiles(host.Services.OutboxFolder));
 
         clock.Advance(AccountService.ResetLifetime + TimeSpan.FromSeconds(1));
         Assert.Null((await Stranger(2).Call("accounts/create", Login("bob@example.org"))).Failure);
         Assert.Null((await Stranger(2).Call("accounts/reset", JsonSerializer.Serialize("bob@example.org"))).Failure);
+        host.Services.Accounts.WaitForMail();
         Assert.Contains("bob@example.org", File.ReadAllText(Assert.Single(Directory.GetFiles(host.Services.OutboxFolder))));
+    }
+
+    [Fact]
+    public async Task A_reset_is_answered_before_its_mail_goes_out_and_alike_for_an_address_without_an_account()
+    {
+        using var smtp = new TcpListener(IPAddress.Loopback, 0);
+        smtp.Start();
+        using var log = new LogLines();
+        var mail = new SmtpOptions(new Uri($"smtp://{smtp.LocalEndpoint}"), "host@example.org");
+        await Start(new(folder.Path) { InMemory = true, PasswordIterations = 1000, Logs = log, Smtp = mail });
+        var owner = await SignIn(Stranger(1), "accounts/create", Password);
+
+        // The mail server takes the connection and says nothing until both have been answered; then it hangs up.
+        var known = await Stranger(1).Call("accounts/reset", JsonSerializer.Serialize(Owner));
+        var unknown = await Stranger(2).Call("accounts/reset", JsonSerializer.Serialize("bob@example.org"));
+        Assert.Equal((null, "{}"), (known.Failure, known.Body?.GetRawText()));
+        Assert.Equal(JsonSerializer.Serialize(known, WireJson.Default.Reply), JsonSerializer.Serialize(unknown, WireJson.Default.Reply));
+        (await smtp.AcceptSocketAsync(TestContext.Current.CancellationToken)).Dispose();
+
+        host!.Services.Accounts.WaitForMail();
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Text.Contains($"account {owner.Account.Id} was not sent"));
+    }
+
+    [Fact]
+    public async Task Resets_are_counted_for_each_address_that_asks_so_a_strangers_leave_the_owner_its_own()
+    {
+        await Start(new(folder.Path) { InMemory = true, PasswordIterations = 1000 });
+        await SignIn(Stranger(0), "accounts/create", Password);
+        var burst = host!.Services.Options.ResetsPerEmailAndPeer.Burst;
+        var stranger = new List<FailureKind?>();
+        for (var reset = 0; reset <= burst; reset++)
+            stranger.Add((await Stranger(1).Call("accounts/reset", JsonSerializer.Serialize(Owner))).Failure?.Kind);
+
+        Assert.Equal([.. Enumerable.Repeat<FailureKind?>(null, burst), FailureKind.TooManyRequests], stranger);
+        Assert.Null((await Stranger(0).Call("accounts/reset", JsonSerializer.Serialize(Owner))).Failure);
+        host.Services.Accounts.WaitForMail();
+        Assert.Equal(burst + 1, Directory.GetFiles(host.Services.OutboxFolder).Length);
     }
 
     [Fact]

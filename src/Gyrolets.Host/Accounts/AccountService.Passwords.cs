@@ -28,7 +28,8 @@ public sealed partial class AccountService
 
     private readonly Tokens resets = new(store, options.Time, "reset", ResetLifetime, perSubject: 1);
     private readonly Throttle guesses = new(options.GuessesPerEmailAndPeer, options);
-    private readonly Throttle resetMails = new(options.ResetsPerEmail, options);
+    private readonly Throttle resetMails = new(options.ResetsPerEmailAndPeer, options);
+    private readonly MailRoom mailRoom = new(options.Logs.CreateLogger("Host"));
 
     /// <param name="peer">The network address that asks, which can make only so many accounts.</param>
     public Session CreateWithEmail(EmailLogin login, string peer = "")
@@ -87,28 +88,24 @@ public sealed partial class AccountService
         });
     }
 
-    /// <summary>Answers alike whether or not the address has an account, and mails only if it has.</summary>
+    /// <summary>
+    /// Answers alike whether or not the address has an account, and at once: the link and its mail are made afterwards, and
+    /// only if it has. Resets are counted for each e-mail address from each network address, as wrong passwords are.
+    /// </summary>
     /// <param name="page">The host's own reset page. It never comes from the request, which could name any site.</param>
-    public void SendPasswordReset(string email, Uri page)
+    /// <param name="peer">The network address that asks.</param>
+    public void SendPasswordReset(string email, Uri page, string peer = "")
     {
         email = Normalise(email);
         Refusal.UnlessName(email, MaxEmailLength, "e-mail address");
-        resetMails.Take(email);
-        if (FindByEmail(email) is not { } record)
-            return;
-
-        var token = store.Transact(() => resets.Issue(record.Account.Id));
-        mailer.Send(record.Login!, "Reset your Gyrolets password", $"""
-            Hello,
-
-            Open this link to choose a new password for your Gyrolets account:
-
-            {page}?token={token}
-
-            It works once, for {ResetMinutes} minutes. If you did not ask for it, ignore this mail.
-
-            """);
+        resetMails.Take($"{email}\n{peer}");
+        mailRoom.Post(() => MailReset(email, page));
     }
+
+    /// <summary>Waits until every reset asked for so far has been mailed, or has failed.</summary>
+    public void WaitForMail() => mailRoom.WaitUntilIdle();
+
+    public void Dispose() => mailRoom.Dispose();
 
     public bool CanReset(string token) => resets.Find(token) is not null;
 
@@ -130,6 +127,31 @@ public sealed partial class AccountService
     }
 
     private static string Normalise(string email) => email.Trim().ToLowerInvariant();
+
+    private void MailReset(string email, Uri page)
+    {
+        if (FindByEmail(email) is not { } record)
+            return;
+
+        var token = store.Transact(() => resets.Issue(record.Account.Id));
+        try
+        {
+            mailer.Send(record.Login!, "Reset your Gyrolets password", $"""
+                Hello,
+
+                Open this link to choose a new password for your Gyrolets account:
+
+                {page}?token={token}
+
+                It works once, for {ResetMinutes} minutes. If you did not ask for it, ignore this mail.
+
+                """);
+        }
+        catch (Refusal)
+        {
+            log.LogWarning("The reset mail for account {Account} was not sent", record.Account.Id);
+        }
+    }
 
     private static PasswordHasher<string> Hasher(int iterations) =>
         new(Options.Create(new PasswordHasherOptions { IterationCount = iterations }));

@@ -15,7 +15,7 @@ public enum AccountKind
 public sealed record AccountRecord(Account Account, AccountKind Kind, string? Login);
 
 /// <summary>Accounts and their sessions.</summary>
-public sealed partial class AccountService(Store store, HostOptions options, IMailer mailer)
+public sealed partial class AccountService(Store store, HostOptions options, IMailer mailer) : IDisposable
 {
     /// <summary>How long a sign-in lasts unused. A guest's lasts until it signs out: its token is the only key it has.</summary>
     public static readonly TimeSpan SessionLifetime = TimeSpan.FromDays(90);

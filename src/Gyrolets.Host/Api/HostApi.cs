@@ -30,9 +30,9 @@ public sealed class HostApi
         OnAttempt(Operations.SignInWithCode, (code, caller) => games.SignIn(code, caller.Peer));
         OnAttempt(Operations.ServerCode, (secret, _) => games.IssueCode(secret));
         OnAttempt(Operations.RegisterPush, (device, _) => services.RegisterPush(device));
-        OnAttempt(Operations.SendPasswordReset, (email, _) =>
+        OnAttempt(Operations.SendPasswordReset, (email, caller) =>
         {
-            accounts.SendPasswordReset(email, new Uri(services.PublicRoot, ResetPath));
+            accounts.SendPasswordReset(email, new Uri(services.PublicRoot, ResetPath), caller.Peer);
             return default;
         });
         On(Operations.Resume, (_, caller) => accounts.Resume(caller.Token));

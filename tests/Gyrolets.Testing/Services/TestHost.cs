@@ -133,7 +133,12 @@ public sealed class TestHost : IDisposable
     internal Result<byte[]> Handle(byte[] call, string peer)
     {
         using (Auditor?.Watch(call))
-            return Services.Api.Handle(CallBatch.Pack([call]), peer);
+        {
+            // The host mails after it has answered. Here that happens before the clock can move on.
+            var answer = Services.Api.Handle(CallBatch.Pack([call]), peer);
+            Services.Accounts.WaitForMail();
+            return answer;
+        }
     }
 }
 
