@@ -69,7 +69,10 @@ internal static class CallsBench
                     if (Stopwatch.GetElapsedTime(started) >= nextSignIn)
                     {
                         nextSignIn += SignInEvery;
-                        signedIn += (await player.Call("accounts/email", Login(Owner, Password))).Failure is null ? 1 : 0;
+                        var answer = await player.Call("accounts/email", Login(Owner, Password));
+                        signedIn += answer.Failure is null ? 1 : 0;
+                        if (answer.Failure is { } failure)
+                            Console.Error.WriteLine($"{what}: a sign-in failed: {failure.Message}");
                         signIns.Add(Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
                     }
                     else
