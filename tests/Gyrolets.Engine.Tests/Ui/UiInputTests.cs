@@ -29,10 +29,11 @@ public sealed class UiInputTests : UiTest
         (group.TakesInput, group.Interactable) = (state != "no input", state != "not interactable");
         group.SetActive(state != "inactive");
 
+        // A press and a release in one frame, as a quick tap gives, make one click and no more.
         Click(140, 120);
-        Assert.Equal(toClick, heard.Remove("button"));
+        Assert.Equal(toClick ? 1 : 0, heard.RemoveAll(name => name == "button"));
         Press(Key.J);
-        Assert.Equal(toHotkey, heard.Remove("button"));
+        Assert.Equal(toHotkey ? 1 : 0, heard.RemoveAll(name => name == "button"));
         Assert.Equal(toHotkey, Ui.Reachable<Button>().Count == 1);
     }
 
