@@ -52,10 +52,20 @@ public sealed class TestHost : IDisposable
     /// <summary>The analytics events received so far. A device sends them twice a second.</summary>
     public IReadOnlyList<ReceivedEvent> Analytics => Services.Analytics.Newest();
 
-    /// <summary>The mails sent so far, oldest first, each as its whole text.</summary>
-    public IReadOnlyList<string> Outbox => Directory.Exists(Services.OutboxFolder)
-        ? [.. Directory.GetFiles(Services.OutboxFolder, "*.eml").Order().Select(File.ReadAllText)]
-        : [];
+    /// <summary>
+    /// The mails sent so far, oldest first, each as its whole text. The host mails after it has answered, so this first waits
+    /// for every mail asked for, also by a test that calls the host's services directly.
+    /// </summary>
+    public IReadOnlyList<string> Outbox
+    {
+        get
+        {
+            Services.Accounts.WaitForMail();
+            return Directory.Exists(Services.OutboxFolder)
+                ? [.. Directory.GetFiles(Services.OutboxFolder, "*.eml").Order().Select(File.ReadAllText)]
+                : [];
+        }
+    }
 
     /// <summary>The token in the link of the newest password-reset mail.</summary>
     public string ResetToken => Outbox[^1].Split("?token=")[1].Split('\n')[0].Trim();
