@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
@@ -19,29 +18,11 @@ public sealed class Stranger : IDisposable
 {
     private readonly HttpClient http;
 
-    /// <param name="number">Picks the address, 127.1.0.1 for 1: each number is another peer to the host.</param>
+    /// <param name="number">Picks the address, as <see cref="LoopbackPeer.Address"/> does: each number is another peer to the host.</param>
     public Stranger(ServerAddress host, int number)
     {
-        Address = new IPAddress([127, 1, (byte)(number / 250), (byte)((number % 250) + 1)]);
-        var handler = new SocketsHttpHandler
-        {
-            ConnectCallback = async (context, cancel) =>
-            {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-                try
-                {
-                    socket.Bind(new IPEndPoint(Address, 0));
-                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                    return new NetworkStream(socket, ownsSocket: true);
-                }
-                catch
-                {
-                    socket.Dispose();
-                    throw;
-                }
-            },
-        };
-        http = new HttpClient(handler) { BaseAddress = host.Root };
+        Address = LoopbackPeer.Address(number);
+        http = new HttpClient(LoopbackPeer.Handler(Address)) { BaseAddress = host.Root };
     }
 
     public IPAddress Address { get; }

@@ -1,12 +1,12 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using Gyrolets.Host;
 using Gyrolets.Platform;
 using Gyrolets.Platform.Wire;
+using Gyrolets.Testing;
 
 namespace Gyrolets.Tools.Bench;
 
@@ -150,26 +150,8 @@ internal static class CallsBench
 
         public Caller(Uri root, int number)
         {
-            Address = new IPAddress([127, 1, (byte)(number / 250), (byte)((number % 250) + 1)]);
-            var handler = new SocketsHttpHandler
-            {
-                ConnectCallback = async (context, cancel) =>
-                {
-                    var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-                    try
-                    {
-                        socket.Bind(new IPEndPoint(Address, 0));
-                        await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                        return new NetworkStream(socket, ownsSocket: true);
-                    }
-                    catch
-                    {
-                        socket.Dispose();
-                        throw;
-                    }
-                },
-            };
-            http = new HttpClient(handler) { BaseAddress = root };
+            Address = LoopbackPeer.Address(number);
+            http = new HttpClient(LoopbackPeer.Handler(Address)) { BaseAddress = root };
         }
 
         public IPAddress Address { get; }
