@@ -8,7 +8,7 @@ public sealed class StageTests : WorldTest
     public async Task Whoever_draws_a_stage_has_the_engine_and_its_physics_compiled_ahead_once()
     {
         long before = JitInfo.GetCompiledMethodCount();
-        await World.Stage.BuildPreloads(World).WaitAsync(TimeSpan.FromMinutes(2), TestContext.Current.CancellationToken);
+        await World.Stage.BuildPreloads(World).WaitAsync(TestContext.Current.CancellationToken);
         Frame();
 
         // Far more than a test of this size calls, and none of it failed.

@@ -58,7 +58,7 @@ public sealed class BadRequestTests
         using var log = new LogLines();
         await using var host =
             await WebHost.Start(new(folder.Path) { InMemory = true, Logs = log }, ListenOptions.AnyLoopbackPort);
-        using var http = new HttpClient(host.Address.CreateHandler()) { BaseAddress = host.Address.Root };
+        using var http = new HttpClient(host.Address.CreateHandler()) { BaseAddress = host.Address.Root, Timeout = Timeout.InfiniteTimeSpan };
         http.DefaultRequestHeaders.ExpectContinue = true;
 
         var (accounts, profiles) = (host.Services.Accounts, host.Services.Profiles);

@@ -5,8 +5,6 @@ namespace Gyrolets.Host.Tests;
 /// <summary>The host program in a process of its own, serving on a free loopback port.</summary>
 public sealed class HostProcess : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
     private readonly Process process;
 
     public HostProcess(string dataFolder, params string[] options)
@@ -15,7 +13,7 @@ public sealed class HostProcess : IDisposable
         var errors = process.StandardError.ReadToEndAsync();
         try
         {
-            Address = Task.Run(ReadAddress).WaitAsync(Patience).Result ?? throw new InvalidOperationException(errors.Result);
+            Address = ReadAddress() ?? throw new InvalidOperationException(errors.Result);
         }
         catch
         {

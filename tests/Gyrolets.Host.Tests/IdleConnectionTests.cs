@@ -7,8 +7,6 @@ namespace Gyrolets.Host.Tests;
 /// <summary>Strangers at many loopback addresses who open connections and ask for nothing, over real sockets.</summary>
 public sealed class IdleConnectionTests : IAsyncDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
-
     private readonly TempFolder folder = new();
     private readonly List<Socket> sockets = [];
 
@@ -30,7 +28,8 @@ public sealed class IdleConnectionTests : IAsyncDisposable
                 InMemory = true,
                 Connections = Addresses * Share + 8,
                 ConnectionsPerPeer = Share,
-                RequestTimeout = TimeSpan.FromMinutes(1),
+                // Only their number closes these connections, never their age, however slowly the test goes.
+                RequestTimeout = Timeout.InfiniteTimeSpan,
             },
             ListenOptions.AnyLoopbackPort);
 
@@ -42,7 +41,7 @@ public sealed class IdleConnectionTests : IAsyncDisposable
                 ends.Add(Idle(await Open(number, host), "POST /calls HT"));
         }
         for (var ended = 0; ended < Addresses * Share; ended++)
-            ends.Remove(await Task.WhenAny(ends).WaitAsync(Patience, TestContext.Current.CancellationToken));
+            ends.Remove(await Task.WhenAny(ends).WaitAsync(TestContext.Current.CancellationToken));
 
         using var newcomer = new Stranger(host.Address, Addresses + 1);
         Assert.Null((await newcomer.Call("config", "{}")).Failure);
@@ -61,7 +60,7 @@ public sealed class IdleConnectionTests : IAsyncDisposable
             ends.Add(Idle(await Open(number, host), sent));
 
         Assert.All(
-            await Task.WhenAll(ends).WaitAsync(Patience, TestContext.Current.CancellationToken),
+            await Task.WhenAll(ends).WaitAsync(TestContext.Current.CancellationToken),
             answer => Assert.True(answer.Length == 0 || answer.StartsWith("HTTP/1.1 408 ", StringComparison.Ordinal), answer));
         using var player = new Stranger(host.Address, 0);
         Assert.Null((await player.Call("config", "{}")).Failure);

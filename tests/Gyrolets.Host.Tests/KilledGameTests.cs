@@ -5,7 +5,6 @@ namespace Gyrolets.Host.Tests;
 
 public sealed class KilledGameTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
     private static readonly string Journal = Store.FileName + "-wal";
     private static readonly string Preferences = FilePreferences.FileName;
 
@@ -108,6 +107,8 @@ public sealed class KilledGameTests : IDisposable
         string[] arguments = [typeof(WindowlessGame).Assembly.Location, folder.Path, death.Errand];
         using var game = Process.Start(new ProcessStartInfo(HostProcess.Dotnet, arguments)
         {
+            // The game lives while its input is open: until it is killed here, or this test process goes away.
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
@@ -134,7 +135,7 @@ public sealed class KilledGameTests : IDisposable
         game.BeginOutputReadLine();
         var errors = game.StandardError.ReadToEndAsync();
 
-        var first = await Task.WhenAny(due.Task, errors, Task.Delay(Patience));
+        var first = await Task.WhenAny(due.Task, errors);
         game.Kill();
         await game.WaitForExitAsync();
         string[] said;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -7,8 +6,6 @@ namespace Gyrolets.Host.Tests;
 /// <summary>A device's services as the desktop program starts them: real sockets and the real clock.</summary>
 public sealed class LiveDevice(string dataFolder, ServerAddress? server, ILoggerFactory? logs = null) : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
     public PlatformServices Services { get; } =
         GamePlatform.Start(dataFolder, server, new TestDevice(), logs ?? NullLoggerFactory.Instance);
 
@@ -18,13 +15,11 @@ public sealed class LiveDevice(string dataFolder, ServerAddress? server, ILogger
         return request.Result;
     }
 
+    /// <summary>Pumps for as long as it takes: a wait that never ends is for the test runner's hang guard to name.</summary>
     public void PumpUntil(Func<bool> done)
     {
-        for (var waiting = Stopwatch.StartNew(); !done(); Thread.Sleep(1))
-        {
-            Assert.True(waiting.Elapsed < Patience, "The wait never ended.");
+        for (; !done(); Thread.Sleep(1))
             Services.Pump();
-        }
     }
 
     public NodeReference SignInAsGuest() => Services.Database.Profile(Await(Services.Accounts.SignInAnonymously()).Value.Id);

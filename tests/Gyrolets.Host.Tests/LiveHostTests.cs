@@ -153,7 +153,7 @@ public sealed class LiveHostTests : IDisposable
             Assert.Contains($"RCPT TO:<{Email}>", await mail);
             var link = Regex.Match(await mail, @"http://\S+token=(\w+)");
 
-            using var browser = new HttpClient(host.Address.CreateHandler());
+            using var browser = new HttpClient(host.Address.CreateHandler()) { Timeout = Timeout.InfiniteTimeSpan };
             Assert.Contains("<form", await browser.GetStringAsync(link.Value, TestContext.Current.CancellationToken));
             Assert.Equal(HttpStatusCode.BadRequest, await Submit(secrets[1], "mistyped"));
             Assert.Equal(HttpStatusCode.OK, await Submit(secrets[1], secrets[1]));

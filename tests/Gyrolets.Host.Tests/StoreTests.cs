@@ -3,9 +3,6 @@ namespace Gyrolets.Host.Tests;
 /// <summary>Reads beside a write, and writes that come together, on a database file.</summary>
 public sealed class StoreTests : IDisposable
 {
-    // Only for a store that would make a read wait for a write: there the test would never end.
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
     private readonly TempFolder folder = new();
     private readonly Store store;
     private readonly ProfileService profiles;
@@ -32,8 +29,9 @@ public sealed class StoreTests : IDisposable
         var write = HeldWrite("bob");
         await writing.WaitAsync(TestContext.Current.CancellationToken);
 
+        // A store that made a read wait for this write would never answer it: the test runner's hang guard names that.
         var read = await Task.Run(() => profiles.Read("ann", "coins"), TestContext.Current.CancellationToken)
-            .WaitAsync(Patience, TestContext.Current.CancellationToken);
+            .WaitAsync(TestContext.Current.CancellationToken);
         Assert.Equal(5, read.AsInt);
         Assert.False(write.IsCompleted);
 

@@ -22,7 +22,7 @@ public sealed class Stranger : IDisposable
     public Stranger(ServerAddress host, int number)
     {
         Address = LoopbackPeer.Address(number);
-        http = new HttpClient(LoopbackPeer.Handler(Address)) { BaseAddress = host.Root };
+        http = new HttpClient(LoopbackPeer.Handler(Address)) { BaseAddress = host.Root, Timeout = Timeout.InfiniteTimeSpan };
     }
 
     public IPAddress Address { get; }

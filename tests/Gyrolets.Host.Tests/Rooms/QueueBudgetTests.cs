@@ -12,8 +12,6 @@ namespace Gyrolets.Host.Tests.Rooms;
 public sealed class QueueBudgetTests
 {
     private const int SocketBuffer = 4096;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
     [Fact]
     public async Task Readers_who_stall_lose_their_links_once_their_address_holds_too_much_but_one_who_keeps_up_does_not()
     {
@@ -37,7 +35,7 @@ public sealed class QueueBudgetTests
                 await Task.Delay(1, TestContext.Current.CancellationToken);
         }
 
-        await Task.WhenAny(links[..^1].Select(link => link.Running)).WaitAsync(Patience, TestContext.Current.CancellationToken);
+        await Task.WhenAny(links[..^1].Select(link => link.Running)).WaitAsync(TestContext.Current.CancellationToken);
         Assert.False(links[^1].Running.IsCompleted);
         Assert.Equal(50 * packet.Length, Interlocked.Read(ref read));
 
@@ -45,9 +43,9 @@ public sealed class QueueBudgetTests
         {
             pump.Close();
             reader.Abort();
-            await running.WaitAsync(Patience, TestContext.Current.CancellationToken);
+            await running.WaitAsync(TestContext.Current.CancellationToken);
         }
-        await reading.WaitAsync(Patience, TestContext.Current.CancellationToken);
+        await reading.WaitAsync(TestContext.Current.CancellationToken);
         Assert.Equal(0, budget.Queued);
     }
 

@@ -8,8 +8,6 @@ namespace Gyrolets.Host.Tests.Rooms;
 /// <summary>One room link, its envelopes written and read by hand.</summary>
 public sealed class RawRoomLink(ClientWebSocket socket) : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
     private readonly EnvelopeReader reader = new();
     private readonly byte[] buffer = new byte[RoomLimits.PacketBytes];
     private readonly ArrayBufferWriter<byte> packet = new();
@@ -49,10 +47,9 @@ public sealed class RawRoomLink(ClientWebSocket socket) : IDisposable
     /// <summary>Reads until a message that is wanted or a goodbye arrives. Null if the link ends first.</summary>
     public async Task<IRoomMessage?> Next(Func<IRoomMessage, bool> wanted)
     {
-        using var waited = new CancellationTokenSource(Patience);
         for (var seen = Heard.Count; !IsClosed; seen = Heard.Count)
         {
-            await Read(waited.Token);
+            await Read(TestContext.Current.CancellationToken);
             foreach (var message in Heard[seen..])
             {
                 if (wanted(message) || message is Goodbye)

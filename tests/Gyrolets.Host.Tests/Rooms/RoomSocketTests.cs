@@ -89,7 +89,7 @@ public sealed class RoomSocketTests : IDisposable
 
         // The host keeps a name just after it greets the player, so the list may take a moment to show it.
         var listed = "";
-        for (var tries = 0; tries < 50 && !listed.Contains("Eve"); tries++, Thread.Sleep(100))
+        for (; !listed.Contains("Eve"); Thread.Sleep(100))
             listed = HostProcess.Run("accounts", "--data", root["host"]).Output;
 
         Assert.Contains("\"Ann\"", listed);

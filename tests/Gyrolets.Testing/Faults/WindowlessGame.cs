@@ -29,17 +29,18 @@ public static partial class WindowlessGame
     /// <summary>So long in the bare lobby, and its first reads have all been answered.</summary>
     private const int SettlingFrames = 200;
 
-    /// <summary>It is there to be killed, but must not outlive a test that failed to.</summary>
-    private static readonly TimeSpan LongestLife = TimeSpan.FromMinutes(2);
-
     private static void Main(string[] args)
     {
-        var (folder, errand, log, end) = (args[0], args.Length > 1 ? args[1] : Earning, new DeviceLog(), DateTime.UtcNow + LongestLife);
+        var (folder, errand, log) = (args[0], args.Length > 1 ? args[1] : Earning, new DeviceLog());
+
+        // It is there to be killed, but must not outlive the test that started it, however slowly that test goes: it ends
+        // as its input does, when the test closes it or goes away.
+        var orphaned = Task.Run(() => Console.In.ReadToEnd());
         using var platform = GamePlatform.Start(folder, server: null, new TestDevice { UniqueId = DeviceId.Load(folder) }, log);
         using var world = new World(log, seed: 1);
         GyroletsGame.Start(world, platform);
         var (busy, judged, settled) = (Task.CompletedTask, false, 0);
-        for (int frame = 0; DateTime.UtcNow < end; frame++)
+        for (int frame = 0; !orphaned.IsCompleted; frame++)
         {
             world.Tick(FrameSeconds);
             log.ThrowIfUnexpectedError();
