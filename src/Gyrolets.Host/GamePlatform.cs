@@ -6,11 +6,14 @@ namespace Gyrolets.Host;
 public static class GamePlatform
 {
     /// <summary>Returns at once. The game's own host starts on another thread, and requests wait for it.</summary>
-    public static PlatformServices Start(string dataFolder, ServerAddress? server, IDevice device, ILoggerFactory logs)
+    /// <param name="callTimeout">How long a request to the host may take before it fails, if not the link's own.</param>
+    public static PlatformServices Start(
+        string dataFolder, ServerAddress? server, IDevice device, ILoggerFactory logs, TimeSpan? callTimeout = null)
     {
         var log = logs.CreateLogger("Host");
         var embedded = server is null ? Task.Run(() => StartEmbedded(dataFolder, logs, log)) : null;
-        var link = new HttpLink(embedded is null ? Task.FromResult(server!) : Task.Run(async () => (await embedded).Address));
+        var link = new HttpLink(
+            embedded is null ? Task.FromResult(server!) : Task.Run(async () => (await embedded).Address), callTimeout);
         var settings = Settings.Load(dataFolder, log);
         var setup = new DeviceSetup(DataFolders.Player(dataFolder, server), device, settings, TimeProvider.System, logs);
         return PlatformFactory.Create(setup, link, outlivesLink: embedded is null ? null : new Stopper(embedded));

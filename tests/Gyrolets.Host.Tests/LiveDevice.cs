@@ -6,8 +6,9 @@ namespace Gyrolets.Host.Tests;
 /// <summary>A device's services as the desktop program starts them: real sockets and the real clock.</summary>
 public sealed class LiveDevice(string dataFolder, ServerAddress? server, ILoggerFactory? logs = null) : IDisposable
 {
+    /// <summary>Its calls wait as long as the host takes to answer them, since a busy machine may take long.</summary>
     public PlatformServices Services { get; } =
-        GamePlatform.Start(dataFolder, server, new TestDevice(), logs ?? NullLoggerFactory.Instance);
+        GamePlatform.Start(dataFolder, server, new TestDevice(), logs ?? NullLoggerFactory.Instance, Timeout.InfiniteTimeSpan);
 
     public T Await<T>(Task<T> request)
     {

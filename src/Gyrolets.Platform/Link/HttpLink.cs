@@ -14,25 +14,28 @@ public sealed class HttpLink : IHostLink
 {
     private const int MaxWaitingCalls = 1024;
     private const int MaxReplyBytes = 4 * 1024 * 1024;
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(12);
+    private static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(12);
     private static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(2);
 
     private readonly Channel<(byte[] Call, Action<Reply> Answered)> waiting =
         Channel.CreateBounded<(byte[], Action<Reply>)>(MaxWaitingCalls);
 
     private readonly Task<HttpClient> hostClient;
-    private readonly Lazy<Task<HttpClient>> outsideClient = new(() => Task.FromResult(NewClient(new SocketsHttpHandler(), null)));
+    private readonly Lazy<Task<HttpClient>> outsideClient;
     private readonly Task sending;
     private WebSocketDialer? roomDialer;
 
     /// <param name="address">Requests wait for it, so a host may still be starting. If it fails, so do they.</param>
-    public HttpLink(Task<ServerAddress> address)
+    /// <param name="timeout">How long a request may take before it fails: 12 seconds unless said otherwise.</param>
+    public HttpLink(Task<ServerAddress> address, TimeSpan? timeout = null)
     {
         Address = address;
+        var patience = timeout ?? DefaultTimeout;
+        outsideClient = new(() => Task.FromResult(NewClient(new SocketsHttpHandler(), null, patience)));
         hostClient = Task.Run(async () =>
         {
             var server = await address;
-            return NewClient(server.CreateHandler(), server.Root);
+            return NewClient(server.CreateHandler(), server.Root, patience);
         });
         sending = Task.Run(SendAll);
         Task.Run(WireWarmUp.Run);
@@ -68,8 +71,8 @@ public sealed class HttpLink : IHostLink
             outsideClient.Value.Result.Dispose();
     }
 
-    private static HttpClient NewClient(HttpMessageHandler handler, Uri? root) =>
-        new(handler) { BaseAddress = root, Timeout = Timeout, MaxResponseContentBufferSize = MaxReplyBytes };
+    private static HttpClient NewClient(HttpMessageHandler handler, Uri? root, TimeSpan timeout) =>
+        new(handler) { BaseAddress = root, Timeout = timeout, MaxResponseContentBufferSize = MaxReplyBytes };
 
     private static async Task<Result<byte[]>> Request(Task<HttpClient> client, HttpMethod method, string url, byte[]? json)
     {

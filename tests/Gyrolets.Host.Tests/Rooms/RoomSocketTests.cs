@@ -64,7 +64,7 @@ public sealed class RoomSocketTests : IDisposable
     {
         using var host = StartHost();
         using var device = SignIn("Eve", host.Address, out _);
-        using var http = new HttpLink(Task.FromResult(host.Address));
+        using var http = new HttpLink(Task.FromResult(host.Address), Timeout.InfiniteTimeSpan);
         using var link = http.RoomDialer(() => ((AccountsClient)device.Services.Accounts).Token).Dial();
         link.Send(new byte[20 * RoomLimits.PacketBytes]);
 

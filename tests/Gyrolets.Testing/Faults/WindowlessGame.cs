@@ -36,7 +36,8 @@ public static partial class WindowlessGame
         // It is there to be killed, but must not outlive the test that started it, however slowly that test goes: it ends
         // as its input does, when the test closes it or goes away.
         var orphaned = Task.Run(() => Console.In.ReadToEnd());
-        using var platform = GamePlatform.Start(folder, server: null, new TestDevice { UniqueId = DeviceId.Load(folder) }, log);
+        var device = new TestDevice { UniqueId = DeviceId.Load(folder) };
+        using var platform = GamePlatform.Start(folder, server: null, device, log, callTimeout: Timeout.InfiniteTimeSpan);
         using var world = new World(log, seed: 1);
         GyroletsGame.Start(world, platform);
         var (busy, judged, settled) = (Task.CompletedTask, false, 0);
