@@ -55,6 +55,12 @@ public sealed class Chaser : IDisposable
     /// <summary>Draws each reaction, 60 to 140 ms. Without it, it looks on the beat.</summary>
     public Random? Reactions { get; init; }
 
+    /// <summary>
+    /// Chooses where to steer at each look, from its own top, the opponent's and the heading that chasing would take; without
+    /// it, it chases.
+    /// </summary>
+    public Func<RigidBody, RigidBody, Vector3, Vector3>? Plan { get; init; }
+
     /// <summary>How many times it has looked at the arena and chosen its keys.</summary>
     public int Looks { get; private set; }
 
@@ -78,7 +84,7 @@ public sealed class Chaser : IDisposable
             ? now + draw.NextInt64(QuickestReaction, SlowestReaction + 1)
             : ((now + ReactionTicks / 2) / ReactionTicks + 1) * ReactionTicks;
         Looks++;
-        Steer(FindTops() ? Heading(mine!, theirs!) : Vector3.Zero);
+        Steer(FindTops() ? Choose(mine!, theirs!) : Vector3.Zero);
         if (UsesPowers && mine is not null)
         {
             PressNextPower(buttons ??= [.. mine.Node.Descendants().OfType<Button>()]);
@@ -106,6 +112,12 @@ public sealed class Chaser : IDisposable
         return mine is not null && theirs is not null;
 
         bool IsOpponent(RigidBody body) => body != mine && body.Node.Tag is "Player" or "Bot";
+    }
+
+    private Vector3 Choose(RigidBody top, RigidBody target)
+    {
+        var chase = Heading(top, target);
+        return Plan is { } plan ? plan(top, target, chase) : chase;
     }
 
     private Vector3 Heading(RigidBody top, RigidBody target)

@@ -32,6 +32,9 @@ internal readonly record struct Rates(int A, int B)
 internal sealed record Seating(int Gyrolet, int Seed, bool UsesPowers, bool FirstIsA, Hands Hands)
 {
     public int WorldSeed(int player) => ((Seed * Dodozav.Foundation.Gyrolet.Count) + Gyrolet) * 2 + player;
+
+    /// <summary>Each player's temper comes with the seed, so that both seatings of a seed swap only the frame rates.</summary>
+    public Temper Temper(int player) => Tactics.Draw(WorldSeed(player));
 }
 
 /// <summary>How a round ended as one device saw it: by a fall, on time, on time after a tie, or by a top leaving the bowl.</summary>
@@ -48,11 +51,11 @@ internal readonly record struct RoundEnd(bool Won, string How)
 /// <summary>What each side saw of its own end of a duel.</summary>
 internal sealed record DuelSide(bool Won, int Hits, List<RoundEnd> Rounds);
 
-/// <summary>A seeded match of two chasing players on devices at given frame rates, and how each side saw it end.</summary>
+/// <summary>A seeded match of two test players on devices at given frame rates, and how each side saw it end.</summary>
 internal sealed class Duel(Seating seating)
 {
     private const double LookEverySeconds = 0.25;
-    private const double LongestMatch = 5 * MatchRoads.RoundSeconds;
+    private const double LongestMatch = 8 * MatchRoads.RoundSeconds;
     private static readonly TimeSpan LinkDelay = TimeSpan.FromMilliseconds(60);
 
     public Seating Seating => seating;
@@ -79,11 +82,40 @@ internal sealed class Duel(Seating seating)
         return [.. seatings.Select(seating => new Duel(seating).Play(rates, first, second))];
     }
 
-    private Duel Play(Rates rates, Device first, Device second)
+    /// <summary>
+    /// Plays each on two devices started afresh for it, which come to the match as a player does: from the lobby, through the
+    /// selection, and by searching.
+    /// </summary>
+    public static List<Duel> PlayEachFresh(Rates rates, IEnumerable<Seating> seatings)
+    {
+        using var host = new TestHost();
+        return [.. seatings.Select(seating =>
+        {
+            using var first = FromLobby(host, seating.Gyrolet);
+            using var second = FromLobby(host, seating.Gyrolet);
+            return new Duel(seating).Play(rates, first, second, Arrive);
+
+            void Arrive(Device player) => player.ChooseMode().Battle(seating.Gyrolet);
+        })];
+    }
+
+    private static Device FromLobby(TestHost host, int gyrolet)
+    {
+        var player = Device.Returning(host, new Profile { Owned = [0, gyrolet] }).CloseLoginCalendar();
+        player.Link.Delay = LinkDelay;
+        return player;
+    }
+
+    private Duel Play(Rates rates, Device first, Device second) =>
+        Play(rates, first, second, player => player.OpenArena(seating.Gyrolet));
+
+    private Duel Play(Rates rates, Device first, Device second, Action<Device> arrive)
     {
         (first.FramesPerSecond, second.FramesPerSecond) = seating.FirstIsA ? (rates.A, rates.B) : (rates.B, rates.A);
-        first.OpenArena(seating.Gyrolet).World.Random.Reseed(seating.WorldSeed(0));
-        second.OpenArena(seating.Gyrolet).World.Random.Reseed(seating.WorldSeed(1));
+        arrive(first);
+        first.World.Random.Reseed(seating.WorldSeed(0));
+        arrive(second);
+        second.World.Random.Reseed(seating.WorldSeed(1));
         first.Search();
         second.Search().WaitForRound();
         first.WaitForRound();
@@ -115,6 +147,7 @@ internal sealed class Duel(Seating seating)
     {
         UsesPowers = seating.UsesPowers,
         Reactions = seating.Hands == Tools.Hands.Person ? new Random(seating.WorldSeed(index)) : null,
+        Plan = new Tactics(player, seating.Temper(index)).Steer,
     };
 
     private static DuelSide End(Device player, RoundLog rounds)

@@ -21,10 +21,14 @@ internal static class FairnessCommand
             DefaultValueFactory = _ => Enum.GetValues<Hands>(),
             AllowMultipleArgumentsPerToken = true,
         };
+        var fresh = new Option<bool>("--fresh")
+        {
+            Description = "Start every match on two new devices, from the lobby through the selection and the search (slower)",
+        };
         var command = new Command(
             "fairness",
             "Play matches between two devices at given frame rates, and print wins, hits and how each round ended.");
-        foreach (var option in (Option[])[.. matches.Options, rates, hands])
+        foreach (var option in (Option[])[.. matches.Options, rates, hands, fresh])
         {
             command.Options.Add(option);
         }
@@ -42,7 +46,7 @@ internal static class FairnessCommand
 
             var watch = Stopwatch.StartNew();
             var duels = matches.PlaySideBySide(
-                given, seatings.GroupBy(seating => (seating.Gyrolet, seating.Hands)), group => Duel.PlayAll(pair, group));
+                given, seatings.GroupBy(seating => (seating.Gyrolet, seating.Hands)), group => given.GetValue(fresh) ? Duel.PlayEachFresh(pair, group) : Duel.PlayAll(pair, group));
             FairnessReport.Print(pair, duels, watch.Elapsed);
         });
         return command;

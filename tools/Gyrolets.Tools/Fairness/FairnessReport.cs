@@ -15,7 +15,7 @@ internal static class FairnessReport
             ($"{b} won", all => $"{Percent(all.Count(duel => duel.B.Won), all.Count):0}%"),
             ($"{a} hits", all => $"{all.Average(duel => duel.A.Hits):0.0}"),
             ($"{b} hits", all => $"{all.Average(duel => duel.B.Hits):0.0}"),
-            ("more hits", all => $"{Percent(all.Sum(duel => duel.A.Hits), all.Sum(duel => duel.B.Hits)) - 100:+0.0;-0.0}%"),
+            ("more hits", all => $"{Percent(all.Sum(duel => duel.A.Hits), all.Sum(duel => duel.B.Hits)) - 100:+0.0;-0.0;0.0}%"),
             ("disagreed", all => $"{all.Count(duel => !duel.Agreed)}"),
             ("rounds", all => $"{all.Sum(duel => duel.A.Rounds.Count)}"),
             ("round diffs", all => $"{all.Sum(duel => duel.RoundsDisagreed)}"),
