@@ -19,6 +19,25 @@ public sealed partial class NetworkView : Component, IRoomObjectReceiver
 
     public bool IsMine => shared?.Owner.IsMe ?? true;
 
+    /// <summary>
+    /// What the owner spawned the object with, there before any call or state of it; empty on an object of this device's
+    /// alone, and in place of numbers that are negative or not finite.
+    /// </summary>
+    public IReadOnlyList<RoomValue> SpawnData
+    {
+        get
+        {
+            var data = shared?.Data ?? [];
+            if (data.Any(value => !value.IsSound || value.IsNegative))
+            {
+                Complain("a spawn", "a number is negative or not finite");
+                return [];
+            }
+
+            return data;
+        }
+    }
+
     private IStreamed[] Streamed => field ??= [.. Node.Components.OfType<IStreamed>()];
 
     void IRoomObjectReceiver.OnState(ReadOnlySpan<RoomValue> values, double sentTime)

@@ -17,11 +17,14 @@ public sealed class RoomSpawner : RoomListener
 {
     public required IReadOnlyList<NetworkTemplate> Templates { get; init; }
 
-    /// <summary>Spawns an object that this player owns, here at once. Null outside a room.</summary>
-    public Node? Spawn(string name, Vector3 position, Quaternion rotation)
+    /// <summary>
+    /// Spawns an object that this player owns, here at once, with what every copy reads as it is created
+    /// (<see cref="NetworkView.SpawnData"/>). Null outside a room.
+    /// </summary>
+    public Node? Spawn(string name, Vector3 position, Quaternion rotation, params ReadOnlySpan<RoomValue> data)
     {
         var template = Find(name) ?? throw new ArgumentException($"The scene has no template \"{name}\".");
-        return Rooms.Spawn(name, position, rotation) is { } spawned ? Build(template, spawned) : null;
+        return Rooms.Spawn(name, position, rotation, data) is { } spawned ? Build(template, spawned) : null;
     }
 
     public override void OnObjectSpawned(RoomObject spawned)

@@ -102,7 +102,8 @@ internal sealed class RelayRoom(string name, int number, int seats, TimeSpan cre
             return "too many objects";
         if (spawn.Id != Spawned.IdOf(owner.Number, index) || !RoomLimits.IsName(spawn.Template)
             || !(spawn.Position.Is<Vector3>() && spawn.Position.IsSound)
-            || !(spawn.Rotation.Is<Quaternion>() && spawn.Rotation.IsSound))
+            || !(spawn.Rotation.Is<Quaternion>() && spawn.Rotation.IsSound)
+            || spawn.Data is { Length: > RoomLimits.ValuesPerMessage } || !Array.TrueForAll(spawn.Data ?? [], value => value.IsSound))
         {
             return "an invalid spawn";
         }

@@ -58,8 +58,11 @@ public interface IRooms
     /// <summary>Changes several of <see cref="Me"/>'s properties in one update.</summary>
     void SetProperties(params ReadOnlySpan<(string Key, RoomValue Value)> properties);
 
-    /// <summary>Announces an object that this player owns to everyone who is or will be in the room. Null outside one.</summary>
-    RoomObject? Spawn(string template, Vector3 position, Quaternion rotation);
+    /// <summary>
+    /// Announces an object that this player owns to everyone who is or will be in the room, with what its copies need before
+    /// anything else of it arrives. Null outside one.
+    /// </summary>
+    RoomObject? Spawn(string template, Vector3 position, Quaternion rotation, params ReadOnlySpan<RoomValue> data);
 
     /// <summary>Sends what this frame had to say now, rather than at the start of the next.</summary>
     void Flush();

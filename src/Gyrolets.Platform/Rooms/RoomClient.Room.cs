@@ -62,13 +62,15 @@ public sealed partial class RoomClient
         return true;
     }
 
-    public RoomObject? Spawn(string template, Vector3 position, Quaternion rotation)
+    public RoomObject? Spawn(string template, Vector3 position, Quaternion rotation, params ReadOnlySpan<RoomValue> data)
     {
         if (Room is null)
             return null;
         if (spawnCount == RoomLimits.ObjectsPerPlayer)
             throw new InvalidOperationException("This player has spawned all the objects that a room allows.");
-        var spawn = new Spawned(Spawned.IdOf(Me.Number, spawnCount++), template, position, rotation);
+        if (data.Length > RoomLimits.ValuesPerMessage)
+            throw new ArgumentException("A spawn carries too many values.", nameof(data));
+        var spawn = new Spawned(Spawned.IdOf(Me.Number, spawnCount++), template, position, rotation, data.ToArray());
         Post(spawn);
         return Room.Objects[spawn.Id] = new RoomObject(this, Room, Me, spawn);
     }

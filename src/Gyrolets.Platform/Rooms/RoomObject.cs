@@ -27,6 +27,7 @@ public sealed class RoomObject
     {
         (this.client, this.room, Owner, Id, Template) = (client, room, owner, spawn.Id, spawn.Template);
         (Position, Rotation) = (spawn.Position.As<Vector3>(), spawn.Rotation.As<Quaternion>());
+        Data = spawn.Data ?? [];
     }
 
     public RoomPlayer Owner { get; }
@@ -37,6 +38,9 @@ public sealed class RoomObject
     public Vector3 Position { get; }
 
     public Quaternion Rotation { get; }
+
+    /// <summary>What the owner gave it at its spawn, which every copy has from the start, a late joiner's too.</summary>
+    public IReadOnlyList<RoomValue> Data { get; }
 
     public IRoomObjectReceiver? Receiver { get; set; }
 

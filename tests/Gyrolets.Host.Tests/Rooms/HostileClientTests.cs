@@ -27,6 +27,9 @@ public sealed class HostileClientTests : RoomsTest
         ["another's state"] = [Bytes(new Envelope(EnvelopeKind.State, AnnsTop, values: [1]))],
         ["another's object"] = [Bytes(new Spawned(AnnsTop + 1, "Top", Vector3.Zero, Quaternion.Identity))],
         ["spawn at NaN"] = [Bytes(new Spawned(OwnTop, "Top", new Vector3(float.NaN), Quaternion.Identity))],
+        ["spawned with NaN"] = [Bytes(new Spawned(OwnTop, "Top", Vector3.Zero, Quaternion.Identity, [1f, float.NaN]))],
+        ["spawned with much"] =
+            [Bytes(new Spawned(OwnTop, "Top", Vector3.Zero, Quaternion.Identity, [.. Enumerable.Repeat((RoomValue)1, 17)]))],
         ["no nickname"] = [Bytes(new Describe(null!, 60, []))],
         ["endless keep-alive"] = [Bytes(new Describe("Eve", float.NaN, []))],
         ["many properties"] =

@@ -16,7 +16,10 @@ public sealed partial class BattleScript
     public float VoridevavoraTimer;
     public float HellAttackDam;
 
-    /// <summary>The spin that the owner's shockwave takes in a second, from its own upgrades.</summary>
+    /// <summary>
+    /// The spin that the owner's shockwave takes in a second, from its own upgrades. The other copies have it from the spawn,
+    /// so that no blast comes before it.
+    /// </summary>
     public float solkarDamage = GyroletInfo.gyroletDamageForSolkar;
 
     // The owner's card.
@@ -53,9 +56,11 @@ public sealed partial class BattleScript
             (float)GyroletInfo.voridevavora_Ultimate,
             (float)ReturnGyroletInitialHealth((int)GYROLET_TYPE),
             GyroletInfo.gyroletDamageAttackForVoridevavora);
-        View.CallAllBuffered(nameof(shockwaveDamageValPUN), (float)GyroletInfo.gyroletDamageForSolkar);
         OpponentStatsDataSynching();
     }
+
+    /// <summary>What the local player's Gyrolet is spawned with, for <see cref="TakeSpawnData"/> on every copy.</summary>
+    public static RoomValue[] SpawnData() => [(float)GyroletInfo.gyroletDamageForSolkar];
 
     public void OpponentStatsDataSynching()
     {
@@ -84,7 +89,21 @@ public sealed partial class BattleScript
         Refill(spinSpeedHealth);
     }
 
-    private void shockwaveDamageValPUN(float perSecond) => solkarDamage = perSecond;
+    private void TakeSpawnData()
+    {
+        if (View.IsMine)
+        {
+            solkarDamage = GyroletInfo.gyroletDamageForSolkar;
+        }
+        else if (View.SpawnData is [{ Kind: RoomValueKind.Float } perSecond, ..])
+        {
+            solkarDamage = perSecond.As<float>();
+        }
+        else
+        {
+            Log.LogWarning("The other player's Gyrolet came without its shockwave's stat, so its blasts take this player's own");
+        }
+    }
 
     private void toDisplayOpponentStats(int matchCount, float winRatio, string name, int level, int winCount)
     {

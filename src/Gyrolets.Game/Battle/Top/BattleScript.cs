@@ -62,13 +62,13 @@ public sealed partial class BattleScript : ViewHolder
     protected override void OnCreate()
     {
         View.Declare<float>(nameof(powerLevelDamageValPUN), powerLevelDamageValPUN);
-        View.Declare<float>(nameof(shockwaveDamageValPUN), shockwaveDamageValPUN);
         View.Declare<int, float, string, int, int>(nameof(toDisplayOpponentStats), toDisplayOpponentStats);
         View.Declare<float, bool>(nameof(DoDamage), DoDamage);
         View.Declare<float>(nameof(DamageFromFlame), DamageFromFlame, SentBy.Anyone);
         View.Declare(nameof(ReBorn), ReBorn, SentBy.Anyone);
         View.Declare(nameof(PlayerPressedPlayAgain), PlayerPressedPlayAgain);
 
+        TakeSpawnData();
         Refill(spinnerScript.spinSpeed);
         if (View.IsMine)
         {

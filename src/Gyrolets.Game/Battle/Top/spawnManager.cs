@@ -24,7 +24,7 @@ public sealed class spawnManager : RoomListener
 
         Log.LogDebug("Player selection number is {Number}", number);
         var point = spawnPositions[Random.Range(0, spawnPositions.Length - 1)];
-        playerPrefabs.Spawn(playerPrefabs.Templates[number].Name, point, Quaternion.Identity);
+        playerPrefabs.Spawn(playerPrefabs.Templates[number].Name, point, Quaternion.Identity, BattleScript.SpawnData());
         CMv8.Priority = PlayCameraPriority;
         controlsScript.UpdateJoystickSizeOnSearch();
     }

@@ -56,13 +56,17 @@ public sealed record Configure(
     [property: Key(1)] bool? Visible = null,
     [property: Key(2)] int? Seats = null) : IRoomMessage;
 
-/// <summary>The owner numbers its objects itself, within its own range, so that spawning needs no round trip.</summary>
+/// <summary>
+/// The owner numbers its objects itself, within its own range, so that spawning needs no round trip. What every copy needs
+/// from its first frame on goes along as <see cref="Data"/>.
+/// </summary>
 [MessagePackObject]
 public sealed record Spawned(
     [property: Key(0)] long Id,
     [property: Key(1)] string Template,
     [property: Key(2)] RoomValue Position,
-    [property: Key(3)] RoomValue Rotation) : IRoomMessage
+    [property: Key(3)] RoomValue Rotation,
+    [property: Key(4)] RoomValue[]? Data = null) : IRoomMessage
 {
     public static long IdOf(int owner, int index) => (long)owner * RoomLimits.ObjectsPerPlayer + index;
 

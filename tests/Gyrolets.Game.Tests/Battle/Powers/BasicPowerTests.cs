@@ -121,6 +121,42 @@ public sealed class BasicPowerTests : DuelTest
         }
     }
 
+    /// <summary>
+    /// The caster's line stalls just after its top has spawned, so that nothing that it says later has come along: the struck
+    /// player is in the room as it spawns, or joins once the relay has all of it. No player can blast before the countdown,
+    /// so the test plays the caster's copy's effect on the struck player's device itself.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_blast_in_the_first_frame_after_the_spawn_takes_its_casters_stat(bool casterWaitsInTheRoom)
+    {
+        Ada.Do(_ => GyroletInfo.gyroletDamageForSolkar = 500);
+        bool stalled = false;
+        Ada.World.FrameStarted += () =>
+        {
+            if (!stalled && Ada.World.FindTagged(BattleScript.PlayerTag) is not null)
+                (stalled, Ada.Link.Delay) = (true, TimeSpan.FromSeconds(2));
+        };
+
+        var (first, later) = casterWaitsInTheRoom ? (Ada, Bo) : (Bo, Ada);
+        first.OpenArena(first == Ada ? Solkar : Duv).Search().Play(3);
+        later.OpenArena(later == Ada ? Solkar : Duv).Search();
+        while (!Bo.Ask(world => world.FindAll<VurivuvedaScript>().Exists(power => !power.View.IsMine)))
+            Bo.Step();
+
+        float before = Bo.Ask(world => world.Find<SpinningTopsGameManager>()!.MyGyrolet!.currentSpinSpeed);
+        Bo.Do(world =>
+        {
+            var caster = world.FindAll<VurivuvedaScript>().Find(power => !power.View.IsMine)!;
+            world.Find<SpinningTopsGameManager>()!.MyGyrolet!.rb.Teleport(caster.Node.Position + Vector3.UnitX * 0.5f);
+            caster.vurivuvedaExplosion.Play();
+        }).Step();
+        float after = Bo.Ask(world => world.Find<SpinningTopsGameManager>()!.MyGyrolet!.currentSpinSpeed);
+
+        Assert.Equal(500f / Bo.FramesPerSecond, before - after, 0.01f);
+    }
+
     [Fact]
     public void A_press_while_a_mode_runs_changes_nothing()
     {
