@@ -183,13 +183,43 @@ public static class MatchEarnings
         await Send();
     }
 
+    /// <summary>The session has ended during a match, which goes on and keeps its record: the sign-in waits until it is left.</summary>
+    private static bool signInAfterMatch;
+
     private static void LeadToSignIn()
     {
         Services.Log.LogWarning("The session has ended with a match's rewards still to be saved.");
+        if (Services.World.Scenes.ActiveName == DefaultValues.SCENE_GAMEPLAY)
+        {
+            if (!signInAfterMatch)
+            {
+                signInAfterMatch = true;
+                Services.World.Scenes.Loaded += SignInOnceOutOfTheMatch;
+            }
+
+            return;
+        }
+
+        OpenSignIn();
+    }
+
+    private static void OpenSignIn()
+    {
         GyroletsGame.ShowNotice("You have been signed out. Sign in again, and this match's rewards will be saved.");
         if (Services.World.Scenes.ActiveName != DefaultValues.SCENE_SIGNIN)
         {
             Services.World.Scenes.Load(DefaultValues.SCENE_SIGNIN);
+        }
+    }
+
+    // Whether the player leaves by a button or is led away at the end of the result, directly or by way of the loading scene.
+    private static void SignInOnceOutOfTheMatch()
+    {
+        if (Services.World.Scenes.ActiveName is not (DefaultValues.SCENE_GAMEPLAY or DefaultValues.SCENE_LOADING))
+        {
+            Services.World.Scenes.Loaded -= SignInOnceOutOfTheMatch;
+            signInAfterMatch = false;
+            OpenSignIn();
         }
     }
 

@@ -136,6 +136,42 @@ public sealed class UnsavedMatchTests : GameTest
         player.CheckAgreesWithCloud();
     }
 
+    /// <param name="way">The result's button, or null to wait until the result leads on by itself.</param>
+    [Theory]
+    [InlineData("Another match")]
+    [InlineData(null)]
+    public void A_session_that_ends_mid_match_leads_to_sign_in_once_the_player_leaves_the_result_and_the_match_is_saved(string? way)
+    {
+        // Only the match's update fails, since a host that stopped would take the room, and the match, with it. So would a
+        // password reset, which ends the room's session too; the sign-ins of twenty other devices end the oldest quietly.
+        using var player = Device.NewMember(Host).CollectWelcomeGift().StartBotMatch();
+        long[] before = Cloud(player);
+        player.Link.FailCalls = call => call.Contains("Match Receipts", StringComparison.Ordinal);
+        player.ThrowOut(player.OpponentTop!).WaitForResult().WaitFor("will be saved when it answers");
+        var first = Pay(player);
+        player.Click("Another match").LeaveFor(DefaultValues.SCENE_PLAYER_SELECTION).StartBotMatch();
+        for (int others = 0; others < 20; others++)
+            Host.Services.Accounts.SignInWithEmail(new(AccountRoads.UsualEmail, AccountRoads.UsualPassword));
+        player.Link.FailCalls = null;
+
+        player.WaitUntil(() => player.Log.Lines.Any(line => line.Contains("session has ended", StringComparison.Ordinal)), 90);
+        player.Play(1);
+        Assert.Equal(DefaultValues.SCENE_GAMEPLAY, player.Scene);
+        Assert.True(player.Match.IsRunning);
+        player.ThrowOut(player.OpponentTop!).WaitForResult().Play(5);
+        Assert.Equal(DefaultValues.SCENE_GAMEPLAY, player.Scene);
+        var second = Pay(player);
+
+        (way is null ? player : player.Click(way)).LeaveFor(DefaultValues.SCENE_SIGNIN);
+        player.LogIn().ChooseName().WaitForLobby().Play(5).Settle();
+        long[] both = [first.Coins + second.Coins, first.Experience + second.Experience, 2, 2];
+        Assert.Equal(before.Zip(both, (was, gained) => was + gained), Cloud(player));
+        player.CheckAgreesWithCloud();
+    }
+
+    private static (int Coins, int Experience) Pay(Device player) =>
+        player.Ask(_ => (FirebaseSaveLoad.myCoinsAfterMatch, winnerLooker.XP_afterMatch));
+
     private static string Book(params Earned[] matches) => $$"""{"Matches":[{{string.Join(",", matches.Select(match =>
         $$"""{"Id":"{{match.Id}}","Account":"{{match.Account}}","Coins":{{match.Coins}},"Experience":{{match.Experience}},"Won":{{(match.Won ? "true" : "false")}},"Week":{{match.Week}}}"""))}}]}""";
 
