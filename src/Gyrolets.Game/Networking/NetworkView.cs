@@ -38,10 +38,14 @@ public sealed partial class NetworkView : Component, IRoomObjectReceiver
         }
     }
 
+    /// <summary>When the owner sent the newest state that has arrived here, on the shared clock.</summary>
+    public double NewestStateTime { get; private set; } = double.NegativeInfinity;
+
     private IStreamed[] Streamed => field ??= [.. Node.Components.OfType<IStreamed>()];
 
     void IRoomObjectReceiver.OnState(ReadOnlySpan<RoomValue> values, double sentTime)
     {
+        NewestStateTime = Math.Max(NewestStateTime, sentTime);
         try
         {
             stream.BeginReading(values);

@@ -13,16 +13,19 @@ public sealed class CloseFinishTests : MatchTest
     /// <summary>Long enough for a call to cross, or for a referee to give up waiting for one.</summary>
     private const double Verdict = 6;
 
+    /// <summary>On 800 ms links word comes back long after a good link's round trip, yet well inside a match's patience.</summary>
     [Theory]
-    [InlineData(0, 30)]
-    [InlineData(0.05, 30)]
-    [InlineData(0.05, 60)]
-    [InlineData(0.5, 30)]
-    [InlineData(0.5, 60)]
-    public void Two_falls_close_together_give_the_round_to_one_side(double apart, int firstFallersRate)
+    [InlineData(0, 30, 60)]
+    [InlineData(0.05, 30, 60)]
+    [InlineData(0.05, 60, 60)]
+    [InlineData(0.5, 30, 60)]
+    [InlineData(0.5, 60, 60)]
+    [InlineData(0.05, 30, 800)]
+    [InlineData(0.05, 60, 800)]
+    public void Two_falls_close_together_give_the_round_to_one_side(double apart, int firstFallersRate, int delay)
     {
-        using var first = Player(framesPerSecond: firstFallersRate, delay: 60);
-        using var second = Player("Bo", framesPerSecond: 90 - firstFallersRate, delay: 60);
+        using var first = Player(framesPerSecond: firstFallersRate, delay: delay);
+        using var second = Player("Bo", framesPerSecond: 90 - firstFallersRate, delay: delay);
         first.StartOnlineMatch(second);
         Separate(first, second);
         second.WaitForRound();
@@ -36,6 +39,82 @@ public sealed class CloseFinishTests : MatchTest
         if (apart >= 0.5)
         {
             Assert.Equal((0, 1, 1, 0), (first.Match.RoundsWon, first.Match.RoundsLost, second.Match.RoundsWon, second.Match.RoundsLost));
+        }
+    }
+
+    [Fact]
+    public void On_a_good_link_the_faller_gives_the_round_away_within_a_round_trip()
+    {
+        using var ada = Player(delay: 50);
+        using var bo = Player("Bo", framesPerSecond: 60, delay: 50);
+        ada.StartOnlineMatch(bo);
+        Separate(ada, bo);
+        bo.WaitForRound();
+
+        Fell(ada, byDrain: false);
+        double fell = ada.World.Time.UnscaledNow;
+        while (ada.Match.IsFighting && ada.World.Time.UnscaledNow - fell < Verdict)
+            ada.Play(1.0 / ada.FramesPerSecond);
+
+        Assert.InRange(ada.World.Time.UnscaledNow - fell, 0, 0.3);
+        AwaitOneDecision(ada, bo);
+        Assert.Equal((0, 1), (ada.Match.RoundsWon, ada.Match.RoundsLost));
+    }
+
+    /// <summary>
+    /// The exiter leads by the rounds before, so that a round counted on one device alone would change the match's winner
+    /// in round 3. A negative gap lets the top fall first.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(1, 0.03)]
+    [InlineData(1, 0.1)]
+    [InlineData(2, 0)]
+    [InlineData(2, 0.03)]
+    [InlineData(2, 0.1)]
+    [InlineData(3, 0)]
+    [InlineData(3, 0.03)]
+    [InlineData(3, 0.1)]
+    [InlineData(1, -0.05)]
+    [InlineData(3, -0.05)]
+    public void An_exit_and_a_fall_close_together_give_one_winner_and_one_tally(int round, double fallAfter)
+    {
+        using var exiter = Player(delay: 60);
+        using var faller = Player("Bo", framesPerSecond: 60, delay: 60);
+        exiter.StartOnlineMatch(faller);
+        for (int decided = 1; decided < round; decided++)
+        {
+            faller.LoseRound();
+            exiter.WaitUntil(() => Decided(exiter) == decided && Decided(faller) == decided, Verdict);
+            exiter.WaitForRound();
+            faller.WaitForRound();
+        }
+
+        Separate(exiter, faller);
+        if (fallAfter < 0)
+        {
+            Fell(faller, byDrain: false);
+            faller.Play(-fallAfter);
+            Fling(exiter);
+        }
+        else
+        {
+            Fling(exiter);
+            exiter.Play(fallAfter);
+            Fell(faller, byDrain: false);
+        }
+
+        exiter.WaitUntil(() => exiter.Match.IsOver && faller.Match.IsOver, Verdict).Play(3);
+        Assert.Single([exiter, faller], player => player.Sees("You Win!!!"));
+        Assert.Single([exiter, faller], player => player.Sees("You Lose!!!"));
+        Assert.Equal(1, Record(exiter).Wins + Record(faller).Wins);
+        var (mine, theirs) = (exiter.Match, faller.Match);
+        Assert.Equal((mine.RoundsWon, mine.RoundsLost), (theirs.RoundsLost, theirs.RoundsWon));
+        if (fallAfter > 0)
+        {
+            // The earlier end loses, and an exit loses the match.
+            Assert.True(exiter.Sees("You Lose!!!"));
+            Assert.Equal(round - 1, mine.RoundsWon + mine.RoundsLost);
         }
     }
 
@@ -85,13 +164,15 @@ public sealed class CloseFinishTests : MatchTest
             view.CallAll(nameof(BattleScript.DoDamage), 1e6f, true);
     });
 
-    // As MatchRoads.ThrowOut does, without playing on.
+    // As MatchRoads.ThrowOut does, without playing on: the top is in the volume round the arena at the next step.
     private static void Fling(Device player)
     {
         var top = player.MyTop!;
-        top.Teleport(Bowl.Centre + new Vector3(2.3f, 1.3f, 0));
-        top.Velocity = new Vector3(4, 0, 0);
+        top.Teleport(Bowl.Centre + new Vector3(Bowl.Radius + 1, 0, 0));
+        top.Velocity = new Vector3(4, -2, 0);
     }
+
+    private static int Decided(Device player) => player.Match.RoundsWon + player.Match.RoundsLost;
 
     private static void AwaitOneDecision(Device one, Device other)
     {

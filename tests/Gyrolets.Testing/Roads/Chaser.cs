@@ -52,6 +52,12 @@ public sealed class Chaser : IDisposable
     /// <summary>Presses the power keys in turn, each as soon as its button is lit.</summary>
     public bool UsesPowers { get; set; }
 
+    /// <summary>
+    /// Whether now is the moment for a basic power, from its own top and the opponent's; without it, it presses one as soon as
+    /// its button is lit. The ultimate waits for nothing.
+    /// </summary>
+    public Func<RigidBody, RigidBody, bool>? BasicWhen { get; init; }
+
     /// <summary>Draws each reaction, 60 to 140 ms. Without it, it looks on the beat.</summary>
     public Random? Reactions { get; init; }
 
@@ -95,13 +101,15 @@ public sealed class Chaser : IDisposable
     {
         var key = PowerKeys[powersUsed % PowerKeys.Length];
         var next = controls.Find(button => button.Hotkey == key) ?? controls.Find(button => button.Hotkey == Key.J);
-        if (next is { Interactable: true })
+        if (next is { Interactable: true } && (next.Hotkey == Key.L || IsTimeForBasic()))
         {
             powersUsed++;
             world.Input.Post(new InputEvent(InputKind.KeyDown, Key: next.Hotkey));
             world.Input.Post(new InputEvent(InputKind.KeyUp, Key: next.Hotkey));
         }
     }
+
+    private bool IsTimeForBasic() => BasicWhen is not { } when || (theirs is { } target && when(mine!, target));
 
     // Only the player's own top shows its joystick.
     private bool FindTops()

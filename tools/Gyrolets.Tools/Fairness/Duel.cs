@@ -1,4 +1,5 @@
 using Dodozav.Battle;
+using Gyrolets.Engine.Physics;
 using Gyrolets.Testing;
 
 namespace Gyrolets.Tools;
@@ -55,6 +56,7 @@ internal sealed record DuelSide(bool Won, int Hits, List<RoundEnd> Rounds);
 internal sealed class Duel(Seating seating)
 {
     private const double LookEverySeconds = 0.25;
+    private const int Solkar = (int)Dodozav.Foundation.DefaultValues.GYROLET_TYPE.SOLKAR;
     private const double LongestMatch = 8 * MatchRoads.RoundSeconds;
     private static readonly TimeSpan LinkDelay = TimeSpan.FromMilliseconds(60);
 
@@ -63,6 +65,9 @@ internal sealed class Duel(Seating seating)
     public DuelSide A { get; private set; } = new(false, 0, []);
 
     public DuelSide B { get; private set; } = new(false, 0, []);
+
+    /// <summary>The shockwaves that either side let go beside the other's top near the rim.</summary>
+    public int RimBlasts { get; private set; }
 
     /// <summary>Both referees named the same winner.</summary>
     public bool Agreed => A.Won != B.Won;
@@ -148,7 +153,16 @@ internal sealed class Duel(Seating seating)
         UsesPowers = seating.UsesPowers,
         Reactions = seating.Hands == Tools.Hands.Person ? new Random(seating.WorldSeed(index)) : null,
         Plan = new Tactics(player, seating.Temper(index)).Steer,
+        BasicWhen = seating.Temper(index) == Temper.Shove && seating.Gyrolet == Solkar ? BlastsOut : null,
     };
+
+    // Asked only while the power's button is lit, so a yes is a blast.
+    private bool BlastsOut(RigidBody mine, RigidBody theirs)
+    {
+        bool now = Tactics.CanBlastOut(mine, theirs);
+        RimBlasts += now ? 1 : 0;
+        return now;
+    }
 
     private static DuelSide End(Device player, RoundLog rounds)
     {

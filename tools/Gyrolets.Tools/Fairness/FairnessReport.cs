@@ -38,6 +38,10 @@ internal static class FairnessReport
         Console.WriteLine($"Hits are a match's mean; more hits is how many more the {a} side landed than the {b} side.");
         Console.WriteLine("A match whose two devices named different winners counts as won on each side that claimed it.");
         Console.WriteLine($"Rounds are as the {a} side's referee decided them; an exit ends the round in play, and the match.");
+        Console.WriteLine(
+            $"Solkar's shovers let {duels.Sum(duel => duel.RimBlasts)} shockwaves go beside a top near the rim, in "
+            + $"{duels.Count(duel => duel.RimBlasts > 0)} matches; "
+            + $"{duels.Count(duel => duel.A.Rounds.Any(end => end.How == RoundEnd.Exit))} matches ended by an exit.");
         Console.WriteLine($"Took {took.TotalSeconds:0} s.");
     }
 

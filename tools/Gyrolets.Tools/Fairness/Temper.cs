@@ -16,7 +16,10 @@ internal enum Temper
     /// <summary>Keeps away and waits for the bell, unless it spins slower than the opponent.</summary>
     Keep,
 
-    /// <summary>Comes at the opponent from the middle of the bowl, to drive it over the rim.</summary>
+    /// <summary>
+    /// Comes at the opponent from the middle of the bowl, to drive it over the rim. Solkar keeps its shockwave for when the
+    /// opponent stands near the rim beside it.
+    /// </summary>
     Shove,
 }
 
@@ -29,6 +32,14 @@ internal sealed class Tactics(Device player, Temper temper)
     private const int HoldBackSeconds = 15;
     private const float InsideGap = 0.7f;
     private const float RunThrough = 0.6f;
+
+    /// <summary>A top this far out, as a share of the bowl's radius, stands near the rim.</summary>
+    private const float NearRim = 0.75f;
+
+    private const float BlastReach = 1.2f;
+
+    /// <summary>How far ahead it reckons where the opponent is heading.</summary>
+    private const float LookAhead = 0.5f;
 
     private int? secondsLeft;
     private bool extended;
@@ -64,6 +75,18 @@ internal sealed class Tactics(Device player, Temper temper)
                 Temper.Shove => Shove(mine, theirs),
                 _ => chase,
             };
+    }
+
+    /// <summary>
+    /// Whether a shockwave now would drive the opponent towards the rim: it stands near it, or is heading there, and this top
+    /// is close by on the inside.
+    /// </summary>
+    public static bool CanBlastOut(RigidBody mine, RigidBody theirs)
+    {
+        var outward = FromCentre(theirs);
+        float reach = outward.Length() + Vector3.Dot(theirs.Velocity.Flat(), outward.Normalized()) * LookAhead;
+        return reach > NearRim * Bowl.Radius && FromCentre(mine).Length() < outward.Length()
+            && (theirs.Position - mine.Position).Flat().Length() < BlastReach;
     }
 
     private static Vector3 FromCentre(RigidBody top) => (top.Position - Bowl.Centre).Flat();

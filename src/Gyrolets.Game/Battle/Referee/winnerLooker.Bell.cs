@@ -8,9 +8,6 @@ public sealed partial class winnerLooker
     /// <summary>The latest that the other device's round may end after this one's: a proposal beyond it is for another round.</summary>
     private const int BellSkewSeconds = 10;
 
-    /// <summary>Longer than a match's keep-alive: an opponent silent for so long has gone, or never rang at all.</summary>
-    private const float SpinPatienceSeconds = 5;
-
     // Seconds of the room's clock. Each device proposes its own round's end; the later of the two is the bell.
     private int myBell;
     private int? theirBell;
@@ -40,10 +37,13 @@ public sealed partial class winnerLooker
         ? Mine.isDead ? false : OpponentIsDead ? true : null
         : OnlineFallVerdict();
 
-    /// <summary>A fall that is known, or awaited from the other device, decides the round in place of the bell.</summary>
-    private bool FallIsDeciding =>
-        FallVerdict is not null || MyFallCounts || falls.SawTheirCopyFall(CurrentRound)
-        || falls.HasMine(CurrentRound) || falls.HasTheirs(CurrentRound);
+    /// <summary>
+    /// A fall or an exit that is known, or awaited from the other device, decides in place of the bell. So an owner whose top
+    /// ended tells no spin, and a bell that both figures have rung came before any exit still to be judged.
+    /// </summary>
+    private bool EndIsDeciding =>
+        FallVerdict is not null || MyFallCounts || ends.SawTheirCopyFall(CurrentRound) || ends.HasFall(CurrentRound)
+        || ends.HasExit;
 
     public void HearBellProposal(bool mine, int second)
     {
@@ -94,8 +94,8 @@ public sealed partial class winnerLooker
 
     private void AnnounceSpinAtBell()
     {
-        // A fall that is already known decides the round, on this device and, when its message arrives, on the other.
-        if (FallIsDeciding)
+        // An end that is already known decides, on this device and, when its message arrives, on the other.
+        if (EndIsDeciding)
         {
             return;
         }
@@ -134,10 +134,10 @@ public sealed partial class winnerLooker
     // The other figure did not come: the round is judged from this device's copies, and every fall counts again, at once.
     private Routine AwaitSpinAtBell()
     {
-        yield return Wait.Seconds(SpinPatienceSeconds);
+        yield return Wait.Seconds(EndPatienceSeconds);
         Log.LogWarning("No spin from the opponent at the bell: judging from this device");
         mySpinAtBell = theirSpinAtBell = null;
-        falls.GiveUpWaiting(CurrentRound);
+        ends.JudgeFromCopies(CurrentRound);
         DecideFromOwnCopies();
     }
 }

@@ -101,8 +101,10 @@ public sealed partial class winnerLooker : BusListener
         {
             ReportHealth(EventID.VS_PLAYER_HEALTH_UPDATE, Mine.currentSpinSpeed, ref myPlayerPrevHealth, OwnHealthFrames);
             ReportHealth(EventID.VS_OPPONENT_HEALTH_UPDATE, OpponentHealth, ref oppoPlayerPrevHealth, OpponentHealthFrames);
-            DecideExit();
+            // A bell that both figures have rung comes before any exit still to be judged, and counts its round first.
+            HearTheirStream();
             DecideRound();
+            DecideExit();
         }
         else
         {
