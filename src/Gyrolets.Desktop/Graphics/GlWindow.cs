@@ -132,6 +132,12 @@ public sealed unsafe class GlWindow : IDisposable
         {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         }
+        else if (OnlyX())
+        {
+            // SDL would knock at Wayland's door first, and without a runtime folder Wayland's library complains on the
+            // terminal before SDL turns to X. A driver named in the environment still has the last word.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        }
 
         // Under a window manager X hands a quick click to SDL twice, through the input extension and again when the manager
         // lets the core events through, and SDL only drops the copy that arrives while the button is still down. The core
@@ -154,6 +160,11 @@ public sealed unsafe class GlWindow : IDisposable
                 reason is null ? "There is no display to open a window on." : $"There is no display to open a window on: {reason}");
         }
     }
+
+    /// <summary>There is an X display and no Wayland one, as in a remote X session.</summary>
+    private static bool OnlyX() => OperatingSystem.IsLinux()
+        && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }
+        && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "";
 
     /// <summary>What SDL needs to reach the display that the environment names: X first, as the packages we ask for are X's.</summary>
     private static string[] DisplayLibraries() =>

@@ -1,4 +1,6 @@
+using Dodozav.AnimationControllers;
 using Dodozav.Foundation;
+using Dodozav.Selection;
 using Gyrolets.Testing;
 
 namespace Gyrolets.Game.Tests.Art;
@@ -40,6 +42,10 @@ public sealed class OpeningTests : GameTest
             player.Play(3).Click("Close ad");
         }
 
-        player.WaitForScene(DefaultValues.SCENE_PLAYER_SELECTION).AssertWhole(3);
+        // The new scene waited under the ad, on a clock that stood still.
+        player.WaitForScene(DefaultValues.SCENE_PLAYER_SELECTION).AssertWhole(
+            3,
+            together: [UpgradeGyrolet.SelectionHeader, "Back", .. Gyrolet.Names.Select(name => $"{name} card")],
+            stage: ("Gyrolet on its pedestal", world => world.Find<PlayerSelectionController>()!.GyroletModel.IsActive));
     }
 }

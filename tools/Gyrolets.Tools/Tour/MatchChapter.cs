@@ -31,7 +31,9 @@ internal static class MatchChapter
         tour.Shoot(bo.SeatBot(4).WaitForRound().Play(2).ThrowOut(bo.OpponentTop!).WaitForResult().Play(0.3), "knockout");
         tour.Shoot(bo.Do(ShowGuestCard).Play(5), "guest-card");
 
-        tour.Shoot(bo.Click("Another match").LeaveFor(DefaultValues.SCENE_PLAYER_SELECTION).Play(1.2), "selection-opening");
+        // Halfway through the selection's reveal, and once it is done.
+        tour.Shoot(bo.Click("Another match").LeaveFor(DefaultValues.SCENE_PLAYER_SELECTION).Play(0.85), "selection-opening-midway");
+        tour.Shoot(bo.Play(0.35), "selection-opening");
         ada.LeaveFor(DefaultValues.SCENE_MAIN_MENU).StartOnlineMatch(bo);
         bo.LoseRound().Services.Rooms.LeaveRoom();
         tour.Shoot(ada.WaitForResult().Play(5), "walkover");

@@ -21,7 +21,9 @@ internal static class SignInChapter
         using var player = Device.AtSignIn(tour.Host, tour.Options);
         tour.Shoot(player.Play(1.6), "loading");
         tour.Shoot(player.WaitFor("Enter the arena").Play(0.7), "start-opening");
-        tour.Shoot(player.Play(3.6), "start");
+        // The motto's words halfway down onto the flame, and the guest's mark halfway onto its button.
+        tour.Shoot(player.Play(0.15), "start-opening-midway");
+        tour.Shoot(player.Play(3.45), "start");
         tour.Shoot(player.Click("Play as guest").Play(0.6), "guest-warning");
         tour.Shoot(player.Click("Cancel").OpenSignUp().Play(1.2), "sign-up");
         tour.Shoot(player.SendSignUp(UsualEmail, UsualPassword, "something else").Play(1.4), "sign-up-refused");

@@ -86,7 +86,9 @@ public sealed partial class SignUpControl
         yield return Wait.Seconds(0.3f);
         StartScreen.InfoText.FadeTo(1, 0.3f);
         StartScreen.InfoText.ScaleTo(1, 0.3f).Then(() => StartRoutine(Pulse(StartScreen.InfoText, 3)));
+        // The mark rolls onto its button, which is there with its words to receive it: a mark alone reads as a broken button.
         StartScreen.Guest_RT.FadeTo(1, QuickFade);
+        StartScreen.GuestText_CV1.FadeTo(1, QuickFade);
         StartScreen.Guest_RT.TurnLongWayTo(StartScreen.RotateVector, 0.5f);
         StartScreen.Guest_RT.SlideTo(StartScreen.MoveTo, 0.5f);
         yield return Wait.Seconds(0.45f);

@@ -79,6 +79,9 @@ public static partial class Skins
     /// <summary>An icon as a trophy: shaded gold, with a lip and a glow.</summary>
     public static Sprite Golden(Icon icon) => new GoldenSymbol(icon);
 
+    /// <summary>Whether a sprite is one of the icons above, and so a mark that stands for something rather than a surface.</summary>
+    public static bool IsIcon(Sprite sprite) => sprite is Symbol or GoldenSymbol;
+
     public static Plate Ring(Color color, float width) =>
         new(Color.Clear) { Corner = Plate.Round, Border = color, BorderWidth = width };
 

@@ -7,6 +7,9 @@ internal sealed class SelectionScene
 {
     private const int DialogLayer = 10;
 
+    /// <summary>How far the header's top waits above the window: its title's height, so that it shows as soon as it slides.</summary>
+    private const float HeaderRaised = 30;
+
     private readonly PedestalStage stage = PedestalStage.Selection(playerSelectionManager.SavedSelection);
     private readonly SelectionPage page = new();
     private readonly UpgradeBarController pending = new();
@@ -26,7 +29,7 @@ internal sealed class SelectionScene
         header = Column(
             Heading(UpgradeGyrolet.SelectionHeader).As(out var title),
             Caption(UpgradeGyrolet.SelectionSubHeader).Pivoted(Align.Left).Scaled(0, 1).As(out var subtitle))
-            .Aligned(Align.Left).Spaced(0).High(44).Docked(Align.TopLeft, 184, -60);
+            .Aligned(Align.Left).Spaced(0).High(44).Docked(Align.TopLeft, 184, -HeaderRaised);
         content = Group(
             page, PowerPreview.Small(out var preview, out var enlarge), SelectionCards.Create(ModelOf, out var cards)).Closed();
         upgrades = new UpgradePage(page, content, title, subtitle);

@@ -19,7 +19,7 @@ public sealed partial class PlayerSelectionController : Component
 
     public ScreenState PreviousScreen { get; private set; }
 
-    /// <summary>Null until the screen has opened.</summary>
+    /// <summary>Null until the scene has started.</summary>
     public GyroletCard? Current { get; private set; }
 
     /// <summary>By Gyrolet index.</summary>
@@ -116,8 +116,8 @@ public sealed partial class PlayerSelectionController : Component
 
     public void ResetValues() => UpgradeBarController.Clear();
 
-    // What the page holds is in place before the page shows, so that its reveal plays over a whole screen.
-    private Routine Opening()
+    // The saved Gyrolet stands on the pedestal, and the page holds it, from the first frame: the screen is never seen empty.
+    protected override void Start()
     {
         Current = infos[playerSelectionManager.gyroSelectionIndex];
         Current.Select();
@@ -133,11 +133,14 @@ public sealed partial class PlayerSelectionController : Component
         {
             Details.FillAtOnce(Current);
         }
+    }
 
+    // The screen comes in as one, the header sliding down as the page, the coins and the cards arrive, rather than piece by
+    // piece over a bare stage.
+    private Routine Opening()
+    {
         yield return Wait.Seconds(0.2f);
         rt1.SlideTo(MoveHeaderTo, 0.8f);
-        yield return Wait.Seconds(0.5f);
-
         rt2.ScaleXTo(1, 0.35f);
         cv1.FadeIn(0.35f);
         cv2.FadeTo(1, 0.35f);
@@ -147,7 +150,6 @@ public sealed partial class PlayerSelectionController : Component
         foreach (var card in infos)
         {
             card.AssignImage();
-            yield return Wait.Seconds(0.1f);
         }
     }
 
