@@ -54,6 +54,24 @@ public sealed class SignInTests : GameTest
     }
 
     [Fact]
+    public void A_sign_up_opens_one_session_and_an_address_with_an_account_and_its_password_signs_in()
+    {
+        foreach (var expected in new[] { "accounts/create", "accounts/create accounts/email" })
+        {
+            using var player = Device.AtSignIn(Host);
+            var asked = new List<string>();
+            player.Link.FailCalls = call =>
+            {
+                asked.Add(System.Text.Json.JsonDocument.Parse(call).RootElement.GetProperty("operation").GetString()!);
+                return false;
+            };
+
+            player.SignUp().ChooseName().Settle();
+            Assert.Equal(expected, string.Join(' ', asked.Where(operation => operation.StartsWith("accounts/", StringComparison.Ordinal))));
+        }
+    }
+
+    [Fact]
     public void A_refused_sign_up_can_be_tried_again_and_a_double_click_sends_it_once()
     {
         Device.NewMember(Host).Dispose();
