@@ -202,7 +202,7 @@ public static class MatchEarnings
             {
                 switch (answer.Failure.Kind)
                 {
-                    case FailureKind.Unreachable or FailureKind.TooManyRequests or FailureKind.Internal:
+                    case FailureKind.Unreachable or FailureKind.TooManyRequests or FailureKind.Internal or FailureKind.ShortOfSpace:
                         return Heard.Nothing;
                     case FailureKind.Denied:
                         return Heard.SignedOut;

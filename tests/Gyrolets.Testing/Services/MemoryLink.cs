@@ -29,6 +29,12 @@ public sealed class MemoryLink(TestHost host, string peer) : IHostLink
     /// <summary>Fails every call whose JSON it matches, before the host sees it: <c>call => call.Contains("coins")</c>.</summary>
     public Func<string, bool>? FailCalls { get; set; }
 
+    /// <summary>
+    /// Has the host refuse every call for which it gives a failure, in the host's own words on the wire, before carrying it
+    /// out. For refusals that a test cannot bring about for real, such as a full disk.
+    /// </summary>
+    public Func<string, Failure?>? RefuseCalls { get; set; }
+
     /// <summary>Fails every web request whose address it matches: <c>url => url == "/time"</c>.</summary>
     public Func<string, bool>? FailGets { get; set; }
 
@@ -51,6 +57,9 @@ public sealed class MemoryLink(TestHost host, string peer) : IHostLink
             var text = Encoding.UTF8.GetString(call);
             if (FailCalls?.Invoke(text) == true)
                 return Down;
+
+            if (RefuseCalls?.Invoke(text) is { } refusal)
+                return host.Services.Api.Pack([new Reply(Failure: refusal)]);
 
             var answer = host.Handle(call, peer);
             if (loseAnswerTo is null || !text.Contains(loseAnswerTo, StringComparison.Ordinal))
