@@ -93,7 +93,7 @@ public sealed partial class AccountService
         email = Normalise(email);
         Refusal.UnlessName(email, MaxEmailLength, "e-mail address");
         resetMails.Take($"{email}\n{peer}");
-        mailRoom.Post(() => MailReset(email, page));
+        mailRoom.Post(peer, () => MailReset(email, page));
     }
 
     /// <summary>Waits until every reset asked for so far has been mailed, or has failed.</summary>
