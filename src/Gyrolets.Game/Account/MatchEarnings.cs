@@ -269,7 +269,7 @@ public static class MatchEarnings
             update.Add(number.Path, match.Gain(number));
         }
 
-        update.Set(ReceiptOf(match), Counted);
+        update.Set(ReceiptOf(match), Counted).Guarded();
         return match.Played ? PenaltyManager.LoweredUnlessPlaying(update) : update;
     }
 

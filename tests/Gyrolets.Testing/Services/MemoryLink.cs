@@ -51,7 +51,8 @@ public sealed class MemoryLink(TestHost host, string peer) : IHostLink
     /// <summary>The host carries out the next call whose JSON holds this text, but the device hears only a failure.</summary>
     public void LoseNextAnswer(string? callContaining = "profile/update") => loseAnswerTo = callContaining;
 
-    public void Send(byte[] call, Action<Reply> answered) => Carry(
+    /// <summary>Nothing is lost on the way unless a test says so, so nothing is sent again.</summary>
+    public void Send(byte[] call, bool repeatable, Action<Reply> answered) => Carry(
         () =>
         {
             var text = Encoding.UTF8.GetString(call);
