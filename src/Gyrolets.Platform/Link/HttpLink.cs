@@ -84,7 +84,7 @@ public sealed class HttpLink : IHostLink
 
     /// <returns>The answer, and whether it failed before any of it came: not in time, which may mean a host still at work, but
     /// on a connection that failed.</returns>
-    private static async Task<(Result<byte[]> Answer, bool NeverBegan)> Request(
+    private async Task<(Result<byte[]> Answer, bool NeverBegan)> Request(
         Task<HttpClient> client, HttpMethod method, string url, byte[]? json)
     {
         HttpResponseMessage? response = null;
@@ -97,6 +97,12 @@ public sealed class HttpLink : IHostLink
             response = await (await client).SendAsync(request);
             if (response.IsSuccessStatusCode)
                 return (await response.Content.ReadAsByteArrayAsync(), false);
+
+            if (response.StatusCode == HttpStatusCode.Forbidden && client == hostClient
+                && await response.Content.ReadAsStringAsync() == ServerAddress.NotItsName)
+            {
+                return ((await Address).NotItsNameFailure, false);
+            }
 
             return (new Failure(KindOf(response.StatusCode), $"The server answered {(int)response.StatusCode}."), false);
         }

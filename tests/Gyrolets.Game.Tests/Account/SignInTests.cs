@@ -53,22 +53,35 @@ public sealed class SignInTests : GameTest
         Assert.Equal((0, 1), player.Ask(_ => (GyroletStatusInfo.vadStatus, FirebaseSaveLoad.solkar_Health_Level)));
     }
 
-    [Fact]
-    public void A_sign_up_opens_one_session_and_an_address_with_an_account_and_its_password_signs_in()
-    {
-        foreach (var expected in new[] { "accounts/create", "accounts/create accounts/email" })
-        {
-            using var player = Device.AtSignIn(Host);
-            var asked = new List<string>();
-            player.Link.FailCalls = call =>
-            {
-                asked.Add(System.Text.Json.JsonDocument.Parse(call).RootElement.GetProperty("operation").GetString()!);
-                return false;
-            };
+    [Theory]
+    [InlineData(UsualEmail, false, "accounts/create")]
+    [InlineData(UsualEmail, false, "accounts/create accounts/email")]
 
-            player.SignUp().ChooseName().Settle();
-            Assert.Equal(expected, string.Join(' ', asked.Where(operation => operation.StartsWith("accounts/", StringComparison.Ordinal))));
+    // The account is made, and the address and password that made it then sign in to it.
+    [InlineData("lost@example.com", true, "accounts/create accounts/email")]
+    public void A_sign_up_opens_one_session_and_an_address_that_has_an_account_signs_in_with_its_password(
+        string email, bool answerIsLost, string asked)
+    {
+        if (asked.Contains(' ', StringComparison.Ordinal) && !answerIsLost)
+        {
+            Device.NewMember(Host, email: email).Dispose();
         }
+
+        using var player = Device.AtSignIn(Host);
+        var operations = new List<string>();
+        player.Link.FailCalls = call =>
+        {
+            operations.Add(System.Text.Json.JsonDocument.Parse(call).RootElement.GetProperty("operation").GetString()!);
+            return false;
+        };
+        if (answerIsLost)
+        {
+            player.Link.LoseNextAnswer("accounts/create");
+        }
+
+        player.SignUp(email).ChooseName().Settle();
+        Assert.Equal(asked, string.Join(' ', operations.Where(operation => operation.StartsWith("accounts/", StringComparison.Ordinal))));
+        Assert.Equal(email, Host.Services.Accounts.Find(player.AccountId)?.Login);
     }
 
     [Fact]

@@ -35,6 +35,9 @@ public sealed class MemoryLink(TestHost host, string peer) : IHostLink
     /// </summary>
     public Func<string, Failure?>? RefuseCalls { get; set; }
 
+    /// <summary>Answers every web request for which it gives a failure with that failure, as a host that refuses it does.</summary>
+    public Func<string, Failure?>? RefuseGets { get; set; }
+
     /// <summary>Fails every web request whose address it matches: <c>url => url == "/time"</c>.</summary>
     public Func<string, bool>? FailGets { get; set; }
 
@@ -72,7 +75,9 @@ public sealed class MemoryLink(TestHost host, string peer) : IHostLink
         (Result<byte[]> answer) => answered(CallBatch.Unpack(answer, calls: 1)[0]));
 
     public void Get(string url, Action<Result<string>> answered) =>
-        Carry(() => FailGets?.Invoke(url) == true ? Down : host.Services.Api.Get(url), answered);
+        Carry(
+            () => FailGets?.Invoke(url) == true ? Down : RefuseGets?.Invoke(url) is { } refusal ? refusal : host.Services.Api.Get(url),
+            answered);
 
     public IRoomDialer RoomDialer(Func<string?> token)
     {
