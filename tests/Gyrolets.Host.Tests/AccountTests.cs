@@ -17,7 +17,7 @@ public sealed class AccountTests : IDisposable
     [Fact]
     public void An_account_is_new_until_it_signs_in_again()
     {
-        // The game's sign-up form keeps the session that made the account, so the next sign-in is a return.
+        // The game's sign-up form keeps the sign-in that made the account, so the next one is a return.
         Assert.True(IsNew(device.Await(Accounts.CreateWithEmail(Email, Password))));
         Assert.False(IsNew(device.Await(Accounts.SignInWithEmail(" Ada@Example.org", Password))));
 

@@ -59,7 +59,7 @@ public sealed class SignInTests : GameTest
 
     // The account is made, and the address and password that made it then sign in to it.
     [InlineData("lost@example.com", true, "accounts/create accounts/email")]
-    public void A_sign_up_opens_one_session_and_an_address_that_has_an_account_signs_in_with_its_password(
+    public void A_sign_up_signs_in_once_and_an_address_that_has_an_account_signs_in_with_its_password(
         string email, bool answerIsLost, string asked)
     {
         if (asked.Contains(' ', StringComparison.Ordinal) && !answerIsLost)
