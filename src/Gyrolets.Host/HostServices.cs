@@ -80,6 +80,9 @@ public sealed class HostServices : IDisposable
     /// <summary>Where players reach this host, for the links in its mail. Whatever listens for it sets this.</summary>
     public Uri PublicRoot { get; set; } = new("http://localhost/");
 
+    /// <summary>Every name that it was told players reach it by, the one of <see cref="PublicRoot"/> among them.</summary>
+    public IReadOnlyList<string> Names { get; set; } = [];
+
     public string OutboxFolder => Path.Combine(Options.DataFolder, "outbox");
 
     /// <summary>The id of the account that a sign-in token stands for, or null.</summary>

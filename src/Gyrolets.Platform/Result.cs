@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text.Json.Serialization;
+using Gyrolets.Platform.Wire;
 
 namespace Gyrolets.Platform;
 
@@ -17,9 +19,15 @@ public enum FailureKind
 
     /// <summary>The host failed while it worked on the request.</summary>
     Internal,
+
+    /// <summary>
+    /// The host is short of disk space and did nothing that would make its store grow. Asked again later, it may have room.
+    /// </summary>
+    ShortOfSpace,
 }
 
 /// <summary>Why a request failed. The message holds no secret and may be logged.</summary>
+[JsonConverter(typeof(FailureJson))]
 public sealed record Failure(FailureKind Kind, string Message)
 {
     public override string ToString() => $"{Kind}: {Message}";

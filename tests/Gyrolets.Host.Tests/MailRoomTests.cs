@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
 
 namespace Gyrolets.Host.Tests;
@@ -5,22 +6,31 @@ namespace Gyrolets.Host.Tests;
 public sealed class MailRoomTests
 {
     [Fact]
-    public void Mails_wait_behind_a_slow_one_up_to_a_bound_and_the_operator_hears_of_those_dropped()
+    public void Each_address_has_its_share_of_the_waiting_mails_and_a_player_elsewhere_is_heard()
     {
+        const int Strangers = 10;
         using var log = new LogLines();
         using var slow = new SemaphoreSlim(0);
-        var sent = 0;
+        var sent = new ConcurrentQueue<string>();
         using (var room = new MailRoom(log.CreateLogger("Host")))
         {
-            room.Post(() => slow.Wait());
-            for (var mail = 0; mail < MailRoom.MaxWaiting; mail++)
-                room.Post(() => Interlocked.Increment(ref sent));
+            room.Post("10.0.0.1", () => slow.Wait());
 
+            // Strangers at a few addresses ask for as many mails as may wait in all, each for another e-mail address.
+            for (var mail = 0; mail < MailRoom.MaxWaiting; mail++)
+            {
+                var stranger = $"10.0.1.{mail % Strangers}";
+                room.Post(stranger, () => sent.Enqueue(stranger));
+            }
+
+            room.Post("192.168.1.20", () => sent.Enqueue("player"));
             slow.Release();
             room.WaitUntilIdle();
         }
 
-        Assert.Single(log.Lines, line => line.Level == LogLevel.Warning && line.Text.Contains("not sent"));
-        Assert.Equal(MailRoom.MaxWaiting - 1, sent);
+        Assert.Contains("player", sent);
+        Assert.All(sent.CountBy(peer => peer), each => Assert.Equal(each.Key == "player" ? 1 : MailRoom.MaxWaitingPerPeer, each.Value));
+        var dropped = MailRoom.MaxWaiting - (Strangers * MailRoom.MaxWaitingPerPeer);
+        Assert.Equal(dropped, log.Lines.Count(line => line.Level == LogLevel.Warning && line.Text.Contains("not sent")));
     }
 }

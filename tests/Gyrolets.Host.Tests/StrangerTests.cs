@@ -167,14 +167,20 @@ public sealed class StrangerTests : IAsyncLifetime
         await Start(new(folder.Path) { DiskReserve = long.MaxValue });
         neighbour = Stranger(2);
         var full = (await Stranger(3).Call("accounts/anonymous", "{}")).Failure;
-        Assert.Equal((FailureKind.TooLarge, true), (full?.Kind, full?.Message.Contains("disk space")));
-        Assert.Equal(FailureKind.TooLarge, (await Stranger(3).Call("accounts/create", Login(Owner))).Failure?.Kind);
-        Assert.Equal(
-            FailureKind.TooLarge, (await neighbour.Call("profile/update", Update(player, "more", "1"), player.Token)).Failure?.Kind);
+        Assert.Equal((FailureKind.ShortOfSpace, true), (full?.Kind, full?.Message.Contains("disk space")));
+        Assert.Equal(FailureKind.ShortOfSpace, (await Stranger(3).Call("accounts/create", Login(Owner))).Failure?.Kind);
+        var growing = (await neighbour.Call("profile/update", Update(player, "more", "1"), player.Token)).Failure;
+        Assert.Equal((FailureKind.ShortOfSpace, Store.NoRoom), (growing?.Kind, growing?.Message));
         Assert.Null((await neighbour.Call("profile/update", Update(player, "coins", "7"), player.Token)).Failure);
         Assert.Equal(7, host.Services.Profiles.Read(player.Account.Id, "coins").AsInt);
         var events = """[{"name":"install","distinctId":"","properties":{}}]""";
-        Assert.Equal(FailureKind.TooLarge, (await neighbour.Call("analytics", events, player.Token)).Failure?.Kind);
+        Assert.Equal(FailureKind.ShortOfSpace, (await neighbour.Call("analytics", events, player.Token)).Failure?.Kind);
+
+        // A game of an earlier version knows no such kind, and still reads what it did before.
+        var call = new Call("profile/update", JsonElement.Parse(Update(player, "more", "1")), player.Token);
+        using var answer = await neighbour.Post($"[{JsonSerializer.Serialize(call, WireJson.Default.Call)}]");
+        var failure = JsonDocument.Parse(await answer.Content.ReadAsStringAsync(TestContext.Current.CancellationToken)).RootElement[0].GetProperty("failure");
+        Assert.Equal(("TooLarge", "ShortOfSpace"), (failure.GetProperty("kind").GetString(), failure.GetProperty("cause").GetString()));
     }
 
     [Fact]

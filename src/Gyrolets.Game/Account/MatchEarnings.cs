@@ -232,7 +232,7 @@ public static class MatchEarnings
             {
                 switch (answer.Failure.Kind)
                 {
-                    case FailureKind.Unreachable or FailureKind.TooManyRequests or FailureKind.Internal:
+                    case FailureKind.Unreachable or FailureKind.TooManyRequests or FailureKind.Internal or FailureKind.ShortOfSpace:
                         return Heard.Nothing;
                     case FailureKind.Denied:
                         return Heard.SignedOut;
@@ -299,7 +299,7 @@ public static class MatchEarnings
             update.Add(number.Path, match.Gain(number));
         }
 
-        update.Set(ReceiptOf(match), Counted);
+        update.Set(ReceiptOf(match), Counted).Guarded();
         return match.Played ? PenaltyManager.LoweredUnlessPlaying(update) : update;
     }
 

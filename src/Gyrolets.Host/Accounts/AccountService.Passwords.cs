@@ -17,9 +17,6 @@ public sealed partial class AccountService
     /// <summary>How long a reset link works.</summary>
     public static readonly TimeSpan ResetLifetime = TimeSpan.FromMinutes(ResetMinutes);
 
-    // The sign-up form signs in straight after it has made the account; that sign-in must still find it new.
-    private const long SignUpGraceMilliseconds = 60_000;
-
     private readonly IPasswordHasher<string> hasher = options.PasswordHasher ?? Hasher(options.PasswordIterations);
 
     // What a sign-in for an unknown address is checked against, so that it takes as long as a wrong password.
@@ -81,10 +78,7 @@ public sealed partial class AccountService
             if (stronger is not null)
                 SetPasswordHash(id, stronger);
 
-            var followsSignUp = store.Execute(
-                "UPDATE accounts SET sign_ins = 1 WHERE id = $1 AND sign_ins = 0 AND created_at > $2",
-                id, Now - SignUpGraceMilliseconds) == 1;
-            return Open(followsSignUp ? id : Touch(id));
+            return Open(Touch(id));
         });
     }
 
@@ -99,7 +93,7 @@ public sealed partial class AccountService
         email = Normalise(email);
         Refusal.UnlessName(email, MaxEmailLength, "e-mail address");
         resetMails.Take($"{email}\n{peer}");
-        mailRoom.Post(() => MailReset(email, page));
+        mailRoom.Post(peer, () => MailReset(email, page));
     }
 
     /// <summary>Waits until every reset asked for so far has been mailed, or has failed.</summary>

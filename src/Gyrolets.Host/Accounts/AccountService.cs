@@ -107,7 +107,7 @@ public sealed partial class AccountService(Store store, HostOptions options, IMa
     /// <summary>Each address makes only so many accounts, and none while the disk is short of room.</summary>
     private void AdmitNewAccount(string peer)
     {
-        Refusal.Unless(store.HasRoom, FailureKind.TooLarge, "The host is short of disk space and takes no new accounts.");
+        Refusal.Unless(store.HasRoom, FailureKind.ShortOfSpace, "The host is short of disk space and takes no new accounts.");
         Refusal.Unless(
             newAccounts.TryTake(peer), FailureKind.TooManyRequests, "Too many new accounts from here. Try again later.");
     }

@@ -24,7 +24,7 @@ public sealed class AnalyticsService(Store store, HostOptions options)
     public void Receive(TrackedEvent[] events, string? account = null, string peer = "")
     {
         Refusal.Unless(events.Length <= CallBatch.MaxEventsPerCall, FailureKind.TooLarge, "Too many events at once.");
-        Refusal.Unless(store.HasRoom, FailureKind.TooLarge, Store.NoRoom);
+        Refusal.Unless(store.HasRoom, FailureKind.ShortOfSpace, Store.NoRoom);
         Refusal.Unless(
             perPeer.TryTake(peer, events.Length) && (account is null || perAccount.TryTake(account, events.Length)),
             FailureKind.TooManyRequests,

@@ -1,44 +1,38 @@
-using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
 
 namespace Gyrolets.Host;
 
 /// <summary>
 /// Does the work of a mail on a thread of its own, after the request that asked for it has been answered, so that neither
-/// the answer nor how long it took tells whether a mail goes out. Only so many wait; a failure is told to the operator.
+/// the answer nor how long it took tells whether a mail goes out. Mails go one at a time, and wait in a lane where
+/// addresses take turns and each holds only its share of the places, so that strangers cannot crowd out a player's reset.
+/// A failure, and a mail that found no place, are told to the operator.
 /// </summary>
 internal sealed class MailRoom : IDisposable
 {
     public const int MaxWaiting = 100;
+    public const int MaxWaitingPerPeer = 4;
 
-    private readonly BlockingCollection<Action> jobs = [];
+    private readonly FairLane lane = FairLane.ForMail(MaxWaiting, MaxWaitingPerPeer);
+    private readonly CancellationTokenSource closing = new();
     private readonly object gate = new();
     private readonly ILogger log;
-    private readonly Thread worker;
     private int pending;
-    private bool closing;
 
-    public MailRoom(ILogger log)
-    {
-        this.log = log;
-        worker = new Thread(Work) { IsBackground = true, Name = "Mail" };
-        worker.Start();
-    }
+    public MailRoom(ILogger log) => this.log = log;
 
-    /// <summary>Queues a mail's work, or drops it when too many are not done yet.</summary>
-    public void Post(Action job)
+    /// <summary>Queues a mail's work for the address that asked, or drops it when that has no place.</summary>
+    public void Post(string peer, Action job)
     {
         lock (gate)
         {
-            if (closing || pending >= MaxWaiting)
-            {
-                log.LogWarning("A mail was not sent: {Waiting} are waiting already", MaxWaiting);
+            if (closing.IsCancellationRequested)
                 return;
-            }
 
             pending++;
-            jobs.Add(job);
         }
+
+        _ = Send(peer, job);
     }
 
     /// <summary>Waits until every mail posted so far has been sent, or has failed.</summary>
@@ -55,33 +49,42 @@ internal sealed class MailRoom : IDisposable
     public void Dispose()
     {
         lock (gate)
-            closing = true;
-        jobs.CompleteAdding();
-        worker.Join();
-        jobs.Dispose();
+            closing.Cancel();
+
+        WaitUntilIdle();
+        closing.Dispose();
     }
 
-    private void Work()
+    private async Task Send(string peer, Action job)
     {
-        foreach (var job in jobs.GetConsumingEnumerable())
+        try
         {
-            try
+            var done = await lane.Run(peer, () => Work(job), closing.Token).ConfigureAwait(false);
+            if (done.Failed && !closing.IsCancellationRequested)
+                log.LogWarning("A mail was not sent: {Waiting} are waiting already", MaxWaiting);
+        }
+        finally
+        {
+            lock (gate)
             {
-                if (!Volatile.Read(ref closing))
-                    job();
-            }
-            catch (Exception exception)
-            {
-                log.LogError(exception, "A mail could not be sent");
-            }
-            finally
-            {
-                lock (gate)
-                {
-                    pending--;
-                    Monitor.PulseAll(gate);
-                }
+                pending--;
+                Monitor.PulseAll(gate);
             }
         }
+    }
+
+    private bool Work(Action job)
+    {
+        try
+        {
+            if (!closing.IsCancellationRequested)
+                job();
+        }
+        catch (Exception exception)
+        {
+            log.LogError(exception, "A mail could not be sent");
+        }
+
+        return true;
     }
 }

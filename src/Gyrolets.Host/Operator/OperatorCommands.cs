@@ -60,7 +60,7 @@ internal sealed class OperatorCommands(Option<string> data)
     /// own escapes leave the invisible format characters as they are. Paths, event names and device ids come from players
     /// too, and are shown in this way without quotes.
     /// </summary>
-    private static string Printable(string text)
+    internal static string Printable(string text)
     {
         var printable = new StringBuilder();
         foreach (var rune in text.EnumerateRunes())

@@ -25,10 +25,11 @@ internal sealed class ServeCommand : Command
         CustomParser = ParseEndPoint,
     };
 
-    private readonly Option<string> publicName = new("--public-name")
+    private readonly Option<string[]> publicName = new("--public-name")
     {
-        Description = "The name under which players reach this host, for the printed address and the links in mail.",
+        Description = "The names under which players reach this host. The first is for the printed address and the links in mail.",
         HelpName = "HOST[:PORT]",
+        AllowMultipleArgumentsPerToken = true,
     };
 
     private readonly Option<bool> tls = new("--tls") { Description = "Speak TLS on loopback too." };
@@ -144,7 +145,7 @@ internal sealed class ServeCommand : Command
             await using var host = await WebHost.Start(options, new ListenOptions(line.GetRequiredValue(listen))
             {
                 Tls = line.GetValue(tls),
-                PublicName = line.GetValue(publicName),
+                PublicNames = line.GetValue(publicName) ?? [],
                 Certificates = line.GetValue(certificate) is { } chain
                     ? Certificates.Load(chain.FullName, line.GetValue(key)?.FullName)
                     : null,

@@ -51,7 +51,7 @@ public sealed class ProfileService(Store store)
             var changed = after.Where(node => node.Value != before[node.Key]).ToList();
             Refusal.Unless(
                 store.HasRoom || changed.TrueForAll(node => Size(node.Value) <= Size(before[node.Key])),
-                FailureKind.TooLarge,
+                FailureKind.ShortOfSpace,
                 Store.NoRoom);
             foreach (var (path, value) in changed)
                 Save(account, path, value);

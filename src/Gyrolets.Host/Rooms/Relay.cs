@@ -47,7 +47,7 @@ public sealed partial class Relay : IDisposable
     // Greeted sessions, which a new link may take back, and the links let in past a bound only to do so.
     private readonly Dictionary<string, int> greetedOfAccount = [];
     private readonly Dictionary<string, int> resumingOfAccount = [];
-    private readonly RelayTally tally;
+    private readonly Tally tally;
     private readonly HashSet<Session> unflushed = [];
     private readonly int mostSessions;
     private readonly int mostSessionsPerPeer;
@@ -60,7 +60,8 @@ public sealed partial class Relay : IDisposable
         (this.clock, this.log, origin) = (clock, log, clock.GetTimestamp());
         (this.mostSessions, this.mostSessionsPerPeer) = (mostSessions, mostSessionsPerPeer);
         sweeper = clock.CreateTimer(_ => Sweep(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
-        tally = new RelayTally(clock, log, gate);
+        tally = new Tally(clock, gate, (peer, reasons) => log.LogInformation(
+            "Room links from {Peer} turned away or dropped in the last minute: {Reasons}", peer, reasons));
     }
 
     /// <summary>The links open now.</summary>

@@ -76,6 +76,10 @@ internal sealed class FairLane
         HashesPerPeer,
         new(FailureKind.TooManyRequests, "The host is busy signing players in. Try again."));
 
+    /// <summary>Mails go out one at a time, however long each takes.</summary>
+    public static FairLane ForMail(int waiting, int perPeer) =>
+        new(1, waiting, perPeer, 1, new(FailureKind.TooManyRequests, "Too many mails are waiting."));
+
     /// <summary>A call may read a node or wait for a whole commit, so what each address has cost is weighed.</summary>
     /// <param name="time">What the cost of a call is measured by.</param>
     public static FairLane ForWork(TimeProvider time, int workers = Workers) => new(

@@ -11,13 +11,13 @@ internal static class HostNames
 {
     private static readonly string Machine = Dns.GetHostName();
 
-    /// <param name="publicRoot">Where players reach the host, under the name given for it if there is one.</param>
-    public static bool AreOwn(HostString host, Uri publicRoot)
+    /// <param name="given">The names that the host was told players reach it by.</param>
+    public static bool AreOwn(HostString host, IEnumerable<string> given)
     {
         var name = host.Host.TrimEnd('.');
         return name.Length == 0
             || Uri.CheckHostName(name.Trim('[', ']')) is UriHostNameType.IPv4 or UriHostNameType.IPv6
-            || Is("localhost") || Is(Machine) || Is($"{Machine}.local") || Is(publicRoot.IdnHost);
+            || Is("localhost") || Is(Machine) || Is($"{Machine}.local") || given.Any(Is);
 
         bool Is(string own) => name.Equals(own, StringComparison.OrdinalIgnoreCase);
     }

@@ -9,16 +9,21 @@ internal static class PublicAddress
 {
     public static Uri Of(Uri bound, ListenOptions listen)
     {
-        if (listen.PublicName is { } name)
+        if (listen.PublicNames is [var name, ..])
         {
-            // A scheme without a usual port, to tell "no port given" from 443.
-            var given = new Uri($"name://{name}");
+            var given = Parse(name);
             return new UriBuilder(bound.Scheme, given.IdnHost, given.Port > 0 ? given.Port : bound.Port).Uri;
         }
 
         var everywhere = listen.EndPoint.Address.Equals(IPAddress.Any) || listen.EndPoint.Address.Equals(IPAddress.IPv6Any);
         return everywhere ? new UriBuilder(bound) { Host = OnLocalNetwork().ToString() }.Uri : bound;
     }
+
+    /// <summary>The name in <c>HOST[:PORT]</c>.</summary>
+    public static string HostOf(string name) => Parse(name).IdnHost;
+
+    // A scheme without a usual port, to tell "no port given" from 443.
+    private static Uri Parse(string name) => new($"name://{name}");
 
     private static IPAddress OnLocalNetwork() => NetworkInterface.GetAllNetworkInterfaces()
         .Where(card => card.OperationalStatus == OperationalStatus.Up)

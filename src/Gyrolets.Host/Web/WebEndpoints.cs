@@ -3,14 +3,38 @@ using System.Net.Sockets;
 using Gyrolets.Host.Rooms;
 using Gyrolets.Platform.Rooms.Wire;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
 using Microsoft.Net.Http.Headers;
 
 namespace Gyrolets.Host;
 
 /// <summary>Turns HTTP requests into calls on the services.</summary>
-internal sealed class WebEndpoints(HostServices services)
+internal sealed class WebEndpoints : IDisposable
 {
-    private readonly PeerQueues roomQueues = new(services.Options.RoomQueueBytesPerPeer, services.Options.RoomQueueBytes);
+    /// <summary>What of a name that the host does not go by is logged, and for how many names and addresses a minute.</summary>
+    internal const int LoggedNameLength = 64;
+    internal const int LoggedNames = 8;
+    internal const int LoggedPeersOfName = 4;
+
+    private readonly HostServices services;
+    private readonly PeerQueues roomQueues;
+    private readonly Lock namesGate = new();
+    private readonly Tally refusedNames;
+
+    public WebEndpoints(HostServices services)
+    {
+        this.services = services;
+        roomQueues = new(services.Options.RoomQueueBytesPerPeer, services.Options.RoomQueueBytes);
+        var log = services.Options.Logs.CreateLogger("Host");
+        refusedNames = new Tally(
+            services.Options.Time,
+            namesGate,
+            (name, peers) => log.LogWarning(
+                "Refused in the last minute, since the host was not told that players reach it by this name: {Name} from {Peers}",
+                name, peers),
+            LoggedNames,
+            LoggedPeersOfName);
+    }
 
     /// <summary>Whom a request is counted against. An IPv6 subscriber has a whole /64 to choose addresses from.</summary>
     public static string PeerOf(IPAddress? remote) => remote switch
@@ -28,8 +52,7 @@ internal sealed class WebEndpoints(HostServices services)
         {
             await ((context.Request.Method, context.Request.Path.Value) switch
             {
-                _ when !HostNames.AreOwn(context.Request.Host, services.PublicRoot) =>
-                    Write(context, HttpStatusCode.Forbidden, "text/plain", "This host does not go by that name."),
+                _ when !HostNames.AreOwn(context.Request.Host, services.Names) => RefuseName(context),
                 ("POST", CallBatch.Path) => Calls(context),
                 _ when !services.Api.Admit(PeerOf(context)) =>
                     Fail(context, new(FailureKind.TooManyRequests, "Too many requests.")),
@@ -55,7 +78,24 @@ internal sealed class WebEndpoints(HostServices services)
         }
     }
 
+    public void Dispose()
+    {
+        lock (namesGate)
+            refusedNames.Dispose();
+    }
+
     private static string PeerOf(HttpContext context) => PeerOf(context.Connection.RemoteIpAddress);
+
+    /// <summary>Tells the operator which name players use, to give it to the host if it is right.</summary>
+    private Task RefuseName(HttpContext context)
+    {
+        var name = context.Request.Host.Host;
+        var shown = OperatorCommands.Printable(name.Length > LoggedNameLength ? $"{name[..LoggedNameLength]}…" : name);
+        lock (namesGate)
+            refusedNames.Note(shown, PeerOf(context));
+
+        return Write(context, HttpStatusCode.Forbidden, "text/plain", ServerAddress.NotItsName);
+    }
 
     private static Task Page(HttpContext context, Result<string> page) =>
         page.Succeeded ? Write(context, HttpStatusCode.OK, "text/plain", page.Value) : Fail(context, page.Failure);

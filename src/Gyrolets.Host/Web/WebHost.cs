@@ -21,8 +21,11 @@ public sealed record ListenOptions(IPEndPoint EndPoint)
     /// <summary>A certificate that players' systems trust, then its issuers. Without one the host makes its own.</summary>
     public X509Certificate2Collection? Certificates { get; init; }
 
-    /// <summary>The name, and the port if it differs, under which players reach the host.</summary>
-    public string? PublicName { get; init; }
+    /// <summary>
+    /// The names, each with the port if it differs, under which players reach the host. The first is the one in the address
+    /// that the host prints and in its mail.
+    /// </summary>
+    public IReadOnlyList<string> PublicNames { get; init; } = [];
 }
 
 /// <summary>A host's services behind a web server.</summary>
@@ -73,13 +76,14 @@ public sealed class WebHost : IAsyncDisposable
         var endpoints = new WebEndpoints(services);
         try
         {
-            var needsTls = listen.Tls || listen.PublicName is not null || !IPAddress.IsLoopback(listen.EndPoint.Address);
+            var needsTls = listen.Tls || listen.PublicNames.Count > 0 || !IPAddress.IsLoopback(listen.EndPoint.Address);
             var selfSigned = needsTls && listen.Certificates is null;
             var certificates = selfSigned ? [Certificates.LoadOrCreate(options.DataFolder)] : listen.Certificates;
             app = Build(services, endpoints, listen.EndPoint, certificates);
             await app.StartAsync().ConfigureAwait(false);
 
             services.PublicRoot = PublicAddress.Of(new Uri(app.Urls.First()), listen);
+            services.Names = [.. listen.PublicNames.Select(PublicAddress.HostOf)];
             var fingerprint = selfSigned ? certificates![0].GetCertHashString(HashAlgorithmName.SHA256).ToLowerInvariant() : null;
             return new WebHost(app, endpoints, folderLock, services, new ServerAddress(services.PublicRoot, fingerprint));
         }
@@ -101,6 +105,7 @@ public sealed class WebHost : IAsyncDisposable
         using var patience = new CancellationTokenSource(ShutdownTimeout);
         await app.StopAsync(patience.Token).ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
+        endpoints.Dispose();
         Services.Dispose();
         folderLock.Dispose();
     }

@@ -8,5 +8,5 @@ internal sealed class DatabaseClient(HostClient host, AccountsClient accounts) :
         host.Ask(Operations.Read, new ReadRequest(accountId, path), accounts.Token);
 
     public Task<Result<UpdateOutcome>> Update(string accountId, ProfileUpdate update) =>
-        host.Ask(Operations.Update, new UpdateRequest(accountId, update.Steps), accounts.Token);
+        host.Ask(Operations.Update, new UpdateRequest(accountId, update.Steps), accounts.Token, update.IsRepeatable);
 }

@@ -22,8 +22,16 @@ public sealed record UpdateStep(UpdateOperation Operation, string Path, NodeValu
 public sealed class ProfileUpdate
 {
     private readonly List<UpdateStep> steps = [];
+    private bool guarded;
 
     public IReadOnlyList<UpdateStep> Steps => steps;
+
+    /// <summary>
+    /// Whether the update may be carried out twice, when its answer was lost before it began: it only sets nodes, which a
+    /// repeat leaves as they are, or it is <see cref="Guarded"/>.
+    /// </summary>
+    public bool IsRepeatable =>
+        guarded || steps.TrueForAll(step => step.Operation is UpdateOperation.Set or UpdateOperation.SetIfMissing);
 
     public ProfileUpdate RequireEqual(string path, NodeValue value) => With(UpdateOperation.RequireEqual, path, value);
 
@@ -38,6 +46,23 @@ public sealed class ProfileUpdate
     public ProfileUpdate SetIfMissing(string path, NodeValue value) => With(UpdateOperation.SetIfMissing, path, value);
 
     public ProfileUpdate Add(string path, long amount) => With(UpdateOperation.Add, path, amount);
+
+    /// <summary>
+    /// Marks an update whose first step is its receipt: once it has been applied, the same update is refused there and
+    /// changes nothing, and the caller takes that refusal for the receipt as done. Such an update may be sent again when
+    /// its answer is lost on the way.
+    /// </summary>
+    public ProfileUpdate Guarded()
+    {
+        if (steps is not [{ Operation: UpdateOperation.RequireNotEqual } receipt, ..]
+            || !steps.Exists(step => step.Operation == UpdateOperation.Set && step.Path == receipt.Path && step.Value == receipt.Value))
+        {
+            throw new InvalidOperationException("A guarded update begins with its receipt, which it then sets.");
+        }
+
+        guarded = true;
+        return this;
+    }
 
     private ProfileUpdate With(UpdateOperation operation, string path, NodeValue value)
     {

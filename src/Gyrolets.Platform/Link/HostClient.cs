@@ -8,16 +8,21 @@ public sealed class HostClient(IHostLink link, MainThreadQueue mainThread) : IWe
 {
     private static readonly JsonElement Null = JsonElement.Parse("null");
 
+    /// <param name="repeatable">Whether this request may be carried out twice, whatever its operation says.</param>
     public Task<Result<TReply>> Ask<TRequest, TReply>(
-        Operation<TRequest, TReply> operation, TRequest request, string? token = null)
+        Operation<TRequest, TReply> operation, TRequest request, string? token = null, bool repeatable = false)
     {
         var answer = new TaskCompletionSource<Result<TReply>>();
-        Send(operation, request, token, answer.SetResult);
+        Send(operation, request, token, answer.SetResult, repeatable);
         return answer.Task;
     }
 
     public void Send<TRequest, TReply>(
-        Operation<TRequest, TReply> operation, TRequest request, string? token, Action<Result<TReply>> answered)
+        Operation<TRequest, TReply> operation,
+        TRequest request,
+        string? token,
+        Action<Result<TReply>> answered,
+        bool repeatable = false)
     {
         var body = JsonSerializer.SerializeToElement(request, operation.RequestType);
         var call = JsonSerializer.SerializeToUtf8Bytes(new Call(operation.Name, body, token), WireJson.Default.Call);
@@ -27,7 +32,7 @@ public sealed class HostClient(IHostLink link, MainThreadQueue mainThread) : IWe
             return;
         }
 
-        link.Send(call, reply =>
+        link.Send(call, repeatable || operation.Repeatable, reply =>
         {
             var result = Open(operation, reply);
             mainThread.Post(() => answered(result));

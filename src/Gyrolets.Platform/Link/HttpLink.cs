@@ -8,17 +8,23 @@ namespace Gyrolets.Platform;
 
 /// <summary>
 /// The link over HTTP. One message is under way at a time, which keeps the order, and it takes every call that has
-/// gathered meanwhile, which keeps a burst of reads to two round trips.
+/// gathered meanwhile, which keeps a burst of reads to two round trips. A message lost before its answer began, as on a
+/// connection that the host closed just as it went out, is sent again once with those of its calls that may be repeated.
 /// </summary>
 public sealed class HttpLink : IHostLink
 {
+    /// <summary>
+    /// How long an idle connection is kept for the next call: well within the 5 s after which the host closes one that has
+    /// asked for nothing, so that a call seldom goes out on a connection that the host is closing.
+    /// </summary>
+    public static readonly TimeSpan IdleConnectionLifetime = TimeSpan.FromSeconds(2);
+
     private const int MaxWaitingCalls = 1024;
     private const int MaxReplyBytes = 4 * 1024 * 1024;
     private static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(12);
     private static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(2);
 
-    private readonly Channel<(byte[] Call, Action<Reply> Answered)> waiting =
-        Channel.CreateBounded<(byte[], Action<Reply>)>(MaxWaitingCalls);
+    private readonly Channel<Waiting> waiting = Channel.CreateBounded<Waiting>(MaxWaitingCalls);
 
     private readonly Task<HttpClient> hostClient;
     private readonly Lazy<Task<HttpClient>> outsideClient;
@@ -35,7 +41,9 @@ public sealed class HttpLink : IHostLink
         hostClient = Task.Run(async () =>
         {
             var server = await address;
-            return NewClient(server.CreateHandler(), server.Root, patience);
+            var handler = server.CreateHandler();
+            handler.PooledConnectionIdleTimeout = IdleConnectionLifetime;
+            return NewClient(handler, server.Root, patience);
         });
         sending = Task.Run(SendAll);
         Task.Run(WireWarmUp.Run);
@@ -43,16 +51,16 @@ public sealed class HttpLink : IHostLink
 
     public Task<ServerAddress> Address { get; }
 
-    public void Send(byte[] call, Action<Reply> answered)
+    public void Send(byte[] call, bool repeatable, Action<Reply> answered)
     {
-        if (!waiting.Writer.TryWrite((call, answered)))
+        if (!waiting.Writer.TryWrite(new(call, repeatable, answered)))
             answered(new Reply(Failure: new(FailureKind.TooManyRequests, "Too many requests are waiting for the server.")));
     }
 
     public void Get(string url, Action<Result<string>> answered) => Task.Run(async () =>
     {
         var client = url.StartsWith('/') ? hostClient : outsideClient.Value;
-        var answer = await Request(client, HttpMethod.Get, url, null);
+        var (answer, _) = await Request(client, HttpMethod.Get, url, null);
         answered(answer.Select(Encoding.UTF8.GetString));
     });
 
@@ -74,24 +82,39 @@ public sealed class HttpLink : IHostLink
     private static HttpClient NewClient(HttpMessageHandler handler, Uri? root, TimeSpan timeout) =>
         new(handler) { BaseAddress = root, Timeout = timeout, MaxResponseContentBufferSize = MaxReplyBytes };
 
-    private static async Task<Result<byte[]>> Request(Task<HttpClient> client, HttpMethod method, string url, byte[]? json)
+    /// <returns>The answer, and whether it failed before any of it came: not in time, which may mean a host still at work, but
+    /// on a connection that failed.</returns>
+    private async Task<(Result<byte[]> Answer, bool NeverBegan)> Request(
+        Task<HttpClient> client, HttpMethod method, string url, byte[]? json)
     {
+        HttpResponseMessage? response = null;
         try
         {
             using var request = new HttpRequestMessage(method, url);
             if (json is not null)
                 request.Content = new ByteArrayContent(json) { Headers = { ContentType = new("application/json") } };
 
-            using var response = await (await client).SendAsync(request);
+            response = await (await client).SendAsync(request);
             if (response.IsSuccessStatusCode)
-                return await response.Content.ReadAsByteArrayAsync();
+                return (await response.Content.ReadAsByteArrayAsync(), false);
 
-            return new Failure(KindOf(response.StatusCode), $"The server answered {(int)response.StatusCode}.");
+            if (response.StatusCode == HttpStatusCode.Forbidden && client == hostClient
+                && await response.Content.ReadAsStringAsync() == ServerAddress.NotItsName)
+            {
+                return ((await Address).NotItsNameFailure, false);
+            }
+
+            return (new Failure(KindOf(response.StatusCode), $"The server answered {(int)response.StatusCode}."), false);
         }
         catch (Exception exception)
         {
             // A refused connection, a time-out, a wrong certificate, a host that could not start: all one to the caller.
-            return new Failure(FailureKind.Unreachable, exception.GetBaseException().Message);
+            var failure = new Failure(FailureKind.Unreachable, exception.GetBaseException().Message);
+            return (failure, response is null && exception is HttpRequestException);
+        }
+        finally
+        {
+            response?.Dispose();
         }
     }
 
@@ -106,7 +129,7 @@ public sealed class HttpLink : IHostLink
 
     private async Task SendAll()
     {
-        List<(byte[] Call, Action<Reply> Answered)> batch = [];
+        List<Waiting> batch = [];
         while (await waiting.Reader.WaitToReadAsync())
         {
             var bytes = 0;
@@ -116,12 +139,34 @@ public sealed class HttpLink : IHostLink
                 bytes += next.Call.Length;
             }
 
-            var answer =
-                await Request(hostClient, HttpMethod.Post, CallBatch.Path, CallBatch.Pack(batch.Select(item => item.Call)));
-            foreach (var (item, reply) in batch.Zip(CallBatch.Unpack(answer, batch.Count)))
+            var (replies, lost) = await Post(batch);
+            if (replies is null)
+            {
+                // Only what may be carried out twice is asked for again: the rest may have been carried out already.
+                var again = batch.FindAll(item => item.Repeatable);
+                var (repeated, lostAgain) = await Post(again);
+                repeated ??= CallBatch.Unpack(lostAgain!, again.Count);
+                var next = 0;
+                replies = [.. batch.Select(item => item.Repeatable ? repeated[next++] : new Reply(Failure: lost))];
+            }
+
+            foreach (var (item, reply) in batch.Zip(replies))
                 item.Answered(reply);
 
             batch.Clear();
         }
     }
+
+    /// <returns>One reply for each call, or none and why, if the message was lost before its answer began.</returns>
+    private async Task<(Reply[]? Replies, Failure? Lost)> Post(List<Waiting> calls)
+    {
+        if (calls.Count == 0)
+            return ([], null);
+
+        var (answer, neverBegan) =
+            await Request(hostClient, HttpMethod.Post, CallBatch.Path, CallBatch.Pack(calls.Select(item => item.Call)));
+        return neverBegan ? (null, answer.Failure) : (CallBatch.Unpack(answer, calls.Count), null);
+    }
+
+    private readonly record struct Waiting(byte[] Call, bool Repeatable, Action<Reply> Answered);
 }

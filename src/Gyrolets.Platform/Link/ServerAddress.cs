@@ -10,7 +10,16 @@ namespace Gyrolets.Platform;
 /// </summary>
 public sealed record ServerAddress(Uri Root, string? Fingerprint = null)
 {
+    /// <summary>What a host answers, with 403, to a request for a name that it does not go by.</summary>
+    public const string NotItsName = "This host does not go by that name.";
+
     private const string FingerprintPrefix = "#sha256=";
+    private const string NotItsNameStart = "The server does not go by the name ";
+
+    /// <summary>What the player is told when the host answers <see cref="NotItsName"/>.</summary>
+    public Failure NotItsNameFailure => new(
+        FailureKind.Unreachable,
+        $"{NotItsNameStart}{Root.IdnHost}. Ask whoever runs it to add that name, or for the address that it printed.");
 
     /// <summary>Names this server's folder on a device. A renewed certificate does not change it.</summary>
     public string FolderName =>
@@ -46,6 +55,10 @@ public sealed record ServerAddress(Uri Root, string? Fingerprint = null)
         error = null;
         return true;
     }
+
+    /// <summary>Whether a failure is a host's refusal of the name that the game called it by.</summary>
+    public static bool IsNotItsName(Failure failure) =>
+        failure.Kind == FailureKind.Unreachable && failure.Message.StartsWith(NotItsNameStart, StringComparison.Ordinal);
 
     public static ServerAddress Parse(string text) =>
         TryParse(text, out var address, out var error) ? address : throw new FormatException(error);

@@ -53,6 +53,37 @@ public sealed class SignInTests : GameTest
         Assert.Equal((0, 1), player.Ask(_ => (GyroletStatusInfo.vadStatus, FirebaseSaveLoad.solkar_Health_Level)));
     }
 
+    [Theory]
+    [InlineData(UsualEmail, false, "accounts/create")]
+    [InlineData(UsualEmail, false, "accounts/create accounts/email")]
+
+    // The account is made, and the address and password that made it then sign in to it.
+    [InlineData("lost@example.com", true, "accounts/create accounts/email")]
+    public void A_sign_up_signs_in_once_and_an_address_that_has_an_account_signs_in_with_its_password(
+        string email, bool answerIsLost, string asked)
+    {
+        if (asked.Contains(' ', StringComparison.Ordinal) && !answerIsLost)
+        {
+            Device.NewMember(Host, email: email).Dispose();
+        }
+
+        using var player = Device.AtSignIn(Host);
+        var operations = new List<string>();
+        player.Link.FailCalls = call =>
+        {
+            operations.Add(System.Text.Json.JsonDocument.Parse(call).RootElement.GetProperty("operation").GetString()!);
+            return false;
+        };
+        if (answerIsLost)
+        {
+            player.Link.LoseNextAnswer("accounts/create");
+        }
+
+        player.SignUp(email).ChooseName().Settle();
+        Assert.Equal(asked, string.Join(' ', operations.Where(operation => operation.StartsWith("accounts/", StringComparison.Ordinal))));
+        Assert.Equal(email, Host.Services.Accounts.Find(player.AccountId)?.Login);
+    }
+
     [Fact]
     public void A_refused_sign_up_can_be_tried_again_and_a_double_click_sends_it_once()
     {

@@ -12,7 +12,7 @@ public sealed class OutageTests : GameTest
         ["start-up"] = new(host => Device.Start(host), _ => { }, "No connection"),
         ["guest sign-in"] = new(
             host => Device.AtSignIn(host).Click("Play as guest"), p => p.Click("Continue as guest"), "Could not sign in", "accounts/"),
-        ["sign-up"] = new(host => Device.AtSignIn(host), p => p.SignUp(), "cannot be reached", "accounts/email"),
+        ["sign-up"] = new(host => Device.AtSignIn(host), p => p.SignUp(), "cannot be reached"),
         ["log-in"] = new(host => Device.AtSignIn(host), p => p.LogIn(), "cannot be reached"),
         ["welcome gift"] = new(
             host => Device.NewGuest(host).Click("Let's go").CloseLoginCalendar(before: "Welcome gift").WaitFor("Welcome gift").Play(2), p => p.Click("Collect"), "could not be collected", Coins),

@@ -16,6 +16,9 @@ public sealed class UnsavedMatchTests : GameTest
         LinkDrops,
         AnswerIsLost,
 
+        /// <summary>The host has no room on its disk for the match's receipt.</summary>
+        HostIsShortOfSpace,
+
         /// <summary>The host stops, and the game is closed and started again before the host is back.</summary>
         GameRestarts,
     }
@@ -24,6 +27,7 @@ public sealed class UnsavedMatchTests : GameTest
     [InlineData(Mishap.HostStops)]
     [InlineData(Mishap.LinkDrops)]
     [InlineData(Mishap.AnswerIsLost)]
+    [InlineData(Mishap.HostIsShortOfSpace)]
     [InlineData(Mishap.GameRestarts)]
     public void A_match_that_could_not_be_saved_counts_once_when_the_host_answers_again(Mishap mishap)
     {
@@ -36,6 +40,10 @@ public sealed class UnsavedMatchTests : GameTest
             {
                 Mishap.LinkDrops => player.Link.Cut,
                 Mishap.AnswerIsLost => () => player.Link.LoseNextAnswer("Match Receipts"),
+                Mishap.HostIsShortOfSpace => () => player.Link.RefuseCalls = call =>
+                    call.Contains("Match Receipts", StringComparison.Ordinal)
+                        ? new Platform.Failure(Platform.FailureKind.ShortOfSpace, Gyrolets.Host.Store.NoRoom)
+                        : null,
                 _ => Host.Stop,
             };
 
@@ -56,6 +64,7 @@ public sealed class UnsavedMatchTests : GameTest
 
             Host.Start();
             player.Link.Restore();
+            player.Link.RefuseCalls = null;
             Errand.Home.Run(player);
             player.Play(12).Settle();
 

@@ -36,6 +36,21 @@ public sealed class StartupTests : FoundationTest
     }
 
     [Fact]
+    public void A_host_that_does_not_go_by_the_name_in_the_address_is_named_and_otherwise_the_connection_is_blamed()
+    {
+        var address = Platform.ServerAddress.Parse("https://friend.example:7460/");
+        using var player = Start();
+        player.Link.RefuseGets = _ => address.NotItsNameFailure;
+        player.WaitFor("does not go by the name friend.example");
+        Assert.False(player.Sees(allAssetsDownload.NoConnection));
+
+        player.Link.RefuseGets = null;
+        Host.Stop();
+        player.Click(Retry).WaitFor(allAssetsDownload.NoConnection);
+        Assert.False(player.Sees("friend.example"));
+    }
+
+    [Fact]
     public void A_failed_content_request_shows_the_error_panel_and_can_be_retried()
     {
         using var player = Start();

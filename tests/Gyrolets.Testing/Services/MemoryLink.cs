@@ -29,6 +29,15 @@ public sealed class MemoryLink(TestHost host, string peer) : IHostLink
     /// <summary>Fails every call whose JSON it matches, before the host sees it: <c>call => call.Contains("coins")</c>.</summary>
     public Func<string, bool>? FailCalls { get; set; }
 
+    /// <summary>
+    /// Has the host refuse every call for which it gives a failure, in the host's own words on the wire, before carrying it
+    /// out. For refusals that a test cannot bring about for real, such as a full disk.
+    /// </summary>
+    public Func<string, Failure?>? RefuseCalls { get; set; }
+
+    /// <summary>Answers every web request for which it gives a failure with that failure, as a host that refuses it does.</summary>
+    public Func<string, Failure?>? RefuseGets { get; set; }
+
     /// <summary>Fails every web request whose address it matches: <c>url => url == "/time"</c>.</summary>
     public Func<string, bool>? FailGets { get; set; }
 
@@ -45,12 +54,16 @@ public sealed class MemoryLink(TestHost host, string peer) : IHostLink
     /// <summary>The host carries out the next call whose JSON holds this text, but the device hears only a failure.</summary>
     public void LoseNextAnswer(string? callContaining = "profile/update") => loseAnswerTo = callContaining;
 
-    public void Send(byte[] call, Action<Reply> answered) => Carry(
+    /// <summary>Nothing is lost on the way unless a test says so, so nothing is sent again.</summary>
+    public void Send(byte[] call, bool repeatable, Action<Reply> answered) => Carry(
         () =>
         {
             var text = Encoding.UTF8.GetString(call);
             if (FailCalls?.Invoke(text) == true)
                 return Down;
+
+            if (RefuseCalls?.Invoke(text) is { } refusal)
+                return host.Services.Api.Pack([new Reply(Failure: refusal)]);
 
             var answer = host.Handle(call, peer);
             if (loseAnswerTo is null || !text.Contains(loseAnswerTo, StringComparison.Ordinal))
@@ -62,7 +75,9 @@ public sealed class MemoryLink(TestHost host, string peer) : IHostLink
         (Result<byte[]> answer) => answered(CallBatch.Unpack(answer, calls: 1)[0]));
 
     public void Get(string url, Action<Result<string>> answered) =>
-        Carry(() => FailGets?.Invoke(url) == true ? Down : host.Services.Api.Get(url), answered);
+        Carry(
+            () => FailGets?.Invoke(url) == true ? Down : RefuseGets?.Invoke(url) is { } refusal ? refusal : host.Services.Api.Get(url),
+            answered);
 
     public IRoomDialer RoomDialer(Func<string?> token)
     {

@@ -43,6 +43,7 @@ public sealed partial class SignInScript
             if (answer.Succeeded)
             {
                 CheckNewExistingUser(answer.Value);
+                Report(AnalyticsID.signin_success, ACCOUNT_TYPE.DODOZAV_ACCOUNT);
                 return;
             }
 
@@ -51,8 +52,15 @@ public sealed partial class SignInScript
             waits.taskRunningSU = false;
         });
 
+        // A new account comes signed in. Only an address that has one already is signed in to, with its password.
         SetPlayerInfo(email);
-        IsBusy = await SignUpEmail(email, password, isRegisterSuccessful: created.Succeeded);
+        if (created.Succeeded)
+        {
+            Raise(ref isSignUpComplete);
+            return;
+        }
+
+        IsBusy = await SignUpEmail(email, password);
     }
 
     /// <summary>Signs in from the form or, where an e-mail account is stored, resumes the sign-in on the device.</summary>
@@ -92,7 +100,7 @@ public sealed partial class SignInScript
 
     private bool CheckPassword() => passwordInput_forRegister.Text == cpasswordInput_forRegister.Text;
 
-    private async Task<bool> SignUpEmail(string email, string password, bool isRegisterSuccessful)
+    private async Task<bool> SignUpEmail(string email, string password)
     {
         var waits = AsyncManager;
         var signedIn = await Services.Accounts.SignInWithEmail(email, password, answer =>
@@ -105,12 +113,7 @@ public sealed partial class SignInScript
                 return;
             }
 
-            // An account made a moment ago is new, although this is its second sign-in.
-            if (!isRegisterSuccessful)
-            {
-                CheckNewExistingUser(answer.Value);
-            }
-
+            CheckNewExistingUser(answer.Value);
             Raise(ref isSignUpComplete);
         });
         return signedIn.Succeeded;

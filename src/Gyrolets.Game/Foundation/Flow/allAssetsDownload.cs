@@ -8,6 +8,8 @@ namespace Dodozav.Foundation;
 /// </summary>
 public sealed class allAssetsDownload : Component
 {
+    public const string NoConnection = "The game's server cannot be reached. Check your connection and try again.";
+
     private const int RequiredLocations = 3;
 
     private readonly HashSet<ContentLocation> instantiated = [];
@@ -32,6 +34,9 @@ public sealed class allAssetsDownload : Component
     public required Element InternetErrorRT { get; init; }
 
     public required Element InternetErrorCV { get; init; }
+
+    /// <summary>Why the error panel is shown.</summary>
+    public required Label InternetErrorText { get; init; }
 
     public required ResourceSceneController ResourceSceneController { get; init; }
 
@@ -77,7 +82,9 @@ public sealed class allAssetsDownload : Component
 
     private async Task<bool> CheckConnection()
     {
-        if ((await Services.Web.Get(Services.Settings.Endpoints.Probe)).Failed)
+        var probe = await Services.Web.Get(Services.Settings.Endpoints.Probe);
+        InternetErrorText.Text = probe.Failure is { } failure && ServerAddress.IsNotItsName(failure) ? failure.Message : NoConnection;
+        if (probe.Failed)
         {
             return false;
         }

@@ -23,7 +23,7 @@ internal static class StartupScene
         var error = Popup(
             "No connection",
             Glyph(Icon.Wifi, 48, Theme.OpponentText),
-            Message("The game's server cannot be reached. Check your connection and try again."),
+            Message(allAssetsDownload.NoConnection).As(out var why),
             Row(
                 Button("Quit", Tone.Normal, () => Services.Device.Quit()),
                 Button("Try again", Tone.Primary, icon: Icon.RotateRight).OnKey(Key.Enter).As(out var retry)).Spaced(16));
@@ -42,6 +42,7 @@ internal static class StartupScene
             updateText1 = catalog,
             InternetErrorCV = error.Closed(),
             InternetErrorRT = error.Window.Scaled(0),
+            InternetErrorText = why,
             ResourceSceneController = tips,
             RemoteConfigManager = new RemoteConfigManager(),
         };
