@@ -64,6 +64,19 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(kept, Enumerable.Range(0, 10).Select(number => profiles.Read($"player{number}", "coins").AsInt));
     }
 
+    [Theory]
+    [InlineData("DELETE FROM nodes WHERE account = 'ann' RETURNING json")]
+    [InlineData("UPDATE nodes SET path = 'spent' WHERE account = 'ann' RETURNING json")]
+    [InlineData("SELECT json FROM nodes WHERE account = 'ann'; DELETE FROM nodes WHERE account = 'ann'")]
+    public void A_statement_that_writes_is_committed_even_when_it_is_asked_for_its_rows(string sql)
+    {
+        profiles.Write("ann", "coins", 5);
+        var before = store.Commits;
+        Assert.Equal("5", store.Text(sql));
+        Assert.Equal(before + 1, store.Commits);
+        Assert.False(profiles.Read("ann", "coins").Exists);
+    }
+
     /// <summary>A write that is committed only when the test says.</summary>
     private Task HeldWrite(string account) => Task.Run(
         () => store.Transact(() =>
