@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Gyrolets.Host.Tests;
 
 /// <summary>Reads beside a write, and writes that come together, on a database file.</summary>
@@ -75,6 +77,39 @@ public sealed class StoreTests : IDisposable
         Assert.Equal("5", store.Text(sql));
         Assert.Equal(before + 1, store.Commits);
         Assert.False(profiles.Read("ann", "coins").Exists);
+    }
+
+    [Fact]
+    public async Task A_batch_that_SQLite_undoes_whole_tells_each_work_what_became_of_it()
+    {
+        // A full disk or an I/O error can make SQLite undo the whole transaction: a trigger does the same at will.
+        store.Execute("""
+            CREATE TEMP TRIGGER full BEFORE INSERT ON nodes WHEN NEW.account = 'doomed'
+            BEGIN SELECT RAISE(ROLLBACK, 'database or disk is full'); END
+            """);
+        var write = HeldWrite("bob");
+        await writing.WaitAsync(TestContext.Current.CancellationToken);
+        List<Task> works = [];
+        foreach (var account in (string[])["ann", "doomed", "cy"])
+        {
+            works.Add(Task.Run(
+                () => store.Transact(() =>
+                {
+                    profiles.Write(account, "coins", 1);
+                    return 0;
+                }),
+                TestContext.Current.CancellationToken));
+            while (store.Queued < works.Count)
+                await Task.Delay(1, TestContext.Current.CancellationToken);
+        }
+
+        commit.Release();
+        await write;
+        Assert.Equal(FailureKind.TooManyRequests, (await Assert.ThrowsAsync<Refusal>(() => works[0])).Failure.Kind);
+        Assert.Contains("database or disk is full", (await Assert.ThrowsAsync<SqliteException>(() => works[1])).Message);
+        await works[2];
+        int?[] kept = [null, null, 1];
+        Assert.Equal(kept, ((string[])["ann", "doomed", "cy"]).Select(account => profiles.Read(account, "coins").AsInt));
     }
 
     /// <summary>A write that is committed only when the test says.</summary>

@@ -18,6 +18,9 @@ public sealed class Store : IDisposable
     /// <summary>The answer to what would make the store grow while the disk is short of room.</summary>
     public const string NoRoom = "The host is short of disk space. Try again later.";
 
+    // What a work is told when SQLite undid it with the rest of its transaction, through no fault of its own.
+    private const string Undone = "The host is busy. Try again.";
+
     // The texts of statements are the host's own, but a bound keeps a stray one from growing the cache without end.
     private const int MostJudged = 1024;
 
@@ -246,9 +249,29 @@ public sealed class Store : IDisposable
 
         try
         {
-            using var transaction = connection.BeginTransaction();
+            for (var next = 0; next < works.Count;)
+                next = CommitFrom(works, next);
+        }
+        finally
+        {
             foreach (var work in works)
+                work.Done = true;
+        }
+    }
+
+    /// <summary>
+    /// Runs works in one transaction, from the given one on, and returns the first that is left for another. A statement
+    /// that meets a full disk, an I/O error or a busy lock may make SQLite undo the whole transaction. The work that met it
+    /// then fails with that cause, those that it undid fail as a busy host does, and those that have not run go on in a new one.
+    /// </summary>
+    private int CommitFrom(List<Work> works, int first)
+    {
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            for (var at = first; at < works.Count; at++)
             {
+                var work = works[at];
                 transaction.Save(nameof(work));
                 try
                 {
@@ -257,9 +280,17 @@ public sealed class Store : IDisposable
                 }
                 catch (Exception exception)
                 {
+                    work.Failure = ExceptionDispatchInfo.Capture(exception);
+                    if (raw.sqlite3_get_autocommit(connection.Handle) != 0)
+                    {
+                        foreach (var undone in works[first..at])
+                            undone.Failure = ExceptionDispatchInfo.Capture(new Refusal(FailureKind.TooManyRequests, Undone));
+
+                        return at + 1;
+                    }
+
                     transaction.Rollback(nameof(work));
                     transaction.Release(nameof(work));
-                    work.Failure = ExceptionDispatchInfo.Capture(exception);
                 }
             }
 
@@ -268,14 +299,11 @@ public sealed class Store : IDisposable
         }
         catch (Exception exception)
         {
-            foreach (var work in works)
+            foreach (var work in works[first..])
                 work.Failure ??= ExceptionDispatchInfo.Capture(exception);
         }
-        finally
-        {
-            foreach (var work in works)
-                work.Done = true;
-        }
+
+        return works.Count;
     }
 
     /// <summary>Whether every statement of a text only reads. There are few texts, and each is judged once.</summary>
