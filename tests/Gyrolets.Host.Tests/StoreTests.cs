@@ -89,13 +89,15 @@ public sealed class StoreTests : IDisposable
             """);
         var write = HeldWrite("bob");
         await writing.WaitAsync(TestContext.Current.CancellationToken);
+        string[] accounts = ["ann", "wrong", "doomed", "cy"];
         List<Task> works = [];
-        foreach (var account in (string[])["ann", "doomed", "cy"])
+        foreach (var account in accounts)
         {
             works.Add(Task.Run(
                 () => store.Transact(() =>
                 {
                     profiles.Write(account, "coins", 1);
+                    Refusal.Unless(account != "wrong", FailureKind.Invalid, "Not this one.");
                     return 0;
                 }),
                 TestContext.Current.CancellationToken));
@@ -106,10 +108,11 @@ public sealed class StoreTests : IDisposable
         commit.Release();
         await write;
         Assert.Equal(FailureKind.TooManyRequests, (await Assert.ThrowsAsync<Refusal>(() => works[0])).Failure.Kind);
-        Assert.Contains("database or disk is full", (await Assert.ThrowsAsync<SqliteException>(() => works[1])).Message);
-        await works[2];
-        int?[] kept = [null, null, 1];
-        Assert.Equal(kept, ((string[])["ann", "doomed", "cy"]).Select(account => profiles.Read(account, "coins").AsInt));
+        Assert.Equal(FailureKind.Invalid, (await Assert.ThrowsAsync<Refusal>(() => works[1])).Failure.Kind);
+        Assert.Contains("database or disk is full", (await Assert.ThrowsAsync<SqliteException>(() => works[2])).Message);
+        await works[3];
+        int?[] kept = [null, null, null, 1];
+        Assert.Equal(kept, accounts.Select(account => profiles.Read(account, "coins").AsInt));
     }
 
     /// <summary>A write that is committed only when the test says.</summary>

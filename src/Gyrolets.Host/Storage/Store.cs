@@ -284,7 +284,7 @@ public sealed class Store : IDisposable
                     if (raw.sqlite3_get_autocommit(connection.Handle) != 0)
                     {
                         foreach (var undone in works[first..at])
-                            undone.Failure = ExceptionDispatchInfo.Capture(new Refusal(FailureKind.TooManyRequests, Undone));
+                            undone.Failure ??= ExceptionDispatchInfo.Capture(new Refusal(FailureKind.TooManyRequests, Undone));
 
                         return at + 1;
                     }
