@@ -12,7 +12,7 @@ public sealed record HostOptions(string DataFolder)
 
     public ILoggerFactory Logs { get; init; } = NullLoggerFactory.Instance;
 
-    /// <summary>Keeps the database in memory, for tests and tools.</summary>
+    /// <summary>Keeps the database in memory, unlike every host that players use: whatever asks for it says why.</summary>
     public bool InMemory { get; init; }
 
     /// <summary>Rounds of PBKDF2-HMAC-SHA512 for a password: no fewer than OWASP advises, except in tests.</summary>

@@ -57,7 +57,7 @@ public sealed class BadRequestTests
         using var folder = new TempFolder();
         using var log = new LogLines();
         await using var host =
-            await WebHost.Start(new(folder.Path) { InMemory = true, Logs = log }, ListenOptions.AnyLoopbackPort);
+            await WebHost.Start(new(folder.Path) { Logs = log }, ListenOptions.AnyLoopbackPort);
         using var http = new HttpClient(host.Address.CreateHandler()) { BaseAddress = host.Address.Root, Timeout = Timeout.InfiniteTimeSpan };
         http.DefaultRequestHeaders.ExpectContinue = true;
 
@@ -120,7 +120,7 @@ public sealed class BadRequestTests
     public async Task One_address_can_hold_only_so_many_connections()
     {
         using var folder = new TempFolder();
-        var options = new HostOptions(folder.Path) { InMemory = true, ConnectionsPerPeer = 2 };
+        var options = new HostOptions(folder.Path) { ConnectionsPerPeer = 2 };
         await using var host = await WebHost.Start(options, ListenOptions.AnyLoopbackPort);
         using HttpClient first = Client(), second = Client(), third = Client();
 

@@ -25,7 +25,6 @@ public sealed class IdleConnectionTests : IAsyncDisposable
         await using var host = await WebHost.Start(
             new(folder.Path)
             {
-                InMemory = true,
                 Connections = Addresses * Share + 8,
                 ConnectionsPerPeer = Share,
                 // Only their number closes these connections, never their age, however slowly the test goes.
@@ -54,7 +53,7 @@ public sealed class IdleConnectionTests : IAsyncDisposable
     public async Task A_connection_that_sends_no_whole_request_is_closed(string sent)
     {
         await using var host = await WebHost.Start(
-            new(folder.Path) { InMemory = true, RequestTimeout = TimeSpan.FromSeconds(1) }, ListenOptions.AnyLoopbackPort);
+            new(folder.Path) { RequestTimeout = TimeSpan.FromSeconds(1) }, ListenOptions.AnyLoopbackPort);
         var ends = new List<Task<string>>();
         for (var number = 1; number <= 4; number++)
             ends.Add(Idle(await Open(number, host), sent));

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Gyrolets.Host.Tests;
 
 /// <summary>Reads beside a write, and writes that come together, on a database file.</summary>
@@ -62,6 +64,55 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(before + 2, store.Commits);
         int?[] kept = [0, 1, 2, null, 4, 5, 6, 7, 8, 9];
         Assert.Equal(kept, Enumerable.Range(0, 10).Select(number => profiles.Read($"player{number}", "coins").AsInt));
+    }
+
+    [Theory]
+    [InlineData("DELETE FROM nodes WHERE account = 'ann' RETURNING json")]
+    [InlineData("UPDATE nodes SET path = 'spent' WHERE account = 'ann' RETURNING json")]
+    [InlineData("SELECT json FROM nodes WHERE account = 'ann'; DELETE FROM nodes WHERE account = 'ann'")]
+    public void A_statement_that_writes_is_committed_even_when_it_is_asked_for_its_rows(string sql)
+    {
+        profiles.Write("ann", "coins", 5);
+        var before = store.Commits;
+        Assert.Equal("5", store.Text(sql));
+        Assert.Equal(before + 1, store.Commits);
+        Assert.False(profiles.Read("ann", "coins").Exists);
+    }
+
+    [Fact]
+    public async Task A_batch_that_SQLite_undoes_whole_tells_each_work_what_became_of_it()
+    {
+        // A full disk or an I/O error can make SQLite undo the whole transaction: a trigger does the same at will.
+        store.Execute("""
+            CREATE TEMP TRIGGER full BEFORE INSERT ON nodes WHEN NEW.account = 'doomed'
+            BEGIN SELECT RAISE(ROLLBACK, 'database or disk is full'); END
+            """);
+        var write = HeldWrite("bob");
+        await writing.WaitAsync(TestContext.Current.CancellationToken);
+        string[] accounts = ["ann", "wrong", "doomed", "cy"];
+        List<Task> works = [];
+        foreach (var account in accounts)
+        {
+            works.Add(Task.Run(
+                () => store.Transact(() =>
+                {
+                    profiles.Write(account, "coins", 1);
+                    Refusal.Unless(account != "wrong", FailureKind.Invalid, "Not this one.");
+                    return 0;
+                }),
+                TestContext.Current.CancellationToken));
+            while (store.Queued < works.Count)
+                await Task.Delay(1, TestContext.Current.CancellationToken);
+        }
+
+        commit.Release();
+        await write;
+        Assert.Equal(FailureKind.TooManyRequests, (await Assert.ThrowsAsync<Refusal>(() => works[0])).Failure.Kind);
+        Assert.Equal(FailureKind.Invalid, (await Assert.ThrowsAsync<Refusal>(() => works[1])).Failure.Kind);
+        Assert.Contains("database or disk is full", (await Assert.ThrowsAsync<SqliteException>(() => works[2])).Message);
+        await works[3];
+        int?[] kept = [null, null, null, 1];
+        Assert.Equal(kept, accounts.Select(account => profiles.Read(account, "coins").AsInt));
     }
 
     /// <summary>A write that is committed only when the test says.</summary>

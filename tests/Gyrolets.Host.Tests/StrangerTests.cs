@@ -35,7 +35,7 @@ public sealed class StrangerTests : IAsyncLifetime
     [Fact]
     public async Task Passwords_hashing_from_many_addresses_hold_no_read_back()
     {
-        await Start(new(folder.Path) { InMemory = true, PasswordIterations = 1000, PasswordHasher = hasher });
+        await Start(new(folder.Path) { PasswordIterations = 1000, PasswordHasher = hasher });
         var player = Stranger(0);
         var guest = await player.SignInAsGuest();
         var read = Read(guest, "coins");
@@ -60,7 +60,7 @@ public sealed class StrangerTests : IAsyncLifetime
     {
         // The clock stands still, so that the hashes cost nothing and the addresses simply take turns.
         var clock = new FakeTimeProvider(DateTimeOffset.UtcNow);
-        await Start(new(folder.Path) { InMemory = true, Time = clock, PasswordIterations = 1000, PasswordHasher = hasher });
+        await Start(new(folder.Path) { Time = clock, PasswordIterations = 1000, PasswordHasher = hasher });
         var lane = host!.Services.Hashing;
         hasher.Let();
         var owner = await SignIn(Stranger(0), "accounts/create", Password);
@@ -96,7 +96,7 @@ public sealed class StrangerTests : IAsyncLifetime
     [Fact]
     public async Task Strangers_guessing_a_password_lock_out_only_themselves()
     {
-        await Start(new(folder.Path) { InMemory = true, PasswordIterations = 1000 });
+        await Start(new(folder.Path) { PasswordIterations = 1000 });
         var owner = Stranger(0);
         var kept = await SignIn(owner, "accounts/create", Password);
         var burst = host!.Services.Options.GuessesPerEmailAndPeer.Burst;
@@ -121,7 +121,7 @@ public sealed class StrangerTests : IAsyncLifetime
     public async Task Who_has_an_account_cannot_be_told_from_the_answers()
     {
         hasher.LetAll();
-        await Start(new(folder.Path) { InMemory = true, PasswordIterations = 1000, PasswordHasher = hasher });
+        await Start(new(folder.Path) { PasswordIterations = 1000, PasswordHasher = hasher });
         var (known, unknown) = (Stranger(1), Stranger(2));
         await SignIn(known, "accounts/create", Password);
 
@@ -210,7 +210,7 @@ public sealed class StrangerTests : IAsyncLifetime
     [Fact]
     public async Task Analytics_are_kept_with_their_sender_and_bounded_for_each_account_and_address()
     {
-        await Start(new(folder.Path) { InMemory = true });
+        await Start(new(folder.Path));
         var (options, analytics) = (host!.Services.Options, host.Services.Analytics);
         var events = $"[{string.Join(',', Enumerable.Repeat(
             """{"name":"install","distinctId":"SOMEONE-ELSE","properties":{}}""", CallBatch.MaxEventsPerCall))}]";
@@ -258,7 +258,7 @@ public sealed class StrangerTests : IAsyncLifetime
     public async Task A_sign_in_lasts_while_it_is_used_and_a_guest_keeps_its_account_for_good()
     {
         var clock = new FakeTimeProvider(DateTimeOffset.UtcNow);
-        await Start(new(folder.Path) { InMemory = true, Time = clock, PasswordIterations = 1000 });
+        await Start(new(folder.Path) { Time = clock, PasswordIterations = 1000 });
         var device = Stranger(1);
         var (guest, ada) = (await device.SignInAsGuest(), await SignIn(device, "accounts/create", Password));
         var unused = await SignIn(device, "accounts/email", Password);
@@ -281,7 +281,7 @@ public sealed class StrangerTests : IAsyncLifetime
     [Fact]
     public async Task A_web_page_cannot_make_calls_on_a_players_behalf()
     {
-        await Start(new(folder.Path) { InMemory = true });
+        await Start(new(folder.Path));
         var player = await Stranger(1).SignInAsGuest();
         var call = JsonSerializer.Serialize(
             new Call("profile/update", JsonElement.Parse(Update(player, "coins", "999")), player.Token), WireJson.Default.Call);
@@ -311,7 +311,7 @@ public sealed class StrangerTests : IAsyncLifetime
     public async Task The_outbox_keeps_a_reset_mail_only_while_its_link_works()
     {
         var clock = new FakeTimeProvider(DateTimeOffset.UtcNow);
-        await Start(new(folder.Path) { InMemory = true, Time = clock, PasswordIterations = 1000 });
+        await Start(new(folder.Path) { Time = clock, PasswordIterations = 1000 });
         await SignIn(Stranger(1), "accounts/create", Password);
         Assert.Null((await Stranger(1).Call("accounts/reset", JsonSerializer.Serialize(Owner))).Failure);
         host!.Services.Accounts.WaitForMail();
@@ -331,7 +331,7 @@ public sealed class StrangerTests : IAsyncLifetime
         smtp.Start();
         using var log = new LogLines();
         var mail = new SmtpOptions(new Uri($"smtp://{smtp.LocalEndpoint}"), "host@example.org");
-        await Start(new(folder.Path) { InMemory = true, PasswordIterations = 1000, Logs = log, Smtp = mail });
+        await Start(new(folder.Path) { PasswordIterations = 1000, Logs = log, Smtp = mail });
         var owner = await SignIn(Stranger(1), "accounts/create", Password);
 
         // The mail server takes the connection and says nothing until both have been answered; then it hangs up.
@@ -348,7 +348,7 @@ public sealed class StrangerTests : IAsyncLifetime
     [Fact]
     public async Task Resets_are_counted_for_each_address_that_asks_so_a_strangers_leave_the_owner_its_own()
     {
-        await Start(new(folder.Path) { InMemory = true, PasswordIterations = 1000 });
+        await Start(new(folder.Path) { PasswordIterations = 1000 });
         await SignIn(Stranger(0), "accounts/create", Password);
         var burst = host!.Services.Options.ResetsPerEmailAndPeer.Burst;
         var stranger = new List<FailureKind?>();
@@ -364,7 +364,7 @@ public sealed class StrangerTests : IAsyncLifetime
     [Fact]
     public async Task A_full_throttle_still_hears_newcomers_and_keeps_holding_the_worst()
     {
-        await Start(new(folder.Path) { InMemory = true, ThrottleKeys = 4, CallsPerPeer = new(4, TimeSpan.FromMinutes(1)) });
+        await Start(new(folder.Path) { ThrottleKeys = 4, CallsPerPeer = new(4, TimeSpan.FromMinutes(1)) });
         var flood = new List<Reply>();
         for (var message = 0; message < 3; message++)
             flood.Add(await Stranger(0).Call("config", "{}"));

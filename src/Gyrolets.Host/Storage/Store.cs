@@ -1,12 +1,15 @@
+using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Gyrolets.Host;
 
 /// <summary>
-/// The host's SQLite database. Other processes (the operator's commands) may have it open at the same time. Reads go
-/// through a connection of their own, so that they never wait for a write. Writes that come in while one is being committed
-/// are committed together after it, each in a savepoint of its own: one flush serves them all.
+/// The host's SQLite database. Other processes (the operator's commands) may have it open at the same time. Statements that
+/// only read go through a connection of their own, so that they never wait for a write, and it takes no other. Writes that
+/// come in while one is being committed are committed together after it, each in a savepoint of its own: one flush serves
+/// them all.
 /// </summary>
 public sealed class Store : IDisposable
 {
@@ -14,6 +17,12 @@ public sealed class Store : IDisposable
 
     /// <summary>The answer to what would make the store grow while the disk is short of room.</summary>
     public const string NoRoom = "The host is short of disk space. Try again later.";
+
+    // What a work is told when SQLite undid it with the rest of its transaction, through no fault of its own.
+    private const string Undone = "The host is busy. Try again.";
+
+    // The texts of statements are the host's own, but a bound keeps a stray one from growing the cache without end.
+    private const int MostJudged = 1024;
 
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (
@@ -70,6 +79,7 @@ public sealed class Store : IDisposable
     private readonly Lock readGate = new();
     private readonly SqliteConnection? reader;
 
+    private readonly ConcurrentDictionary<string, bool> judged = new();
     private readonly Lock queueGate = new();
     private readonly Lock roomGate = new();
     private readonly string? folder;
@@ -168,19 +178,25 @@ public sealed class Store : IDisposable
         return command.ExecuteNonQuery();
     }
 
+    /// <summary>
+    /// Runs a statement and returns its rows. One that only reads, as SQLite judges it, goes through the reading connection
+    /// unless this thread is in a transaction. Any other is a write, and outside a transaction it is one of its own.
+    /// </summary>
     public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params ReadOnlySpan<object?> arguments)
     {
-        var (connection, held) = gate.IsHeldByCurrentThread || reader is null ? (this.connection, gate) : (reader, readGate);
+        if (gate.IsHeldByCurrentThread)
+            return Rows(connection, sql, read, arguments);
+
+        // In memory there is only the one connection, which reads outside a transaction while nobody writes.
+        var (side, held) = reader is null ? (connection, gate) : (reader, readGate);
         lock (held)
         {
-            using var command = Command(connection, sql, arguments);
-            using var rows = command.ExecuteReader();
-            List<T> found = [];
-            while (rows.Read())
-                found.Add(read(rows));
-
-            return found;
+            if (ReadsOnly(side, sql))
+                return Rows(side, sql, read, arguments);
         }
+
+        var copied = arguments.ToArray();
+        return Transact(() => Rows(connection, sql, read, copied));
     }
 
     public string? Text(string sql, params ReadOnlySpan<object?> arguments) =>
@@ -233,9 +249,29 @@ public sealed class Store : IDisposable
 
         try
         {
-            using var transaction = connection.BeginTransaction();
+            for (var next = 0; next < works.Count;)
+                next = CommitFrom(works, next);
+        }
+        finally
+        {
             foreach (var work in works)
+                work.Done = true;
+        }
+    }
+
+    /// <summary>
+    /// Runs works in one transaction, from the given one on, and returns the first that is left for another. A statement
+    /// that meets a full disk, an I/O error or a busy lock may make SQLite undo the whole transaction. The work that met it
+    /// then fails with that cause, those that it undid fail as a busy host does, and those that have not run go on in a new one.
+    /// </summary>
+    private int CommitFrom(List<Work> works, int first)
+    {
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            for (var at = first; at < works.Count; at++)
             {
+                var work = works[at];
                 transaction.Save(nameof(work));
                 try
                 {
@@ -244,9 +280,17 @@ public sealed class Store : IDisposable
                 }
                 catch (Exception exception)
                 {
+                    work.Failure = ExceptionDispatchInfo.Capture(exception);
+                    if (raw.sqlite3_get_autocommit(connection.Handle) != 0)
+                    {
+                        foreach (var undone in works[first..at])
+                            undone.Failure ??= ExceptionDispatchInfo.Capture(new Refusal(FailureKind.TooManyRequests, Undone));
+
+                        return at + 1;
+                    }
+
                     transaction.Rollback(nameof(work));
                     transaction.Release(nameof(work));
-                    work.Failure = ExceptionDispatchInfo.Capture(exception);
                 }
             }
 
@@ -255,14 +299,46 @@ public sealed class Store : IDisposable
         }
         catch (Exception exception)
         {
-            foreach (var work in works)
+            foreach (var work in works[first..])
                 work.Failure ??= ExceptionDispatchInfo.Capture(exception);
         }
-        finally
+
+        return works.Count;
+    }
+
+    /// <summary>Whether every statement of a text only reads. There are few texts, and each is judged once.</summary>
+    private bool ReadsOnly(SqliteConnection side, string sql)
+    {
+        if (judged.TryGetValue(sql, out var readsOnly))
+            return readsOnly;
+
+        readsOnly = true;
+        for (var rest = sql; readsOnly && rest.Length > 0;)
         {
-            foreach (var work in works)
-                work.Done = true;
+            // A text that does not compile is left to the writer, which says what is wrong with it.
+            if (raw.sqlite3_prepare_v2(side.Handle, rest, out var statement, out rest) != raw.SQLITE_OK)
+                return false;
+
+            using (statement)
+                readsOnly = statement.IsInvalid || raw.sqlite3_stmt_readonly(statement) != 0;
         }
+
+        if (judged.Count < MostJudged)
+            judged[sql] = readsOnly;
+
+        return readsOnly;
+    }
+
+    private static List<T> Rows<T>(
+        SqliteConnection side, string sql, Func<SqliteDataReader, T> read, ReadOnlySpan<object?> arguments)
+    {
+        using var command = Command(side, sql, arguments);
+        using var rows = command.ExecuteReader();
+        List<T> found = [];
+        while (rows.Read())
+            found.Add(read(rows));
+
+        return found;
     }
 
     private static SqliteCommand Command(SqliteConnection connection, string sql, ReadOnlySpan<object?> arguments)

@@ -19,7 +19,7 @@ public sealed class StrangerTests : IDisposable
     {
         const int Addresses = 12;
         const int AccountsEach = 16;
-        await using var host = await Start(new(folder.Path) { InMemory = true, RoomSessions = 1000 });
+        await using var host = await Start(new(folder.Path) { RoomSessions = 1000 });
         using var home = new Stranger(host.Address, 0);
         var annToken = await home.GuestToken();
         var (ann, _) = await home.CreateRoom(annToken, "Match", seats: 2);
@@ -55,7 +55,7 @@ public sealed class StrangerTests : IDisposable
     public async Task A_full_relay_turns_a_newcomer_away_in_its_own_words_before_the_upgrade_and_lets_a_dropped_player_back()
     {
         var logs = new LogLines();
-        await using var host = await Start(new(folder.Path) { InMemory = true, RoomSessions = 6, Logs = logs });
+        await using var host = await Start(new(folder.Path) { RoomSessions = 6, Logs = logs });
         using var home = new Stranger(host.Address, 0);
         var annToken = await home.GuestToken();
         var (ann, _) = await home.CreateRoom(annToken, "Match", seats: 2);
@@ -88,7 +88,7 @@ public sealed class StrangerTests : IDisposable
     public async Task A_seat_whose_link_closed_waits_for_a_reconnect_and_less_when_nobody_else_is_there()
     {
         var clock = new FakeTimeProvider(DateTimeOffset.UtcNow);
-        await using var host = await Start(new(folder.Path) { InMemory = true, Time = clock });
+        await using var host = await Start(new(folder.Path) { Time = clock });
         using var stranger = new Stranger(host.Address, 1);
         var (aloneToken, annToken) = (await stranger.GuestToken(), await stranger.GuestToken());
         var (alone, _) = await stranger.CreateRoom(aloneToken, "Alone");
@@ -115,7 +115,7 @@ public sealed class StrangerTests : IDisposable
     [Fact]
     public async Task Only_the_owner_changes_a_room_and_whoever_sat_longest_takes_over_when_the_creator_leaves()
     {
-        await using var host = await Start(new(folder.Path) { InMemory = true });
+        await using var host = await Start(new(folder.Path));
         using var stranger = new Stranger(host.Address, 1);
         var (ann, _) = await stranger.CreateRoom(await stranger.GuestToken(), "Room1", seats: 2);
         var (eve, _) = await stranger.JoinRoom(await stranger.GuestToken(), "Room1");

@@ -33,7 +33,6 @@ public sealed class TestHost : IDisposable
         {
             Time = Clock,
             Logs = this.logs,
-            InMemory = true,
             PasswordIterations = 1,
         });
         Rooms = Services.Rooms;

@@ -40,7 +40,6 @@ internal sealed class RoomsBenchHost : IDisposable
         var folder = Directory.CreateTempSubdirectory("gyrolets-bench-");
         var options = new HostOptions(folder.FullName)
         {
-            InMemory = true,
             SignInsPerPeer = Rate.Unlimited,
             AccountsPerPeer = Rate.Unlimited,
             CallsPerPeer = Rate.Unlimited,
