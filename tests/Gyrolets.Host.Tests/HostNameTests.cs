@@ -17,7 +17,7 @@ public sealed class HostNameTests : IDisposable
         using var log = new LogLines();
         var clock = new FakeTimeProvider(DateTimeOffset.UtcNow);
         await using var host = await WebHost.Start(
-            new(folder["server"]) { InMemory = true, Logs = log, Time = clock }, ListenOptions.AnyLoopbackPort);
+            new(folder["server"]) { Logs = log, Time = clock }, ListenOptions.AnyLoopbackPort);
         using var road = new LossyRoad(host.Address) { Name = "friend.example" };
         using var device = new LiveDevice(folder["device"], road.Address);
 
@@ -50,7 +50,7 @@ public sealed class HostNameTests : IDisposable
     public async Task A_host_answers_to_each_name_that_it_is_given_and_prints_the_first()
     {
         await using var host = await WebHost.Start(
-            new(folder.Path) { InMemory = true },
+            new(folder.Path),
             ListenOptions.AnyLoopbackPort with { PublicNames = ["gyrolets.example", "Spin.Example:7460"] });
         Assert.Equal("gyrolets.example", host.Address.Root.Host);
 

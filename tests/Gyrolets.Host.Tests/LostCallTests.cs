@@ -14,7 +14,7 @@ public sealed class LostCallTests : IDisposable
     [InlineData(Loss.Answer)]
     public async Task A_call_whose_answer_never_began_is_sent_again_if_a_repeat_is_harmless(Loss loss)
     {
-        await using var host = await WebHost.Start(new(folder["server"]) { InMemory = true }, ListenOptions.AnyLoopbackPort);
+        await using var host = await WebHost.Start(new(folder["server"]), ListenOptions.AnyLoopbackPort);
         using var road = new LossyRoad(host.Address);
         using var device = new LiveDevice(folder["device"], road.Address);
         var profile = device.SignInAsGuest();
