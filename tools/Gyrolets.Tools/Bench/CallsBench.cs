@@ -12,8 +12,9 @@ namespace Gyrolets.Tools.Bench;
 
 /// <summary>
 /// Times one player's reads and sign-ins on loopback, first alone, then while strangers at many addresses of 127.0.0.0/8
-/// hash passwords, and then while they write, each as fast as the host lets them. The host runs in this process, with a
-/// database file and passwords hashed as they are when it serves players.
+/// hash passwords, and then while they write, each as fast as the host lets them. The player reads at a pace that its own
+/// address is allowed, so that what is timed is served, not refused. The host runs in this process, with a database file and
+/// passwords hashed as they are when it serves players.
 /// </summary>
 internal static class CallsBench
 {
@@ -22,6 +23,9 @@ internal static class CallsBench
     private const int LoopsPerStranger = 4;
     private static readonly TimeSpan SignInEvery = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Refused = TimeSpan.FromMilliseconds(10);
+
+    /// <summary>Fifty reads a second: far more than a game asks for, and well within what the host lets one address send.</summary>
+    private static readonly TimeSpan ReadEvery = TimeSpan.FromMilliseconds(20);
 
     public static Command Create()
     {
@@ -61,10 +65,11 @@ internal static class CallsBench
                     .Select(_ => Quietly(attack(stranger, stop.Token)))).ToList();
                 List<double> reads = [];
                 List<double> signIns = [];
-                var signedIn = 0;
+                var (signedIn, refused) = (0, 0);
                 var (started, nextSignIn) = (Stopwatch.GetTimestamp(), TimeSpan.Zero);
                 while (Stopwatch.GetElapsedTime(started) < duration)
                 {
+                    await PaceReads(started, reads.Count + refused);
                     var asked = Stopwatch.GetTimestamp();
                     if (Stopwatch.GetElapsedTime(started) >= nextSignIn)
                     {
@@ -77,8 +82,11 @@ internal static class CallsBench
                     }
                     else
                     {
-                        await player.Call("profile/read", read, owner.Token);
-                        reads.Add(Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
+                        var answer = await player.Call("profile/read", read, owner.Token);
+                        if (answer.Failure is null)
+                            reads.Add(Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
+                        else
+                            refused++;
                     }
                 }
 
@@ -88,7 +96,7 @@ internal static class CallsBench
                 reads.Sort();
                 signIns.Sort();
                 Console.WriteLine($"{what}: reads in ms: median {At(reads, 0.5):F1}, 99th percentile {At(reads, 0.99):F1} "
-                    + $"({reads.Count}); sign-ins {signedIn} of {signIns.Count}, in ms: median {At(signIns, 0.5):F0}, "
+                    + $"({reads.Count}, {refused} refused); sign-ins {signedIn} of {signIns.Count}, in ms: median {At(signIns, 0.5):F0}, "
                     + $"worst {At(signIns, 1):F0}");
             }
         }
@@ -96,6 +104,14 @@ internal static class CallsBench
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Waits for the time of the next read, unless the reads are behind.</summary>
+    private static async Task PaceReads(long started, int asked)
+    {
+        var due = ReadEvery * asked - Stopwatch.GetElapsedTime(started);
+        if (due > TimeSpan.Zero)
+            await Task.Delay(due);
     }
 
     /// <summary>Signs in to addresses that have no account, each a new one.</summary>
@@ -112,7 +128,7 @@ internal static class CallsBench
     /// <summary>Messages of as many one-step profile updates as a message may hold.</summary>
     private static async Task Writes(Caller stranger, CancellationToken stop)
     {
-        var guest = (await stranger.Call("accounts/anonymous", "{}", cancel: stop)).Body!.Value.Deserialize(WireJson.Default.Session)!;
+        var guest = await Guest(stranger, stop);
         var calls = Enumerable.Range(0, CallBatch.MaxCalls).Select(step => JsonSerializer.Serialize(new Call(
             "profile/update",
             JsonElement.Parse($$"""{"accountId":"{{guest.Account.Id}}","steps":[{"operation":"Set","path":"n{{step}}","value":{{step}}}]}"""),
@@ -125,13 +141,24 @@ internal static class CallsBench
         }
     }
 
+    /// <summary>A guest account of the stranger's own, asked for again while the host turns the stranger away.</summary>
+    private static async Task<Session> Guest(Caller stranger, CancellationToken stop)
+    {
+        while (true)
+        {
+            if ((await stranger.Call("accounts/anonymous", "{}", cancel: stop)).Body is { } body)
+                return body.Deserialize(WireJson.Default.Session)!;
+            await Task.Delay(Refused, stop);
+        }
+    }
+
     private static async Task Quietly(Task attack)
     {
         try
         {
             await attack;
         }
-        catch (Exception e) when (e is OperationCanceledException or HttpRequestException or NullReferenceException)
+        catch (Exception e) when (e is OperationCanceledException or HttpRequestException)
         {
             // The measurement is over, or the host turned the stranger away.
         }
