@@ -55,6 +55,15 @@ public sealed class ResultScreenTests : ScreensTest
         Assert.False(Player.Sees("+ "));
     }
 
+    [Theory]
+    [InlineData(120)]
+    [InlineData(410)]
+    public void The_bar_never_shows_the_next_level_beside_the_full_one(int earned)
+    {
+        Show(won: true, earned).AssertOneLevel(6, world =>
+            (Screens(world).Result.Control.LevelTxt.Text, Screens(world).Result.Control.XPAmountTxt.Text));
+    }
+
     [Fact]
     public void The_players_card_goes_up_with_the_bar_past_each_level()
     {
