@@ -97,7 +97,7 @@ public sealed class ChallengeTests : ChallengesTest
     [Fact]
     public void Joining_and_rating_pay_once_however_often_they_are_pressed()
     {
-        var links = new LinkSettings { Community = "https://community.test/" };
+        var links = new LinkSettings { Community = "https://community.test/", StorePage = "https://store.test/" };
         using var player = Device.Returning(Host, options: new() { Settings = new() { Links = links } }).OpenChallenges("One-time");
         player.Click("Join").Play(1.5).Click("Join").CollectReward("Join the community").Settle();
         player.Click("Star 1").Play(0.2).Click("Star 5").CollectReward("Rate the game").Settle();
@@ -107,14 +107,17 @@ public sealed class ChallengeTests : ChallengesTest
         Assert.Equal(3, player.Machine.OpenedLinks.Count);
     }
 
-    [Fact]
-    public void Joining_pays_nothing_while_the_community_link_leads_nowhere()
+    [Theory]
+    [InlineData("Join", "Join the community")]
+    [InlineData("Star 1", "Rate the game")]
+    [InlineData("Star 5", "Rate the game")]
+    public void A_one_time_challenge_pays_nothing_while_its_link_leads_nowhere(string press, string challenge)
     {
         using var player = Device.Returning(Host).OpenChallenges("One-time");
-        player.Click("Join").Play(2.5);
+        player.Click(press).Play(2.5);
 
-        Assert.False(player.Sees("Collect Join the community"));
-        Assert.True(player.CanClick("Join"));
+        Assert.False(player.Sees($"Collect {challenge}"));
+        Assert.True(player.CanClick(press));
         Assert.Equal((0, "0/0_0/0_0_0_10"), (Coins(player), Record(player, Weekly)));
     }
 

@@ -53,6 +53,8 @@ public sealed class LoginStreakTests : ChallengesTest
         Assert.Equal("✓✓✓ 🔒🔒🔒", Days(player));
         Assert.Equal("Collect", player.Ask(world => world.Find<DailyLoginAnimation>()!.ButtonText.Text));
 
+        // It says where the reward is collected, and its button leads there.
+        Assert.True(player.Sees("Collect one a day on the Daily tab of Challenges."));
         player.Click("To today's reward").WaitFor("Get 130 Coins").CollectReward("Daily login");
         Assert.Equal((130, "03/03/2025_4_2_8"), (Coins(player), Record(player, Login)));
 

@@ -1,6 +1,7 @@
 using Dodozav.Account;
 using Dodozav.Foundation;
 using Dodozav.Lobby;
+using Gyrolets.Engine;
 using Gyrolets.Engine.Input;
 using Gyrolets.Engine.Ui;
 using Gyrolets.Testing;
@@ -29,6 +30,22 @@ public sealed class ProfileScreenTests : GameTest
         var end = (to, $"{level}", level % 10, level % 10 + 1);
         Assert.Equal(end, Shown(player.Play(5)));
         Assert.Equal(end, Shown(player.Click("Back").Click("Profile").Play(1.7)));
+    }
+
+    [Fact]
+    public void The_first_visit_after_a_level_up_never_shows_the_next_level_beside_the_full_one()
+    {
+        var options = new DeviceOptions
+        {
+            Preferences = preferences =>
+            {
+                preferences.SetInt(PlayerProfilePrevInfo.PrevPlayerProfileXP, 141);
+                preferences.SetInt(PlayerProfilePrevInfo.PrevPlayerProfileLevel, 0);
+            },
+        };
+        using var player = Device.Returning(Host, new Profile { XP = 145 }, options).Click("Profile");
+        player.AssertOneLevel(5, world => (Shown(world).Level, Shown(world).Experience));
+        Assert.Equal(("2 / 150", "1"), (Shown(player).Experience, Shown(player).Level));
     }
 
     [Fact]
@@ -74,11 +91,13 @@ public sealed class ProfileScreenTests : GameTest
         player.WaitForScene(DefaultValues.SCENE_SIGNIN);
     }
 
-    private static (string Experience, string Level, int Marker, int Reached) Shown(Device player) => player.Ask(world =>
+    private static (string Experience, string Level, int Marker, int Reached) Shown(Device player) => player.Ask(Shown);
+
+    private static (string Experience, string Level, int Marker, int Reached) Shown(World world)
     {
         var screen = world.Find<PlayerProfileControl>()!;
         return (screen.XPAmountTxt.Text, screen.LevelNumTxt.Text,
             Array.IndexOf(screen.MovePoints, screen.Marker.AnchoredPosition),
             screen.ProgressPoints.Count(point => point.img.Sprite == point.CollectedSprite));
-    });
+    }
 }

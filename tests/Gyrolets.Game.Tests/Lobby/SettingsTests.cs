@@ -127,6 +127,18 @@ public sealed class SettingsTests : GameTest
     }
 
     [Fact]
+    public void The_panel_says_that_the_match_goes_on_only_while_one_does()
+    {
+        const string GoesOn = "The match goes on meanwhile";
+        using var player = Device.Returning(Host).Click("Settings").Play(1);
+        Assert.False(player.Sees(GoesOn));
+        Assert.False(player.Click("Back").Play(0.5).OpenArena().Click("Settings").Play(1).Sees(GoesOn));
+        Assert.True(player.Sees("Sound, controls and graphics"));
+
+        Assert.True(player.Click("Back").Play(0.5).Search().SeatBot().WaitForRound().Click("Settings").Play(1).Sees(GoesOn));
+    }
+
+    [Fact]
     public void In_the_lobby_the_panel_is_whole_in_the_frame_after_the_click()
     {
         using var player = Device.Returning(Host).Click("Settings");

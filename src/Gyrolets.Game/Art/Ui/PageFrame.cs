@@ -22,7 +22,8 @@ public sealed class PageFrame : Element
     {
         Title = Widgets.Title(title);
         Title.Style = Title.Style with { Capitals = true };
-        SubHeader = Row(Divider(upright: true).High(22), Caption(subtitle)).Spaced(18).Moved(0, 2);
+        Subtitle = Caption(subtitle);
+        SubHeader = Row(Divider(upright: true).High(22), Subtitle).Spaced(18).Moved(0, 2);
         SubHeader.SetActive(subtitle != "");
         Header = Row(Title, SubHeader).Spaced(20).High(44).Docked(Align.TopLeft, 184, Theme.Margin);
         Back = BackButton(onBack).OnKey(Key.Escape);
@@ -39,6 +40,8 @@ public sealed class PageFrame : Element
     public Label Title { get; }
 
     public Element SubHeader { get; }
+
+    public Label Subtitle { get; }
 
     /// <summary>The stroke under the header.</summary>
     public Image Line { get; } = Picture(Skins.Underline).FullWidth(Theme.Margin).High(3).Docked(Align.Top, 0, 94);

@@ -3,6 +3,12 @@ namespace Dodozav.Battle;
 // The experience bar. It advances only on screen: the stored experience is the account's.
 public sealed partial class BattleResultControl
 {
+    /// <summary>How long each step of the bar is shown before the next.</summary>
+    private const float PassSeconds = 1;
+
+    /// <summary>How long the level's number takes to grow before it turns.</summary>
+    private const float GrowSeconds = 0.4f;
+
     public required Element AddXpCV { get; init; }
 
     public required Image FillBarRT { get; init; }
@@ -54,17 +60,18 @@ public sealed partial class BattleResultControl
             int sum = CurrentExp + XpToAdd;
             bool levelsUp = sum >= TotalExp;
             Pour(Math.Min(sum, TotalExp), left: Math.Max(sum - TotalExp, 0), levelsUp ? 0.7f : 0.35f);
-            if (levelsUp)
+            if (!levelsUp)
             {
-                LevelUp();
+                yield return Wait.Seconds(PassSeconds);
+                continue;
             }
 
-            yield return Wait.Seconds(1);
-            if (levelsUp)
-            {
-                (FillBarRT.Fill, TotalExp) = (0, LevelHelper.GetTotalExpForLevel(CurrentLevel));
-                ShowGained(0);
-            }
+            // The full bar is the old level's: the number grows over it and turns as the bar starts the new one.
+            World.Audio.Play(Sounds.Reward);
+            yield return Wait.Seconds(PassSeconds - GrowSeconds);
+            LevelNumTextRT.ScaleTo(2, GrowSeconds);
+            yield return Wait.Seconds(GrowSeconds);
+            LevelUp();
         }
 
         AddXpCV.FadeTo(0, 0.2f);
@@ -80,13 +87,11 @@ public sealed partial class BattleResultControl
     private void LevelUp()
     {
         CurrentLevel++;
-        World.Audio.Play(Sounds.Reward);
-        LevelNumTextRT.ScaleTo(2, 0.4f).Then(() =>
-        {
-            LevelTxt.Text = $"{CurrentLevel}";
-            PlayerCard.LevelReached(CurrentLevel);
-            LevelNumTextRT.ScaleTo(1, 0.2f);
-        });
+        LevelTxt.Text = $"{CurrentLevel}";
+        PlayerCard.LevelReached(CurrentLevel);
+        LevelNumTextRT.ScaleTo(1, 0.2f);
+        (FillBarRT.Fill, TotalExp) = (0, LevelHelper.GetTotalExpForLevel(CurrentLevel));
+        ShowGained(0);
     }
 
     private void ShowGained(int amount) => XPAmountTxt.Text = $"{CurrentExp = amount} / {TotalExp}";

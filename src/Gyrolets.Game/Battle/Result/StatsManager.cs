@@ -15,8 +15,6 @@ public sealed class ResultStatsControl : Component
 /// <summary>A player's card on the result screen: name, level, matches played and win ratio.</summary>
 public sealed class StatsManager : Component
 {
-    private const int LongestName = 8;
-
     /// <summary>The matches played, then the win ratio.</summary>
     public required ResultStatsControl[] StatsControl { get; init; }
 
@@ -62,7 +60,8 @@ public sealed class StatsManager : Component
 
     public void ShowStats()
     {
-        Username.Text = PlayerProperties.Shortened(Name, LongestName, kept: LongestName);
+        // Whole, as the tags and the versus bar show it: a long name shrinks into the card.
+        Username.Text = Name;
         LevelText.Text = $"{level}";
         UsernameCV.FadeTo(1, 0.25f);
         UsernameCV.ScaleXTo(1, 0.25f);

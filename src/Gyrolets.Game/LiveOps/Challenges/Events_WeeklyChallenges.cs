@@ -88,7 +88,14 @@ public sealed class Events_WeeklyChallenges : Component
         ChallengeAnalytics.Send(AnalyticsID.challenges_progress_update, CHALLENGE_TYPE.JOIN_DISCORD);
     }
 
-    public void RateGame_OneTime() => Run(ChangeValueAndPost(Rated, ChallengeState.COMPLETED));
+    /// <summary>Done by any star, while there is a store page to rate the game at.</summary>
+    public void RateGame_OneTime()
+    {
+        if (RateGameChallange.StoreIsSetUp)
+        {
+            Run(ChangeValueAndPost(Rated, ChallengeState.COMPLETED));
+        }
+    }
 
     /// <param name="x"><see cref="Joined"/> or <see cref="Rated"/>.</param>
     public void OneTimeCollect(int x) => Run(CollectOneTime(x));

@@ -1,6 +1,11 @@
+using Gyrolets.Platform;
+
 namespace Dodozav.Utils;
 
-/// <summary>The five stars on the rating row. Any of them completes the challenge; only the fifth opens the store.</summary>
+/// <summary>
+/// The five stars on the rating row. Any of them completes the challenge; only the fifth opens the store. While the store's
+/// link leads nowhere, as with the community's, no star counts, and each says so.
+/// </summary>
 public sealed class RateGameChallange : Component
 {
     private const float StarSeconds = 0.15f;
@@ -12,6 +17,9 @@ public sealed class RateGameChallange : Component
     public required ChallangeLoader rateGameChallengeLoader { get; init; }
 
     public bool isRunning { get; private set; }
+
+    /// <summary>Whether there is a store page to rate the game at.</summary>
+    public static bool StoreIsSetUp => LinkSettings.IsSetUp(Services.Settings.Links.StorePage);
 
     public void RateAnim(int x)
     {
@@ -39,9 +47,14 @@ public sealed class RateGameChallange : Component
         }
 
         isRunning = false;
-        if (x == Stars.Length - 1)
+        if (x == Stars.Length - 1 || !StoreIsSetUp)
         {
             Services.Device.OpenLink(Services.Settings.Links.StorePage);
+        }
+
+        if (!StoreIsSetUp)
+        {
+            yield break;
         }
 
         yield return Wait.Seconds(StarSeconds);

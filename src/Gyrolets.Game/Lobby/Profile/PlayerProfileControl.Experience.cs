@@ -7,6 +7,7 @@ public sealed partial class PlayerProfileControl
 
     private const float CountSeconds = 0.7f;
     private const float PassSeconds = 1;
+    private const float GrowSeconds = 0.4f;
 
     /// <summary>When set, the gain is not prepared.</summary>
     public bool isDeveloper { get; init; }
@@ -108,25 +109,22 @@ public sealed partial class PlayerProfileControl
         AddExpCV.FadeTo(0, QuickSeconds);
     }
 
+    // The full bar is the old level's: the number grows over it and turns as the bar starts the new one. The marker gets
+    // there with it, or at the end of a row of the track jumps to the next row with it.
     private Routine LevelUp()
     {
         LevelNum++;
-        LevelNumTxtRT.ScaleTo(2, 0.4f).Then(() =>
-        {
-            World.Audio.Play(Sounds.Reward);
-            LevelNumTxt.Text = $"{LevelNum}";
-            LevelNumTxtRT.ScaleTo(1, QuickSeconds);
-        });
         if (LevelNum % LevelsOnTrack is > 0 and var digit)
         {
             Marker.SlideTo(MovePoints[digit], PassSeconds);
         }
-        else
-        {
-            PlaceMarker();
-        }
 
-        yield return Wait.Seconds(PassSeconds);
+        yield return Wait.Seconds(PassSeconds - GrowSeconds);
+        LevelNumTxtRT.ScaleTo(2, GrowSeconds);
+        yield return Wait.Seconds(GrowSeconds);
+        World.Audio.Play(Sounds.Reward);
+        LevelNumTxt.Text = $"{LevelNum}";
+        LevelNumTxtRT.ScaleTo(1, QuickSeconds);
         Marker.KillTweens();
         PlaceMarker();
         FillBarRT.Fill = 0;

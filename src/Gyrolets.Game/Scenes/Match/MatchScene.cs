@@ -26,7 +26,7 @@ internal sealed class MatchScene
             .With(new PointLight { Color = Theme.Opponent, Intensity = 1.2f });
         var beast = new BeastCinematic();
         var spawner = new RoomSpawner { Templates = GyroletTemplates.All };
-        var settings = SettingsPage.ForMatch(screens);
+        var settings = SettingsPage.ForMatch(screens, () => referee!.IsMatchRunning);
 
         referee = new winnerLooker
         {

@@ -8,6 +8,7 @@ internal sealed class SettingsPage
     public const float RowHeight = 92;
 
     private const float LeftWidth = 468;
+    private const string Contents = "Sound, controls and graphics";
     private const float SmallestJoystick = 0.7f;
     private const float LargestJoystick = 1.5f;
 
@@ -85,17 +86,20 @@ internal sealed class SettingsPage
 
     public static Element ForLobby(LobbyScene lobby)
     {
-        var settings = new SettingsPage(lobby.Menu.Settings, "Sound, controls and graphics", lobby);
+        var settings = new SettingsPage(lobby.Menu.Settings, Contents, lobby);
         return Group(settings.Root).With(settings.GraphicsManager());
     }
 
     /// <summary>Also gives the HUD its read-out, and the room's share button its action.</summary>
-    public static SettingsPage ForMatch(MatchScreens screens)
+    /// <param name="matchGoesOn">Whether a match goes on behind the panel: none does before its first round or after its result.</param>
+    public static SettingsPage ForMatch(MatchScreens screens, Func<bool> matchGoesOn)
     {
         var readOut = Row(ReadOutFigure().As(out var rate), ReadOutFigure().As(out var ping)).Faded(0.7f);
         screens.Hud.Add(readOut.Docked(Align.BottomLeft, Theme.Margin + 8, -6));
         screens.Rooms.ShareButton.OnClick(readOut.AddComponent(new FPSDisplay { FPSText = rate, pingText = ping }).RoomShare);
-        return new SettingsPage(screens.Hud.Settings, "The match goes on meanwhile", readOut: readOut);
+        var settings = new SettingsPage(screens.Hud.Settings, Contents, readOut: readOut);
+        settings.page.Subtitle.EveryFrame(subtitle => subtitle.Text = matchGoesOn() ? "The match goes on meanwhile" : Contents);
+        return settings;
     }
 
     public static Image SwitchRow(string title, string detail, Icon icon, Color color, Element control) => Inset(

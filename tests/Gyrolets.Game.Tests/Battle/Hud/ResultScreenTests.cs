@@ -1,5 +1,6 @@
 using Dodozav.Account;
 using Dodozav.EventSystem;
+using Gyrolets.Engine.Ui;
 
 namespace Gyrolets.Game.Tests.Battle.Hud;
 
@@ -14,7 +15,7 @@ public sealed class ResultScreenTests : ScreensTest
         Assert.False(Player.CanClick("Play again"));
         Player.Play(0.6);
         Assert.True(Player.CanClick("Play again") && Player.CanClick("Another match"));
-        string[] shown = ["You Win!!!", "960", "492", "EIGHTISH", "NINELETT..", "40", "52.5"];
+        string[] shown = ["You Win!!!", "960", "492", "EIGHTISH", "NINELETTR", "40", "52.5"];
         Assert.All(shown, text => Assert.Contains(text, Player.Texts));
         Assert.DoesNotContain("77", Player.Texts);
         Assert.Equal(2, Stars);
@@ -54,6 +55,15 @@ public sealed class ResultScreenTests : ScreensTest
         Assert.False(Player.Sees("+ "));
     }
 
+    [Theory]
+    [InlineData(120)]
+    [InlineData(410)]
+    public void The_bar_never_shows_the_next_level_beside_the_full_one(int earned)
+    {
+        Show(won: true, earned).AssertOneLevel(6, world =>
+            (Screens(world).Result.Control.LevelTxt.Text, Screens(world).Result.Control.XPAmountTxt.Text));
+    }
+
     [Fact]
     public void The_players_card_goes_up_with_the_bar_past_each_level()
     {
@@ -62,13 +72,35 @@ public sealed class ResultScreenTests : ScreensTest
         Assert.Equal(["6", "6"], Player.Texts.Where(text => text is "4" or "5" or "6"));
     }
 
-    private Testing.Device Show(bool won, int earned = 0, int? myLevel = null) => Player.Do(world =>
+    [Fact]
+    public void The_longest_names_show_whole_on_their_cards_clear_of_the_level()
+    {
+        const string Widest = "WWWWWWWWWWWWWWW";
+        Show(won: false, mine: Widest, theirs: "SECONDWIND").Play(4);
+
+        Assert.Contains(Widest, Player.Texts);
+        Assert.Contains("SECONDWIND", Player.Texts);
+        Assert.Empty(Player.Ask(world => new[] { Screens(world).Result.Mine, Screens(world).Result.Theirs }
+            .SelectMany(card =>
+            {
+                var (name, level) = (world.Ui.TextRect(card.Username), world.Ui.TextRect(card.LevelText));
+                return new[]
+                {
+                    world.Ui.ScreenRect((Element)card.Node).Contains(name) ? null : $"{card.Username.Text} leaves its card",
+                    name.IntersectsWith(level) ? $"{card.Username.Text} runs into its level" : null,
+                };
+            })
+            .OfType<string>().ToList()));
+    }
+
+    private Testing.Device Show(bool won, int earned = 0, int? myLevel = null, string mine = "EIGHTISH", string theirs = "NINELETTR") =>
+        Player.Do(world =>
     {
         var result = Screens(world).Result;
         (XP_Levels.mylevel, XP_Levels.xpCoins) = (4, 993);
         result.Control.DataRefresh();
-        result.Mine.AssignData(77, 0, "EIGHTISH", myLevel ?? 21, status: myLevel is null);
-        result.Theirs.AssignData(40, 52.5f, "NINELETTR", 22, status: false);
+        result.Mine.AssignData(77, 0, mine, myLevel ?? 21, status: myLevel is null);
+        result.Theirs.AssignData(40, 52.5f, theirs, 22, status: false);
         result.SetActive(true);
         result.Control.StartAnimation(won, 2, 960, 492, earned);
     });

@@ -18,7 +18,7 @@ internal sealed class LoginCalendar
     {
         this.streak = streak;
         var days = Enumerable.Range(0, LoginRecord.FullStreak).Select(Day).ToArray();
-        var rule = Strong($"Collect one a day on the Daily tab. Seven in a row add {DailyCoinsManager.WeeklyBonus} coins.");
+        var rule = Strong($"Collect one a day on the Daily tab of Challenges. Seven in a row add {DailyCoinsManager.WeeklyBonus} coins.");
         var note = Row(Glyph(Icon.Gift, 18, Theme.Gold), rule.Tinted(Theme.BodyColor)).Spaced(10);
         var content = Column(Row(days), note).Spaced(18);
         var collect = Button("Collect", Tone.Primary).Named("To today's reward").Wide(240);
