@@ -76,6 +76,10 @@ internal static class CallsBench
                         nextSignIn += SignInEvery;
                         var answer = await player.Call("accounts/email", Login(Owner, Password));
                         signedIn += answer.Failure is null ? 1 : 0;
+
+                        // A host keeps only an account's newest sessions, so the player reads with the one it has just opened.
+                        if (answer.Body is { } body)
+                            owner = body.Deserialize(WireJson.Default.Session)!;
                         if (answer.Failure is { } failure)
                             Console.Error.WriteLine($"{what}: a sign-in failed: {failure.Message}");
                         signIns.Add(Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
@@ -85,8 +89,8 @@ internal static class CallsBench
                         var answer = await player.Call("profile/read", read, owner.Token);
                         if (answer.Failure is null)
                             reads.Add(Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
-                        else
-                            refused++;
+                        else if (refused++ == 0)
+                            Console.Error.WriteLine($"{what}: a read was refused: {answer.Failure.Message}");
                     }
                 }
 
