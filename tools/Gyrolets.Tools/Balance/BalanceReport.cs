@@ -27,6 +27,8 @@ internal static class BalanceReport
 
         Console.WriteLine();
         Console.WriteLine("Round seconds are medians, as are a match's hits, basic powers and ultimates.");
+        Console.WriteLine("A top fell when it went over the rim into the knockout volume, which ends the match against a bot.");
+        Console.WriteLine("A shockwave ended the match when such a fall came within 3 s of its start.");
         int knockouts = Shockwaves("player", [.. matches.Select(match => match.MyShockwaves)])
             + Shockwaves("bot", [.. matches.Select(match => match.BotShockwaves)]);
         Console.WriteLine($"Other falls: {matches.Count(match => match.PlayerFell || match.BotFell) - knockouts}.");
