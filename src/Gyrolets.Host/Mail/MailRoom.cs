@@ -61,7 +61,11 @@ internal sealed class MailRoom : IDisposable
         {
             var done = await lane.Run(peer, () => Work(job), closing.Token).ConfigureAwait(false);
             if (done.Failed && !closing.IsCancellationRequested)
-                log.LogWarning("A mail was not sent: {Waiting} are waiting already", MaxWaiting);
+            {
+                log.LogWarning(
+                    "A mail was not sent: all {Waiting} places were taken, or the {PerPeer} of the address that asked",
+                    MaxWaiting, MaxWaitingPerPeer);
+            }
         }
         finally
         {
