@@ -47,12 +47,13 @@ public sealed class RateGameChallange : Component
         }
 
         isRunning = false;
-        if (x == Stars.Length - 1 || !StoreIsSetUp)
+        bool storeIsSetUp = StoreIsSetUp;
+        if (x == Stars.Length - 1 || !storeIsSetUp)
         {
             Services.Device.OpenLink(Services.Settings.Links.StorePage);
         }
 
-        if (!StoreIsSetUp)
+        if (!storeIsSetUp)
         {
             yield break;
         }
