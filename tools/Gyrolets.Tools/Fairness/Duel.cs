@@ -1,4 +1,6 @@
+using Dodozav.Art;
 using Dodozav.Battle;
+using Gyrolets.Engine;
 using Gyrolets.Engine.Physics;
 using Gyrolets.Testing;
 
@@ -69,6 +71,9 @@ internal sealed class Duel(Seating seating)
     /// <summary>The shockwaves that either side let go beside the other's top near the rim.</summary>
     public int RimBlasts { get; private set; }
 
+    /// <summary>How far from the middle a struck top went, as its own device saw it, in the seconds after a blast.</summary>
+    public float FarthestStruck { get; private set; }
+
     /// <summary>Both referees named the same winner.</summary>
     public bool Agreed => A.Won != B.Won;
 
@@ -126,8 +131,8 @@ internal sealed class Duel(Seating seating)
         first.WaitForRound();
 
         var (firstRounds, secondRounds) = (new RoundLog(first), new RoundLog(second));
-        using (Hands(first, 0))
-        using (Hands(second, 1))
+        using (Hands(first, 0, struck: second))
+        using (Hands(second, 1, struck: first))
         {
             double began = first.World.Time.Now;
             while (!first.Match.IsOver || !second.Match.IsOver)
@@ -148,20 +153,62 @@ internal sealed class Duel(Seating seating)
         return this;
     }
 
-    private Chaser Hands(Device player, int index) => new(player)
+    private Chaser Hands(Device player, int index, Device struck) => new(player)
     {
         UsesPowers = seating.UsesPowers,
         Reactions = seating.Hands == Tools.Hands.Person ? new Random(seating.WorldSeed(index)) : null,
         Plan = new Tactics(player, seating.Temper(index)).Steer,
-        BasicWhen = seating.Temper(index) == Temper.Shove && seating.Gyrolet == Solkar ? BlastsOut : null,
+        BasicWhen = seating.Temper(index) == Temper.Shove && seating.Gyrolet == Solkar
+            ? (mine, theirs) => BlastsOut(player, struck, mine, theirs)
+            : null,
     };
 
-    // Asked only while the power's button is lit, so a yes is a blast.
-    private bool BlastsOut(RigidBody mine, RigidBody theirs)
+    // Asked only while the power's button is lit. A charge that pays for two blasts keeps it lit while the first plays, and a
+    // press then does nothing, so a yes is a blast only when none is playing.
+    private bool BlastsOut(Device player, Device struck, RigidBody mine, RigidBody theirs)
     {
-        bool now = Tactics.CanBlastOut(mine, theirs);
-        RimBlasts += now ? 1 : 0;
+        bool now = Tactics.CanBlastOut(mine, theirs) && !player.Ask(IsBlasting);
+        if (now)
+        {
+            RimBlasts++;
+            _ = new Reach(struck, this);
+        }
+
         return now;
+    }
+
+    private static bool IsBlasting(World world) =>
+        world.FindTagged("Joystick")?.GetInParents<RigidBody>()?.Node.Get<VurivuvedaScript>() is { IsOn: true };
+
+    /// <summary>
+    /// Follows the struck top on its own device, the only one whose word on an exit counts, until well after the blast.
+    /// </summary>
+    private sealed class Reach
+    {
+        private const double FollowSeconds = 2;
+
+        private readonly Device struck;
+        private readonly Duel duel;
+        private readonly double until;
+
+        public Reach(Device struck, Duel duel)
+        {
+            (this.struck, this.duel) = (struck, duel);
+            until = struck.World.Time.Now + FollowSeconds;
+            struck.World.FrameEnded += Look;
+        }
+
+        private void Look()
+        {
+            float? distance = struck.Ask(world => world.FindTagged("Joystick")?.GetInParents<RigidBody>() is { } top
+                ? Bowl.DistanceFromAxis(top.Position)
+                : (float?)null);
+            duel.FarthestStruck = MathF.Max(duel.FarthestStruck, distance ?? 0);
+            if (struck.World.Time.Now >= until)
+            {
+                struck.World.FrameEnded -= Look;
+            }
+        }
     }
 
     private static DuelSide End(Device player, RoundLog rounds)

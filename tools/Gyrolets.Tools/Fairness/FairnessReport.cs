@@ -1,3 +1,4 @@
+using Dodozav.Art;
 using Dodozav.Foundation;
 
 namespace Gyrolets.Tools;
@@ -40,7 +41,9 @@ internal static class FairnessReport
         Console.WriteLine($"Rounds are as the {a} side's referee decided them; an exit ends the round in play, and the match.");
         Console.WriteLine(
             $"Solkar's shovers let {duels.Sum(duel => duel.RimBlasts)} shockwaves go beside a top near the rim, in "
-            + $"{duels.Count(duel => duel.RimBlasts > 0)} matches; "
+            + $"{duels.Count(duel => duel.RimBlasts > 0)} matches, and a struck top went at most "
+            + $"{duels.Select(duel => duel.FarthestStruck).DefaultIfEmpty().Max():0.00} m from the middle, the rim standing at "
+            + $"{Bowl.Radius} m; "
             + $"{duels.Count(duel => duel.A.Rounds.Any(end => end.How == RoundEnd.Exit))} matches ended by an exit.");
         Console.WriteLine($"Took {took.TotalSeconds:0} s.");
     }
