@@ -12,9 +12,6 @@ public sealed record HostOptions(string DataFolder)
 
     public ILoggerFactory Logs { get; init; } = NullLoggerFactory.Instance;
 
-    /// <summary>Keeps the database in memory, unlike every host that players use: whatever asks for it says why.</summary>
-    public bool InMemory { get; init; }
-
     /// <summary>Rounds of PBKDF2-HMAC-SHA512 for a password: no fewer than OWASP advises, except in tests.</summary>
     public int PasswordIterations { get; init; } = 220_000;
 

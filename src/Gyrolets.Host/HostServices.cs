@@ -36,7 +36,7 @@ public sealed class HostServices : IDisposable
 
         var log = options.Logs.CreateLogger("Host");
         IMailer mailer = options.Smtp is { } smtp ? new SmtpMailer(smtp, log) : new OutboxMailer(OutboxFolder, options.Time, AccountService.ResetLifetime, log);
-        store = new Store(options.InMemory ? null : Path.Combine(options.DataFolder, Store.FileName), options.DiskReserve);
+        store = new Store(Path.Combine(options.DataFolder, Store.FileName), options.DiskReserve);
         pushTokens = new Tokens(store, options.Time, "push", TimeSpan.FromDays(30), perSubject: 1);
         config = Watch(ConfigFileName, WireJson.Default.DictionaryStringJsonElement, []);
         catalog = Watch(CatalogFileName, WireJson.Default.ContentCatalog, ContentCatalog.BuiltIn);

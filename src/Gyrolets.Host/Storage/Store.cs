@@ -75,31 +75,30 @@ public sealed class Store : IDisposable
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
 
-    // In memory there is only the one connection.
     private readonly Lock readGate = new();
-    private readonly SqliteConnection? reader;
+    private readonly SqliteConnection reader;
 
     private readonly ConcurrentDictionary<string, bool> judged = new();
     private readonly Lock queueGate = new();
     private readonly Lock roomGate = new();
-    private readonly string? folder;
+    private readonly string folder;
     private List<Work> queued = [];
     private readonly long minFreeBytes;
     private long roomCheckedAt = long.MinValue / 2;
     private bool hasRoom = true;
 
-    /// <param name="path">The database file, or null for a database in memory.</param>
+    /// <param name="path">The database file.</param>
     /// <param name="minFreeBytes">What the disk keeps free: with less, <see cref="HasRoom"/> is false.</param>
-    public Store(string? path, long minFreeBytes = 0)
+    public Store(string path, long minFreeBytes = 0)
     {
-        folder = path is null ? null : Path.GetDirectoryName(Path.GetFullPath(path));
+        folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         this.minFreeBytes = minFreeBytes;
 
         // The folder may have been made by hand and be open to all. SQLite gives its side files this one's mode.
-        if (path is not null && !File.Exists(path))
+        if (!File.Exists(path))
             SafeFile.Write(path, []);
 
-        connection = new(new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false }.ToString());
+        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
 
         // FULL flushes the log at every commit: what has been acknowledged survives a power cut too.
@@ -118,13 +117,10 @@ public sealed class Store : IDisposable
             return Execute($"PRAGMA user_version = {Migrations.Length}");
         });
 
-        if (path is not null)
-        {
-            reader = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-            reader.Open();
-            using var readOnly = Command(reader, "PRAGMA query_only = 1", []);
-            readOnly.ExecuteNonQuery();
-        }
+        reader = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        reader.Open();
+        using var readOnly = Command(reader, "PRAGMA query_only = 1", []);
+        readOnly.ExecuteNonQuery();
     }
 
     /// <summary>Transactions committed so far.</summary>
@@ -145,9 +141,6 @@ public sealed class Store : IDisposable
     {
         get
         {
-            if (folder is null)
-                return true;
-
             lock (roomGate)
             {
                 var now = Environment.TickCount64;
@@ -187,12 +180,10 @@ public sealed class Store : IDisposable
         if (gate.IsHeldByCurrentThread)
             return Rows(connection, sql, read, arguments);
 
-        // In memory there is only the one connection, which reads outside a transaction while nobody writes.
-        var (side, held) = reader is null ? (connection, gate) : (reader, readGate);
-        lock (held)
+        lock (readGate)
         {
-            if (ReadsOnly(side, sql))
-                return Rows(side, sql, read, arguments);
+            if (ReadsOnly(sql))
+                return Rows(reader, sql, read, arguments);
         }
 
         var copied = arguments.ToArray();
@@ -235,7 +226,7 @@ public sealed class Store : IDisposable
         {
             lock (readGate)
             {
-                reader?.Dispose();
+                reader.Dispose();
                 connection.Dispose();
             }
         }
@@ -307,7 +298,7 @@ public sealed class Store : IDisposable
     }
 
     /// <summary>Whether every statement of a text only reads. There are few texts, and each is judged once.</summary>
-    private bool ReadsOnly(SqliteConnection side, string sql)
+    private bool ReadsOnly(string sql)
     {
         if (judged.TryGetValue(sql, out var readsOnly))
             return readsOnly;
@@ -316,7 +307,7 @@ public sealed class Store : IDisposable
         for (var rest = sql; readsOnly && rest.Length > 0;)
         {
             // A text that does not compile is left to the writer, which says what is wrong with it.
-            if (raw.sqlite3_prepare_v2(side.Handle, rest, out var statement, out rest) != raw.SQLITE_OK)
+            if (raw.sqlite3_prepare_v2(reader.Handle, rest, out var statement, out rest) != raw.SQLITE_OK)
                 return false;
 
             using (statement)
