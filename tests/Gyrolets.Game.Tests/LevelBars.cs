@@ -9,16 +9,11 @@ internal static class LevelBars
 {
     /// <summary>Plays so long frame by frame, and fails at the first frame whose experience spans another level than the one shown.</summary>
     /// <param name="shown">The level's number, and the experience as "gained / span".</param>
-    public static Device AssertOneLevel(this Device player, double seconds, Func<World, (string Level, string Experience)> shown)
-    {
-        for (int frame = 1; frame <= Math.Ceiling(seconds * player.FramesPerSecond); frame++)
+    public static Device AssertOneLevel(this Device player, double seconds, Func<World, (string Level, string Experience)> shown) =>
+        player.Play(seconds, frame =>
         {
-            player.Step();
             var (level, experience) = player.Ask(shown);
             int span = int.Parse(experience.Split(" / ")[1]);
             Assert.True(span == LevelHelper.GetTotalExpForLevel(int.Parse(level)), $"Frame {frame}: level {level} beside {experience}");
-        }
-
-        return player;
-    }
+        });
 }

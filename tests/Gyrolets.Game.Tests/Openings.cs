@@ -29,11 +29,9 @@ internal static class Openings
         double seconds,
         string? over = null,
         string[]? together = null,
-        (string What, Func<World, bool> Shows)? stage = null)
-    {
-        for (int frame = 1; frame <= Math.Ceiling(seconds * player.FramesPerSecond); frame++)
+        (string What, Func<World, bool> Shows)? stage = null) =>
+        player.Play(seconds, frame =>
         {
-            player.Step();
             var faults = Faults(player, over);
             if (together is not null && Apart(player.World.Ui, together) is { } apart)
             {
@@ -46,10 +44,7 @@ internal static class Openings
             }
 
             Assert.True(faults.Count == 0, $"Frame {frame}: {string.Join("; ", faults)}");
-        }
-
-        return player;
-    }
+        });
 
     /// <summary>Says which of the elements show while others do not, as a screen that comes in piece by piece shows them.</summary>
     private static string? Apart(UiSystem ui, string[] together)

@@ -78,11 +78,16 @@ public sealed partial class Device : IDisposable
     }
 
     /// <summary>Lets real seconds pass.</summary>
-    public Device Play(double seconds)
+    public Device Play(double seconds) => Play(seconds, afterEachFrame: _ => { });
+
+    /// <summary>Lets real seconds pass, and looks at each frame once it has run, by its number from 1.</summary>
+    public Device Play(double seconds, Action<int> afterEachFrame)
     {
-        for (int frames = (int)Math.Ceiling(seconds * FramesPerSecond); frames > 0; frames--)
+        int frames = (int)Math.Ceiling(seconds * FramesPerSecond);
+        for (int frame = 1; frame <= frames; frame++)
         {
             Step();
+            afterEachFrame(frame);
         }
 
         return this;
