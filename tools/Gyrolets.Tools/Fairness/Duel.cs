@@ -178,7 +178,7 @@ internal sealed class Duel(Seating seating)
     }
 
     private static bool IsBlasting(World world) =>
-        world.FindTagged("Joystick")?.GetInParents<RigidBody>()?.Node.Get<VurivuvedaScript>() is { IsOn: true };
+        world.Find<SpinningTopsGameManager>()?.MyGyrolet?.Node.Get<VurivuvedaScript>() is { IsOn: true };
 
     /// <summary>
     /// Follows the struck top on its own device, the only one whose word on an exit counts, until well after the blast.
@@ -200,10 +200,10 @@ internal sealed class Duel(Seating seating)
 
         private void Look()
         {
-            float? distance = struck.Ask(world => world.FindTagged("Joystick")?.GetInParents<RigidBody>() is { } top
-                ? Bowl.DistanceFromAxis(top.Position)
-                : (float?)null);
-            duel.FarthestStruck = MathF.Max(duel.FarthestStruck, distance ?? 0);
+            if (struck.MyTop is { } top)
+            {
+                duel.FarthestStruck = MathF.Max(duel.FarthestStruck, Bowl.DistanceFromAxis(top.Position));
+            }
             if (struck.World.Time.Now >= until)
             {
                 struck.World.FrameEnded -= Look;
